@@ -1,0 +1,38 @@
+namespace Engine;
+
+/// <summary>
+/// Moves one value from what the getter reads when the tween starts to an end value, writing it
+/// through the setter every step. Relative tweens treat the end value as a change.
+/// </summary>
+public sealed class ValueTween<T> : Tween where T : struct
+{
+    readonly Func<T> getter;
+    readonly Action<T> setter;
+    readonly TweenMath<T> math;
+    readonly T endSetting;
+    T from;
+    T to;
+
+    internal ValueTween(TweenMath<T> math, Func<T> getter, Action<T> setter, T end, float duration)
+        : base(duration, Ease.OutQuad)
+    {
+        this.math = math;
+        this.getter = getter;
+        this.setter = setter;
+        endSetting = end;
+    }
+
+    /// <summary>The value at the start of a loop; read when the tween starts.</summary>
+    public T StartValue => from;
+
+    /// <summary>The value at the end of a loop.</summary>
+    public T EndValue => to;
+
+    protected override void OnStartup()
+    {
+        from = getter();
+        to = isRelative ? math.Add(from, endSetting) : endSetting;
+    }
+
+    protected override void Render(float easedProgress, bool backward) => setter(math.Lerp(from, to, easedProgress));
+}
