@@ -44,9 +44,6 @@ public sealed class ParticleSimulation
     /// <summary>Live particles are the first <see cref="particleCount"/> entries.</summary>
     public Particle[] Particles => particles;
 
-    /// <summary>Time into the current cycle.</summary>
-    public float time => cycleTime;
-
     public void Play()
     {
         if (!isEmitting)

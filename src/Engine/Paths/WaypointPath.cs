@@ -21,10 +21,6 @@ public sealed class WaypointPath
         }
     }
 
-    public int Count => points.Length;
-
-    public Vector3 this[int index] => points[index];
-
     public float Length => distances[^1];
 
     /// <summary>Clamped to the ends.</summary>

@@ -33,7 +33,7 @@ sealed class CapOutline
 
     public Vector2 Project(Vector3 p) => new(Vector3.Dot(p, axisU), Vector3.Dot(p, axisV));
 
-    /// <summary>Outlines as point loops, then their triangles as triples of indices into <see cref="Points"/>.</summary>
+    /// <summary>Triangles of every outline, as triples of indices into <see cref="Points"/>.</summary>
     public List<int> Triangulate()
     {
         var result = new List<int>();

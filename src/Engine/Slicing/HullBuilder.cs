@@ -32,6 +32,8 @@ sealed class HullBuilder
         return kept[index];
     }
 
+    public Vector3 Position(int index) => vertices[index];
+
     public int Add(Vector3 position, Vector3 normal, Vector2 uv)
     {
         vertices.Add(position);

@@ -11,8 +11,6 @@ public sealed class MeshArrays(Vector3[] vertices, Vector3[] normals, Vector2[] 
     public Vector2[] uvs { get; } = uvs;
     public int[] triangles { get; } = triangles;
 
-    public int TriangleCount => triangles.Length / 3;
-
     /// <summary>Volume enclosed by a closed mesh; its sign says which winding faces outward.</summary>
     public float SignedVolume()
     {

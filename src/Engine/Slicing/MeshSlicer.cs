@@ -27,8 +27,9 @@ public static class MeshSlicer
         if (cut)
         {
             bool crossFacesOut = mesh.SignedVolume() >= 0f;
-            AddCap(outline, up, -normal, flip: crossFacesOut);
-            AddCap(outline, down, normal, flip: !crossFacesOut);
+            var cap = outline.Triangulate();
+            AddCap(outline, cap, up, -normal, flip: crossFacesOut);
+            AddCap(outline, cap, down, normal, flip: !crossFacesOut);
         }
         above = up.Build();
         below = down.Build();
@@ -55,16 +56,13 @@ public static class MeshSlicer
         var pair = lone == up ? down : up;
         float tab = distance[a] / (distance[a] - distance[b]);
         float tac = distance[a] / (distance[a] - distance[c]);
-        Vector3 pab = Vector3.Lerp(mesh.vertices[a], mesh.vertices[b], tab);
-        Vector3 pac = Vector3.Lerp(mesh.vertices[a], mesh.vertices[c], tac);
-
         int loneAb = AddBetween(lone, mesh, a, b, tab), loneAc = AddBetween(lone, mesh, a, c, tac);
         lone.Triangle(lone.Keep(mesh, a), loneAb, loneAc);
         int pairAb = AddBetween(pair, mesh, a, b, tab), pairAc = AddBetween(pair, mesh, a, c, tac);
         int pb = pair.Keep(mesh, b), pc = pair.Keep(mesh, c);
         pair.Triangle(pairAb, pb, pc);
         pair.Triangle(pairAb, pc, pairAc);
-        outline.AddSegment(pab, pac);
+        outline.AddSegment(lone.Position(loneAb), lone.Position(loneAc));
     }
 
     static int AddBetween(HullBuilder side, MeshArrays mesh, int from, int to, float t)
@@ -74,9 +72,8 @@ public static class MeshSlicer
         return side.Add(Vector3.Lerp(mesh.vertices[from], mesh.vertices[to], t), normal, uv);
     }
 
-    static void AddCap(CapOutline outline, HullBuilder side, Vector3 outward, bool flip)
+    static void AddCap(CapOutline outline, List<int> triangles, HullBuilder side, Vector3 outward, bool flip)
     {
-        var triangles = outline.Triangulate();
         var points = outline.Points;
         var index = new int[points.Count];
         for (int i = 0; i < points.Count; i++) index[i] = side.Add(points[i], outward, outline.Project(points[i]));

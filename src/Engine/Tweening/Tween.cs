@@ -39,9 +39,6 @@ public abstract class Tween
 
     public bool IsComplete => completed;
 
-    /// <summary>Time into the tween, delay included.</summary>
-    public float Elapsed => position;
-
     /// <summary>Length of one loop, without the delay.</summary>
     public float Duration => duration;
 

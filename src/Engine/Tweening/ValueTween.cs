@@ -22,12 +22,6 @@ public sealed class ValueTween<T> : Tween where T : struct
         endSetting = end;
     }
 
-    /// <summary>The value at the start of a loop; read when the tween starts.</summary>
-    public T StartValue => from;
-
-    /// <summary>The value at the end of a loop.</summary>
-    public T EndValue => to;
-
     protected override void OnStartup()
     {
         from = getter();

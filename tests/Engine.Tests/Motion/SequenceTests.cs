@@ -78,6 +78,22 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
+    public void Nested_sequence_plays_its_own_timeline_at_its_place()
+    {
+        var log = new List<float>();
+        float clock = 0f;
+        var inner = TweenRunner.Sequence().AppendInterval(0.5f).AppendCallback(() => log.Add(clock)).Append(MoveX(1f, 0.5f));
+        TweenRunner.Sequence().AppendInterval(0.25f).Append(inner).AppendCallback(() => log.Add(clock));
+        for (int i = 0; i < 6; i++)
+        {
+            clock += Frame;
+            TweenRunner.Update(Frame, Frame);
+        }
+        Assert.Equal(new[] { 0.75f, 1.25f }, log);
+        Assert.Equal(1f, x, 4);
+    }
+
+    [Fact]
     public void Children_of_a_sequence_are_not_run_on_their_own()
     {
         var child = MoveX(1f, 1f);

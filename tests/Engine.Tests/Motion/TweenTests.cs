@@ -149,6 +149,22 @@ public class TweenTests : TweenFixture
         Assert.Equal(0f, other, 4);
     }
 
+    [Theory]
+    [InlineData(0f, 0.25f)]
+    [InlineData(0.5f, 0.5f)]
+    public void Tween_without_length_lands_on_its_end_once_its_delay_is_over(float delay, float completesAt)
+    {
+        float clock = 0f, doneAt = -1f;
+        Tween(10f, 0f).SetDelay(delay).OnComplete(() => doneAt = clock);
+        for (int i = 0; i < 4; i++)
+        {
+            clock += Frame;
+            TweenRunner.Update(Frame, Frame);
+        }
+        Assert.Equal(10f, value);
+        Assert.Equal(completesAt, doneAt);
+    }
+
     [Fact]
     public void Tween_made_inside_a_callback_starts_on_the_next_step()
     {
