@@ -62,22 +62,21 @@ internal static class Lifecycle
     internal static void EndDeferred(List<Transform>? rootsFirst)
     {
         if (--deferDepth > 0) return;
+        var behaviours = RentBehaviours();
         if (rootsFirst != null)
-            for (int i = 0; i < rootsFirst.Count; i++) ActivateTree(rootsFirst[i].gameObject);
+            foreach (var root in rootsFirst) CollectActive(root.gameObject, behaviours);
 
         var batch = deferredObjects;
         deferredObjects = RentObjects();
-        var tops = RentObjects();
         foreach (var made in batch)
         {
             var top = made;
             while (top.transform.parent != null && top.transform.parent!.gameObject.PendingCreation) top = top.transform.parent.gameObject;
-            tops.Add(top);
+            if (top.PendingCreation) CollectActive(top, behaviours);
         }
         foreach (var made in batch) made.PendingCreation = false;
-        foreach (var top in tops) ActivateTree(top);
+        WakeInOrder(behaviours);
         ReturnObjects(batch);
-        ReturnObjects(tops);
     }
 
     internal static void NoteCreated(GameObject gameObject)
@@ -129,12 +128,18 @@ internal static class Lifecycle
         }
     }
 
-    /// <summary>Wakes and enables the behaviours of the active part of a tree, pre-order, each phase ordered.</summary>
+    /// <summary>Wakes and enables the behaviours of the active part of a tree.</summary>
     static void ActivateTree(GameObject top)
     {
         if (!top || !top.activeInHierarchy) return;
         var behaviours = RentBehaviours();
         CollectActive(top, behaviours);
+        WakeInOrder(behaviours);
+    }
+
+    /// <summary>Wakes and enables behaviours collected pre-order, in execution order, then hands the list back to the pool.</summary>
+    static void WakeInOrder(List<Behaviour> behaviours)
+    {
         for (int i = 0; i < behaviours.Count; i++) behaviours[i].BatchIndex = i;
         behaviours.Sort(treeOrder);
         foreach (var behaviour in behaviours)
@@ -146,9 +151,11 @@ internal static class Lifecycle
         ReturnBehaviours(behaviours);
     }
 
+    /// <summary>Collects pre-order and clears the visited objects' pending mark, so no tree is collected twice.</summary>
     static void CollectActive(GameObject gameObject, List<Behaviour> into)
     {
         if (!gameObject.activeInHierarchy) return;
+        gameObject.PendingCreation = false;
         foreach (var component in gameObject.Components)
             if (component is Behaviour behaviour) into.Add(behaviour);
         foreach (var child in gameObject.transform.Children) CollectActive(child.gameObject, into);
