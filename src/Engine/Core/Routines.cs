@@ -90,6 +90,17 @@ internal static class Routines
         _ => false,
     };
 
+    /// <summary>A routine waiting on one that just ended goes on in the same frame.</summary>
+    static void ResumeWaitersOf(Coroutine ended)
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var waiter = running[i];
+            if (!waiter.Done && waiter.Waiting == Coroutine.Wait.Routine && ReferenceEquals(waiter.Awaited, ended) && waiter.LastStepFrame != Time.frameCount)
+                Step(waiter);
+        }
+    }
+
     static void Step(Coroutine routine)
     {
         routine.LastStepFrame = Time.frameCount;
@@ -108,6 +119,7 @@ internal static class Routines
         if (!more)
         {
             Stop(routine);
+            ResumeWaitersOf(routine);
             return;
         }
         routine.Condition = null;
