@@ -96,8 +96,10 @@ public static class Quaternions
     /// <summary>The angle in degrees between two rotations, 0..180.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b)));
-        return dot >= 1f ? 0f : 2f * MathF.Acos(dot) * RadToDeg;
+        // atan2 of the relative turn stays precise for tiny angles, where acos of a dot does not.
+        var turn = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        float sine = new Vector3(turn.X, turn.Y, turn.Z).Length();
+        return 2f * MathF.Atan2(sine, MathF.Abs(turn.W)) * RadToDeg;
     }
 
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
