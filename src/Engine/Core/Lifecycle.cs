@@ -137,7 +137,7 @@ internal static class Lifecycle
         WakeInOrder(behaviours);
     }
 
-    /// <summary>Wakes and enables behaviours collected pre-order, in execution order, then hands the list back to the pool.</summary>
+    /// <summary>Wakes and enables behaviours collected pre-order, in execution order, then gives the list back to the pool.</summary>
     static void WakeInOrder(List<Behaviour> behaviours)
     {
         for (int i = 0; i < behaviours.Count; i++) behaviours[i].BatchIndex = i;
@@ -188,15 +188,23 @@ internal static class Lifecycle
     }
 
     /// <summary>Switches off a tree that just became inactive: OnDisable, and its routines end for good.</summary>
-    static void DeactivateTree(GameObject gameObject)
+    static void DeactivateTree(GameObject top)
     {
-        foreach (var component in gameObject.Components.ToArray())
+        var behaviours = RentBehaviours();
+        CollectAll(top, behaviours);
+        foreach (var behaviour in behaviours)
         {
-            if (component is not Behaviour behaviour) continue;
             Routines.StopAll(behaviour);
             Disable(behaviour);
         }
-        foreach (var child in gameObject.transform.Children.ToArray()) DeactivateTree(child.gameObject);
+        ReturnBehaviours(behaviours);
+    }
+
+    static void CollectAll(GameObject gameObject, List<Behaviour> into)
+    {
+        foreach (var component in gameObject.Components)
+            if (component is Behaviour behaviour) into.Add(behaviour);
+        foreach (var child in gameObject.transform.Children) CollectAll(child.gameObject, into);
     }
 
     // ---- destruction ----

@@ -271,9 +271,12 @@ public class Transform : Component
     void Refresh()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScaleValue)
-            * Matrix4x4.CreateFromQuaternion(localRotationValue)
-            * Matrix4x4.CreateTranslation(localPositionValue);
+        // Scale, then rotate, then move: the rotation's rows scaled, with the position as the last row.
+        var local = Matrix4x4.CreateFromQuaternion(localRotationValue);
+        local.M11 *= localScaleValue.X; local.M12 *= localScaleValue.X; local.M13 *= localScaleValue.X;
+        local.M21 *= localScaleValue.Y; local.M22 *= localScaleValue.Y; local.M23 *= localScaleValue.Y;
+        local.M31 *= localScaleValue.Z; local.M32 *= localScaleValue.Z; local.M33 *= localScaleValue.Z;
+        local.Translation = localPositionValue;
         if (parentTransform == null)
         {
             localToWorld = local;
