@@ -51,6 +51,63 @@ public class LifecycleTests
         Assert.Equal("root", copy.name);
     }
 
+    static Prefab Crate() => new("crate", () =>
+    {
+        var root = new GameObject("crate");
+        root.transform.localPosition = new Vector3(0, 1, 0);
+        root.transform.localEulerAngles = new Vector3(0, 90, 0);
+        return root;
+    });
+
+    public static TheoryData<string, Vector3, float> Placements => new()
+    {
+        { "template", new Vector3(0, 1, 0), 90f },
+        { "parent", new Vector3(10, 1, 0), 90f },
+        { "position", new Vector3(3, 3, 3), 0f },
+        { "position and parent", new Vector3(3, 3, 3), 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void Instantiate_keeps_the_template_placement_unless_given_a_position(string how, Vector3 expectedPosition, float expectedYaw)
+    {
+        using var host = Probe.Host();
+        var shelf = new GameObject("shelf").transform;
+        shelf.position = new Vector3(10, 0, 0);
+        var copy = how switch
+        {
+            "template" => Object.Instantiate(Crate()),
+            "parent" => Object.Instantiate(Crate(), shelf),
+            "position" => Object.Instantiate(Crate(), new Vector3(3, 3, 3), Quaternion.Identity),
+            _ => Object.Instantiate(Crate(), new Vector3(3, 3, 3), Quaternion.Identity, shelf),
+        };
+        Assert.True(Vector3.Distance(expectedPosition, copy.transform.position) < 1e-4f, $"{copy.transform.position}");
+        Assert.Equal(expectedYaw, copy.transform.eulerAngles.Y, 3);
+        Assert.Equal(how.Contains("parent"), copy.transform.parent == shelf);
+    }
+
+    [Fact]
+    public void A_template_copied_inside_a_scene_builder_wakes_with_the_scene()
+    {
+        using var host = Probe.Host();
+        var prefab = new Prefab("box", () =>
+        {
+            var box = new GameObject("box");
+            box.AddComponent<Probe>();
+            return box;
+        });
+        int callsInsideBuilder = -1;
+        SceneManager.Register("Shop", () =>
+        {
+            new GameObject("first").AddComponent<Probe>();
+            Object.Instantiate(prefab);
+            callsInsideBuilder = Probe.Calls.Count;
+        });
+        host.LoadScene("Shop");
+        Assert.Equal(0, callsInsideBuilder);
+        Assert.Equal(["first.Awake", "first.OnEnable", "box.Awake", "box.OnEnable"], Probe.Calls);
+    }
+
     [Fact]
     public void Every_creation_hook_of_a_loaded_scene_runs_before_any_Start()
     {
