@@ -6,13 +6,13 @@ public class Probe : Behaviour
     public static readonly List<string> Calls = new();
 
     /// <summary>Runs inside the next hook of this name, when set.</summary>
-    public Action<Probe>? OnAwake, OnStart, OnUpdate;
+    public Action<Probe>? OnAwake, OnUpdate;
 
     void Note(string hook) => Calls.Add($"{name}.{hook}");
 
     public override void Awake() { Note("Awake"); OnAwake?.Invoke(this); }
     public override void OnEnable() => Note("OnEnable");
-    public override void Start() { Note("Start"); OnStart?.Invoke(this); }
+    public override void Start() => Note("Start");
     public override void Update() { Note("Update"); OnUpdate?.Invoke(this); }
     public override void LateUpdate() => Note("LateUpdate");
     public override void OnDisable() => Note("OnDisable");
