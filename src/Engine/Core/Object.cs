@@ -10,7 +10,7 @@ public class Object
 {
     static int nextInstanceId = 1;
 
-    public string name { get; set; } = "";
+    public virtual string name { get; set; } = "";
 
     /// <summary>Unique per run, in creation order; used to break ties deterministically.</summary>
     public int InstanceId { get; } = nextInstanceId++;
@@ -37,4 +37,80 @@ public class Object
     public override int GetHashCode() => InstanceId;
 
     public override string ToString() => name;
+
+    /// <summary>
+    /// A game object (with its subtree) or a component reads as destroyed at once and is switched
+    /// off; its OnDestroy runs at the end of the frame. Any other object just reads as destroyed.
+    /// </summary>
+    public static void Destroy(Object? obj)
+    {
+        if (!obj) return;
+        switch (obj)
+        {
+            case GameObject gameObject: Lifecycle.DestroyGameObject(gameObject); break;
+            case Component component: Lifecycle.DestroyComponent(component); break;
+            default: obj!.MarkDestroyed(); break;
+        }
+    }
+
+    /// <summary>Keeps the object's root across scene loads (it moves to the scene "DontDestroyOnLoad").</summary>
+    public static void DontDestroyOnLoad(Object target)
+    {
+        GameObject? gameObject = target switch
+        {
+            GameObject g => g,
+            Component c => c.gameObject,
+            _ => null,
+        };
+        if (gameObject == null)
+        {
+            Debug.LogError("DontDestroyOnLoad only works for game objects and their components.");
+            return;
+        }
+        SceneManager.MoveToKeptScene(gameObject!.transform.root.gameObject);
+    }
+
+    public static GameObject Instantiate(Prefab prefab) => Prefab.Spawn(prefab, null, null);
+
+    /// <summary>The copy keeps the template's own local placement under <paramref name="parent"/>.</summary>
+    public static GameObject Instantiate(Prefab prefab, Transform? parent) => Prefab.Spawn(prefab, parent, null);
+
+    public static GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation) =>
+        Prefab.Spawn(prefab, null, (position, rotation));
+
+    public static GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent) =>
+        Prefab.Spawn(prefab, parent, (position, rotation));
+
+    public static T? Instantiate<T>(Prefab prefab) where T : class => Instantiate(prefab).GetComponent<T>();
+
+    public static T? Instantiate<T>(Prefab prefab, Transform? parent) where T : class =>
+        Instantiate(prefab, parent).GetComponent<T>();
+
+    public static T? Instantiate<T>(Prefab prefab, Vector3 position, Quaternion rotation) where T : class =>
+        Instantiate(prefab, position, rotation).GetComponent<T>();
+
+    public static T? Instantiate<T>(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent) where T : class =>
+        Instantiate(prefab, position, rotation, parent).GetComponent<T>();
+
+    /// <summary>The first component of type T on an active object, in hierarchy order over the loaded scenes.</summary>
+    public static T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var scene in SceneManager.AllLoaded())
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.FindInTree<T>(includeInactive: false);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    /// <summary>Every component of type T on active objects, in hierarchy order over the loaded scenes.</summary>
+    public static T[] FindObjectsOfType<T>() where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in SceneManager.AllLoaded())
+            foreach (var root in scene.RootObjects)
+                root.CollectInTree(results, includeInactive: false);
+        return results.ToArray();
+    }
 }

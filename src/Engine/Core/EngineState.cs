@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>Puts every engine static back to its start-up state; each subsystem with static state adds its reset here.</summary>
+internal static class EngineState
+{
+    internal static void Reset()
+    {
+        Lifecycle.Reset();
+        Routines.Reset();
+        Time.Reset();
+        Screen.Reset();
+        Application.Reset();
+        Input.Reset();
+        Resources.Reset();
+        SceneManager.Reset();
+    }
+}
