@@ -18,6 +18,16 @@ public sealed class MathfTests
     }
 
     [Theory]
+    [InlineData(0.125f, 12)]
+    [InlineData(0.135f, 14)]
+    [InlineData(0.145f, 14)]
+    [InlineData(0.994f, 99)]
+    public void A_rate_scaled_to_percent_rounds_its_tie_to_even(float rate, int percent)
+    {
+        Assert.Equal(percent, Mathf.RoundToInt(rate * 10f * 10f));
+    }
+
+    [Theory]
     [InlineData(2.7f, 2, 3, 2)]
     [InlineData(-2.7f, -3, -2, -2)]
     [InlineData(-0.2f, -1, 0, 0)]
