@@ -10,6 +10,24 @@ public sealed class PrefsTests : IDisposable
 
     string PrefsFile => Path.Combine(folder.Path, Prefs.FileName);
 
+    static List<string> CaptureLog(LogType wanted, Action action)
+    {
+        var lines = new List<string>();
+        void Capture(LogType type, string text) { if (type == wanted) lines.Add(text); }
+        Debug.WriteToConsole = false;
+        Debug.LogMessage += Capture;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Debug.LogMessage -= Capture;
+            Debug.WriteToConsole = true;
+        }
+        return lines;
+    }
+
     static void WriteEveryKind()
     {
         Prefs.SetString("name", "Ünïcode \"quoted\"");
@@ -79,21 +97,29 @@ public sealed class PrefsTests : IDisposable
     public void A_corrupt_file_warns_and_reads_as_empty(string content)
     {
         File.WriteAllText(PrefsFile, content);
-        var warnings = new List<string>();
-        void Capture(LogType type, string text) { if (type == LogType.Warning) warnings.Add(text); }
-        Debug.WriteToConsole = false;
-        Debug.LogMessage += Capture;
-        try
+
+        List<string> warnings = CaptureLog(LogType.Warning, () =>
         {
             Assert.False(Prefs.HasKey("a"));
             Assert.Equal("default", Prefs.GetString("a", "default"));
-        }
-        finally
-        {
-            Debug.LogMessage -= Capture;
-            Debug.WriteToConsole = true;
-        }
+        });
+
         Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_write_logs_an_error_and_keeps_the_old_file()
+    {
+        Prefs.SetString("progress", "day 3");
+        Prefs.Save();
+        Directory.CreateDirectory(PrefsFile + ".tmp");
+        Prefs.SetString("progress", "day 4");
+
+        List<string> errors = CaptureLog(LogType.Error, Prefs.Save);
+
+        Assert.Single(errors);
+        Prefs.Reload();
+        Assert.Equal("day 3", Prefs.GetString("progress"));
     }
 
     [Fact]

@@ -7,8 +7,10 @@ namespace Engine;
 /// The device preference store: strings, integers and floats by key, kept in memory and written
 /// to <c>prefs.json</c> in the data directory on <see cref="Save"/>. The file is loaded on first
 /// use. Saving writes a temporary file and renames it over the old one, so a crash mid-save leaves
-/// the previous file whole. A file that cannot be read logs a warning and reads as empty: losing
-/// preferences is better than not starting.
+/// the previous file whole. A file that cannot be read logs a warning and reads as empty, and a
+/// save that fails logs an error and keeps the old file: losing preferences is better than
+/// stopping the game. On disk each key maps to an object holding its kind and value:
+/// <c>{"coins": {"i": 12}, "name": {"s": "Rosa"}, "volume": {"f": 0.5}}</c>.
 /// </summary>
 public static class Prefs
 {
@@ -50,13 +52,20 @@ public static class Prefs
     {
         string path = FilePath;
         string temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                Write(writer);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                    Write(writer);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Preferences could not be saved to {path} ({e.Message}); the previous file is kept.");
+        }
     }
 
     /// <summary>Forgets what is in memory; the next use reads the file again (a restart of the host).</summary>
