@@ -134,17 +134,58 @@ public sealed class MeshTests
         Mesh mesh = FloorQuad();
         Assert.Throws<ArgumentException>(() => mesh.normals = new Vector3[3]);
         Assert.Throws<ArgumentException>(() => mesh.colors = new Color[5]);
-        Assert.Throws<ArgumentException>(() => mesh.vertices = new Vector3[3]);
     }
 
     [Fact]
     public void A_new_vertex_count_drops_the_old_per_vertex_arrays()
     {
         var mesh = new Mesh { vertices = new Vector3[3], colors = new Color[3] };
+        mesh.triangles = new[] { 0, 1, 2 };
 
         mesh.vertices = new Vector3[6];
 
         Assert.Empty(mesh.colors);
+        Assert.Equal(new[] { 0, 1, 2 }, mesh.triangles);
+    }
+
+    [Fact]
+    public void Fewer_vertices_than_the_triangles_use_drop_the_triangles()
+    {
+        Mesh mesh = FloorQuad();
+        int before = mesh.TrianglesVersion;
+
+        mesh.vertices = new[] { V(0, 0, 0), V(0, 0, 1), V(1, 0, 1) };
+
+        Assert.Empty(mesh.triangles);
+        Assert.True(mesh.TrianglesVersion > before);
+    }
+
+    [Fact]
+    public void Rebuilding_from_lists_of_changing_length_keeps_exactly_the_latest_arrays()
+    {
+        var mesh = new Mesh();
+        var positions = new List<Vector3>();
+        var triangles = new List<int>();
+        var read = new List<Vector3>();
+        foreach (int count in new[] { 3, 9, 6, 12, 3 })
+        {
+            positions.Clear();
+            triangles.Clear();
+            for (int i = 0; i < count; i++)
+            {
+                positions.Add(V(i, count, 0));
+                triangles.Add(count - 1 - i);
+            }
+            mesh.SetVertices(positions);
+            mesh.SetTriangles(triangles, 0);
+            mesh.RecalculateNormals();
+
+            mesh.GetVertices(read);
+            Assert.Equal(positions, read);
+            Assert.Equal(triangles, mesh.triangles);
+            Assert.Equal(count, mesh.normals.Length);
+            Assert.Equal(count, mesh.VertexData.Length);
+        }
     }
 
     [Fact]

@@ -12,7 +12,9 @@ namespace Engine;
 /// siblings, which allocate nothing while the vertex count stays the same; the <c>...Data</c>
 /// spans give read access without copies.</item>
 /// <item>Per-vertex arrays are empty or exactly <see cref="vertexCount"/> long. Setting vertices
-/// recomputes <see cref="bounds"/>.</item>
+/// recomputes <see cref="bounds"/>; a new vertex count drops the per-vertex arrays of the old
+/// count, and the triangles too when they index past the new count, so the mesh is never left
+/// inconsistent while it is rebuilt array by array.</item>
 /// <item>Triangles are wound clockwise when seen from the front (left-handed space).</item>
 /// </list>
 /// </summary>
@@ -24,6 +26,10 @@ public sealed class Mesh : Object
     readonly MeshChannel<Color> colorChannel = new();
     readonly MeshChannel<Vector4> tangentChannel = new();
     readonly List<MeshChannel<int>> subMeshes = new() { new MeshChannel<int>() };
+
+    // Per-vertex sums for RecalculateTangents, kept so a mesh rebuilt every frame allocates nothing.
+    readonly MeshChannel<Vector3> uSums = new();
+    readonly MeshChannel<Vector3> vSums = new();
 
     public Mesh() { }
 
@@ -112,17 +118,16 @@ public sealed class Mesh : Object
         }
     }
 
-    /// <summary>
-    /// Replaces the vertex positions. A new count drops per-vertex arrays of the old length;
-    /// it may not fall below what the triangles index.
-    /// </summary>
+    /// <summary>Replaces the vertex positions (see the class notes for a change of count).</summary>
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
         if (positions.Length != vertexChannel.Length)
         {
-            int highest = HighestIndex();
-            if (highest >= positions.Length)
-                throw new ArgumentException($"Triangles use vertex {highest} but only {positions.Length} vertices were given; clear the mesh or set the triangles first.");
+            if (HighestIndex() >= positions.Length)
+            {
+                foreach (MeshChannel<int> subMesh in subMeshes) subMesh.Set(ReadOnlySpan<int>.Empty);
+                TrianglesVersion++;
+            }
             DropIfMismatched(normalChannel, positions.Length);
             DropIfMismatched(uvChannel, positions.Length);
             DropIfMismatched(colorChannel, positions.Length);
@@ -207,8 +212,8 @@ public sealed class Mesh : Object
     public void RecalculateNormals()
     {
         ReadOnlySpan<Vector3> positions = vertexChannel.Span;
-        Vector3[] result = normalChannel.Resize(positions.Length);
-        Array.Clear(result);
+        Span<Vector3> result = normalChannel.Resize(positions.Length);
+        result.Clear();
         foreach (MeshChannel<int> subMesh in subMeshes)
         {
             ReadOnlySpan<int> indices = subMesh.Span;
@@ -235,16 +240,18 @@ public sealed class Mesh : Object
         ReadOnlySpan<Vector3> positions = vertexChannel.Span;
         ReadOnlySpan<Vector3> vertexNormals = normalChannel.Span;
         ReadOnlySpan<Vector2> uvs = uvChannel.Span;
-        Vector4[] result = tangentChannel.Resize(positions.Length);
+        Span<Vector4> result = tangentChannel.Resize(positions.Length);
         if (vertexNormals.Length != positions.Length || uvs.Length != positions.Length)
         {
-            Array.Fill(result, new Vector4(1f, 0f, 0f, 1f));
+            result.Fill(new Vector4(1f, 0f, 0f, 1f));
             tangentChannel.Touch();
             return;
         }
 
-        var uDirections = new Vector3[positions.Length];
-        var vDirections = new Vector3[positions.Length];
+        Span<Vector3> uDirections = uSums.Resize(positions.Length);
+        Span<Vector3> vDirections = vSums.Resize(positions.Length);
+        uDirections.Clear();
+        vDirections.Clear();
         foreach (MeshChannel<int> subMesh in subMeshes)
         {
             ReadOnlySpan<int> indices = subMesh.Span;

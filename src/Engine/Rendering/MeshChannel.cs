@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// One array of a mesh (vertices, normals, ...) and a version that grows on every change, so
-/// the renderer uploads only what moved. Writing the same length reuses the array.
+/// the renderer uploads only what moved. The storage only grows, so a mesh rebuilt every frame
+/// from lists of changing length settles to no allocations.
 /// </summary>
 sealed class MeshChannel<T> where T : struct
 {
@@ -10,15 +11,16 @@ sealed class MeshChannel<T> where T : struct
 
     public int Version { get; private set; }
 
-    public int Length => data.Length;
+    public int Length { get; private set; }
 
-    public ReadOnlySpan<T> Span => data;
+    public ReadOnlySpan<T> Span => new(data, 0, Length);
 
-    /// <summary>The live array, for in-place computation; call <see cref="Touch"/> after writing.</summary>
-    public T[] Resize(int length)
+    /// <summary>The live storage at the new length, for in-place computation; call <see cref="Touch"/> after writing.</summary>
+    public Span<T> Resize(int length)
     {
-        if (data.Length != length) data = length == 0 ? Array.Empty<T>() : new T[length];
-        return data;
+        if (data.Length < length) data = new T[Math.Max(length, data.Length * 2)];
+        Length = length;
+        return new Span<T>(data, 0, length);
     }
 
     public void Set(ReadOnlySpan<T> values)
@@ -29,12 +31,12 @@ sealed class MeshChannel<T> where T : struct
 
     public void Touch() => Version++;
 
-    public T[] ToArray() => data.Length == 0 ? Array.Empty<T>() : (T[])data.Clone();
+    public T[] ToArray() => Span.ToArray();
 
     public void CopyTo(List<T> destination)
     {
         destination.Clear();
-        if (destination.Capacity < data.Length) destination.Capacity = data.Length;
-        foreach (T value in data) destination.Add(value);
+        if (destination.Capacity < Length) destination.Capacity = Length;
+        foreach (T value in Span) destination.Add(value);
     }
 }
