@@ -95,6 +95,20 @@ public sealed class JsonRecordTests
     }
 
     [Fact]
+    public void Overwrite_fills_nested_records_and_vectors_in_place()
+    {
+        var record = new Record();
+        Topping favourite = record.favourite!;
+
+        JsonRecord.FromJsonOverwrite("{\"position\":{\"y\":7},\"tint\":{\"a\":0.5},\"favourite\":{\"count\":8}}", record);
+
+        Assert.Equal(new Vector3(1f, 7f, 0.5f), record.position);
+        Assert.Equal(new Color(0.25f, 0.5f, 1.5f, 0.5f), record.tint);
+        Assert.Same(favourite, record.favourite);
+        Assert.Equal(("basil", 8), (favourite.kind, favourite.count));
+    }
+
+    [Fact]
     public void A_record_round_trips_through_its_text()
     {
         var original = new Record

@@ -43,6 +43,26 @@ static class RecordFields
 
     public static object NewRecord(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 
+    /// <summary>Any vector-kind value widened to four components (missing ones 0).</summary>
+    public static Vector4 ToVector4(object value) => value switch
+    {
+        Vector2 v2 => new Vector4(v2, 0f, 0f),
+        Vector3 v3 => new Vector4(v3, 0f),
+        Quaternion q => new Vector4(q.X, q.Y, q.Z, q.W),
+        _ => (Vector4)value,
+    };
+
+    public static int ComponentCount(Type vectorType) =>
+        vectorType == typeof(Vector2) ? 2 : vectorType == typeof(Vector3) ? 3 : 4;
+
+    public static object FromVector4(Vector4 v, Type vectorType)
+    {
+        if (vectorType == typeof(Vector2)) return new Vector2(v.X, v.Y);
+        if (vectorType == typeof(Vector3)) return new Vector3(v.X, v.Y, v.Z);
+        if (vectorType == typeof(Quaternion)) return new Quaternion(v.X, v.Y, v.Z, v.W);
+        return v;
+    }
+
     // Plain classes and structs of the game; engine objects are scene references, not record data,
     // and framework types have no record shape.
     static bool IsRecordType(Type type)

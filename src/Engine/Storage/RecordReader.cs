@@ -73,21 +73,12 @@ static class RecordReader
 
     static object ReadVector(JsonElement json, Type type, object current)
     {
-        Vector4 v = current switch
-        {
-            Vector2 v2 => new Vector4(v2, 0f, 0f),
-            Vector3 v3 => new Vector4(v3, 0f),
-            Quaternion q => new Vector4(q.X, q.Y, q.Z, q.W),
-            _ => (Vector4)current,
-        };
-        for (int i = 0; i < 4; i++)
+        Vector4 v = RecordFields.ToVector4(current);
+        for (int i = 0; i < RecordFields.ComponentCount(type); i++)
             if (json.TryGetProperty(RecordFields.VectorMembers[i], out JsonElement component)
                 && component.ValueKind is JsonValueKind.Number or JsonValueKind.String)
                 v[i] = JsonNumbers.ReadFloat(component);
-        if (type == typeof(Vector2)) return new Vector2(v.X, v.Y);
-        if (type == typeof(Vector3)) return new Vector3(v.X, v.Y, v.Z);
-        if (type == typeof(Quaternion)) return new Quaternion(v.X, v.Y, v.Z, v.W);
-        return v;
+        return RecordFields.FromVector4(v, type);
     }
 
     // Sequences are read fresh: an element of the wrong kind becomes the element type's default.

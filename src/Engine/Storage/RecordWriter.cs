@@ -53,14 +53,8 @@ static class RecordWriter
 
     static void WriteVector(Utf8JsonWriter writer, object value)
     {
-        Vector4 v = value switch
-        {
-            Vector2 v2 => new Vector4(v2, 0f, 0f),
-            Vector3 v3 => new Vector4(v3, 0f),
-            Quaternion q => new Vector4(q.X, q.Y, q.Z, q.W),
-            _ => (Vector4)value,
-        };
-        int components = value switch { Vector2 => 2, Vector3 => 3, _ => 4 };
+        Vector4 v = RecordFields.ToVector4(value);
+        int components = RecordFields.ComponentCount(value.GetType());
         writer.WriteStartObject();
         for (int i = 0; i < components; i++)
         {
