@@ -1,6 +1,11 @@
 namespace Engine;
 
 /// <summary>
+/// The entry point of the engine's maths: float helpers here, vector helpers in
+/// <see cref="Vectors"/>, <see cref="Color"/>/<see cref="Color32"/>, the shapes <see cref="Rect"/>,
+/// <see cref="Bounds"/>, <see cref="Ray"/>, <see cref="Plane"/>, <see cref="AnimationCurve"/> and
+/// the global <see cref="Random"/>; vectors and quaternions themselves are System.Numerics, with
+/// rotation helpers in Quaternions.
 /// Float maths in the engine's conventions. Lerp clamps its factor, LerpUnclamped does not;
 /// Round and RoundToInt round half to even (as .NET does by default). A plain
 /// <c>(int)f</c> cast truncates toward zero: that is C#'s own cast, not a helper here.

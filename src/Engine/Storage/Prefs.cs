@@ -4,6 +4,8 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
+/// The entry point of saved state: this preference store, the record format
+/// (<see cref="JsonRecord"/>) and where files live (<see cref="DataDirectory"/>).
 /// The device preference store: strings, integers and floats by key, kept in memory and written
 /// to <c>prefs.json</c> in the data directory on <see cref="Save"/>. The file is loaded on first
 /// use. Saving writes a temporary file and renames it over the old one, so a crash mid-save leaves
