@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum FilterMode { Point, Bilinear, Trilinear }

@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Reads JSON into a record's fields. A field absent from the text, given as null, or given a
+/// value of the wrong kind keeps what it had.
+/// </summary>
+static class RecordReader
+{
+    /// <summary>Fills the fields of a boxed record in place.</summary>
+    public static void ReadInto(JsonElement json, object record, int depth)
+    {
+        if (depth > RecordWriter.MaxDepth) return;
+        foreach (FieldInfo field in RecordFields.Of(record.GetType()))
+        {
+            if (!json.TryGetProperty(field.Name, out JsonElement value)) continue;
+            if (TryRead(value, field.FieldType, field.GetValue(record), depth, out object? result))
+                field.SetValue(record, result);
+        }
+    }
+
+    static bool TryRead(JsonElement json, Type type, object? current, int depth, out object? result)
+    {
+        result = null;
+        try
+        {
+            switch (RecordFields.KindOf(type), json.ValueKind)
+            {
+                case (RecordKind.Bool, JsonValueKind.True or JsonValueKind.False):
+                    result = json.GetBoolean();
+                    return true;
+                case (RecordKind.Integer, JsonValueKind.Number):
+                    result = ReadInteger(json, type);
+                    return true;
+                case (RecordKind.Enum, JsonValueKind.Number):
+                    result = Enum.ToObject(type, ReadInteger(json, Enum.GetUnderlyingType(type)));
+                    return true;
+                case (RecordKind.Float, JsonValueKind.Number or JsonValueKind.String):
+                    result = JsonNumbers.ReadFloat(json);
+                    return true;
+                case (RecordKind.Double, JsonValueKind.Number or JsonValueKind.String):
+                    result = JsonNumbers.ReadDouble(json);
+                    return true;
+                case (RecordKind.String, JsonValueKind.String):
+                    result = json.GetString();
+                    return true;
+                case (RecordKind.Vector, JsonValueKind.Object):
+                    result = ReadVector(json, type, current!);
+                    return true;
+                case (RecordKind.Record, JsonValueKind.Object):
+                    result = current ?? RecordFields.NewRecord(type);
+                    ReadInto(json, result, depth + 1);
+                    return true;
+                case (RecordKind.Array or RecordKind.List, JsonValueKind.Array):
+                    result = ReadSequence(json, type, depth);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    static object ReadInteger(JsonElement json, Type type) => type == typeof(ulong)
+        ? json.GetUInt64()
+        : Convert.ChangeType(json.GetInt64(), type, System.Globalization.CultureInfo.InvariantCulture);
+
+    static object ReadVector(JsonElement json, Type type, object current)
+    {
+        Vector4 v = RecordFields.ToVector4(current);
+        for (int i = 0; i < RecordFields.ComponentCount(type); i++)
+            if (json.TryGetProperty(RecordFields.VectorMembers[i], out JsonElement component)
+                && component.ValueKind is JsonValueKind.Number or JsonValueKind.String)
+                v[i] = JsonNumbers.ReadFloat(component);
+        return RecordFields.FromVector4(v, type);
+    }
+
+    // Sequences are read fresh: an element of the wrong kind becomes the element type's default.
+    static object ReadSequence(JsonElement json, Type type, int depth)
+    {
+        Type elementType = RecordFields.ElementOf(type);
+        int count = json.GetArrayLength();
+        IList sequence = type.IsArray
+            ? Array.CreateInstance(elementType, count)
+            : (IList)Activator.CreateInstance(type, count)!;
+        int index = 0;
+        foreach (JsonElement item in json.EnumerateArray())
+        {
+            object? fresh = DefaultOf(elementType);
+            object? element = TryRead(item, elementType, fresh, depth + 1, out object? read) ? read : fresh;
+            if (type.IsArray) sequence[index] = element;
+            else sequence.Add(element);
+            index++;
+        }
+        return sequence;
+    }
+
+    static object? DefaultOf(Type type) => RecordFields.KindOf(type) switch
+    {
+        RecordKind.String => "",
+        RecordKind.Record => RecordFields.NewRecord(type),
+        _ => type.IsValueType ? Activator.CreateInstance(type) : null,
+    };
+}

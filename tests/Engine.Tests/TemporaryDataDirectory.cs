@@ -1,0 +1,24 @@
+using System.IO;
+
+namespace Engine.Tests;
+
+/// <summary>Points the data directory at a fresh folder for one test and removes it afterwards.</summary>
+public sealed class TemporaryDataDirectory : IDisposable
+{
+    public TemporaryDataDirectory()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "engine-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+        DataDirectory.Override(Path);
+        Prefs.Reload();
+    }
+
+    public string Path { get; }
+
+    public void Dispose()
+    {
+        Prefs.Reload();
+        DataDirectory.Override(null);
+        Directory.Delete(Path, recursive: true);
+    }
+}
