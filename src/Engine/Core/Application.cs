@@ -14,13 +14,14 @@ public static class Application
     /// <summary>Set by <see cref="Quit"/>; the window or host ends the run when it sees it.</summary>
     public static bool quitRequested { get; private set; }
 
-    /// <summary>Raised once by <see cref="Quit"/> before the request is set, so stores can flush.</summary>
+    /// <summary>Raised once by <see cref="Quit"/> before the preferences are saved and the request is set.</summary>
     public static event Action? quitting;
 
     public static void Quit()
     {
         if (quitRequested) return;
         quitting?.Invoke();
+        Prefs.Save();
         quitRequested = true;
     }
 

@@ -13,5 +13,6 @@ internal static class EngineState
         Input.Reset();
         Resources.Reset();
         SceneManager.Reset();
+        Prefs.Reload();
     }
 }

@@ -52,6 +52,7 @@ public static class Prefs
 
     public static void Save()
     {
+        if (entries == null) return; // never read, so nothing in memory differs from the file
         string path = FilePath;
         string temporary = path + TemporarySuffix;
         try
