@@ -14,5 +14,6 @@ internal static class EngineState
         Resources.Reset();
         SceneManager.Reset();
         Prefs.Reload();
+        AudioSource.Reset();
     }
 }
