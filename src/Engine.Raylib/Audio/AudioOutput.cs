@@ -15,6 +15,7 @@ public sealed class AudioOutput : IDisposable
 
     public AudioOutput()
     {
+        RaylibLog.KeepToWarnings();
         InitAudioDevice();
         IsReady = IsAudioDeviceReady();
     }

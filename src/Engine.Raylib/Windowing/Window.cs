@@ -22,7 +22,7 @@ public sealed class Window : IDisposable
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("No display to open the window on: DISPLAY is not set (on a machine without one, run under xvfb-run -a).");
 
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RaylibLog.KeepToWarnings();
         SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
         InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, title);
         if (!IsWindowReady())
