@@ -82,7 +82,7 @@ from fontTools.pens.cu2quPen import Cu2QuPen
 from fontTools.pens.ttGlyphPen import TTGlyphPen
 
 source, chars_path, out = sys.argv[1:]
-font = TTFont(source)
+font = TTFont(source, recalcTimestamp=False)
 order = font.getGlyphOrder()
 glyphs = font.getGlyphSet()
 
@@ -139,6 +139,8 @@ for field in ("maxZones", "maxTwilightPoints", "maxStorage", "maxFunctionDefs", 
 font["maxp"].maxZones = 1
 font["post"].formatType = 3.0
 font.sfntVersion = "\x00\x01\x00\x00"
+# Same texts, same bytes: the file only changes in git when the characters do.
+font["head"].modified = font["head"].created
 font.save(out)
 PY
 
