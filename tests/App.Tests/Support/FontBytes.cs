@@ -1,6 +1,6 @@
-using System.Linq;
 using System.Buffers.Binary;
 using System.IO;
+using System.Linq;
 
 namespace App.Tests.Support;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Linq;
 using System.IO;
+using System.Linq;
 using System.Text;
 
 namespace App.Tests.Text;
