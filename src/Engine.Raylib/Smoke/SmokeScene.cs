@@ -9,6 +9,7 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public static class SmokeScene
 {
+    public const string Title = "披萨厨房";
     public const string Text = "欢迎来到披萨厨房！₵120 ★★★";
 
     /// <summary>Top-left corner of the text, in virtual pixels (origin bottom-left, y up).</summary>
@@ -36,7 +37,7 @@ public static class SmokeScene
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames when positive.</summary>
     public static void Run(int frames, string? screenshotPath)
     {
-        using var window = Window.Open("披萨厨房");
+        using var window = Window.Open(Title);
         using var font = TextFont.Load(TextFont.DefaultPath);
         using var audio = new AudioOutput();
         var screen = new VirtualScreen();
