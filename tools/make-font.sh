@@ -99,7 +99,7 @@ cmap = font.getBestCmap()
 wanted = open(chars_path, encoding="utf-8").read()
 coin = 0x20B5
 if chr(coin) in wanted and coin not in cmap:
-    # The coin sign: the face's "C" crossed by a vertical bar as thick as the C's stem.
+    # The coin sign: the face's "C" crossed by a vertical bar about as thick as the C's stroke.
     base = cmap[ord("C")]
     advance, lsb = font["hmtx"][base]
     c = glyf.glyphs[base]
@@ -107,7 +107,7 @@ if chr(coin) in wanted and coin not in cmap:
     stem = round((c.xMax - c.xMin) * 0.13)
     mid = (c.xMin + c.xMax) // 2
     pen = TTGlyphPen(None)
-    glyphs[base].draw(Cu2QuPen(pen, 1.0, reverse_direction=True))
+    c.draw(pen, glyf)
     top, bottom = c.yMax + round(c.yMax * 0.12), c.yMin - round(c.yMax * 0.12)
     left, right = mid - stem // 2, mid + stem - stem // 2
     pen.moveTo((left, bottom)); pen.lineTo((left, top)); pen.lineTo((right, top)); pen.lineTo((right, bottom))
@@ -124,6 +124,7 @@ if chr(coin) in wanted and coin not in cmap:
 
 missing = sorted(ch for ch in wanted if ord(ch) not in cmap and ord(ch) != coin)
 if missing:
+    # The font test fails on these too: draw them here as the coin sign is, or change the text.
     print("the face lacks:", " ".join(f"U+{ord(ch):04X}" for ch in missing), file=sys.stderr)
 
 for tag in ("CFF ", "VORG"):
