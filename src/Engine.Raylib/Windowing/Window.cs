@@ -1,0 +1,58 @@
+using static Raylib_cs.Raylib;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The desktop window: opens resizable at the phone-shaped size (smaller on a small monitor),
+/// keeps a minimum size, paces frames at 60 per second, and tells when the user closes it.
+/// Only one exists at a time: Raylib keeps one window per process.
+/// </summary>
+public sealed class Window : IDisposable
+{
+    public const int TargetFramesPerSecond = 60;
+
+    bool closed;
+
+    Window() { }
+
+    /// <summary>Opens the window, or throws with the reason when there is no display to open it on.</summary>
+    public static Window Open(string title)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("No display to open the window on: DISPLAY is not set (on a machine without one, run under xvfb-run -a).");
+
+        RaylibLog.KeepToWarnings();
+        SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
+        InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("Raylib could not open a window (no OpenGL driver or X server?).");
+
+        int monitor = GetCurrentMonitor();
+        var (width, height) = WindowSize.Fit(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (width != WindowSize.DefaultWidth || height != WindowSize.DefaultHeight)
+        {
+            SetWindowSize(width, height);
+            var corner = GetMonitorPosition(monitor);
+            SetWindowPosition((int)corner.X + (GetMonitorWidth(monitor) - width) / 2, (int)corner.Y + (GetMonitorHeight(monitor) - height) / 2);
+        }
+        SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
+        SetTargetFPS(TargetFramesPerSecond);
+        // Escape is the game's back key; Raylib would otherwise close on it.
+        SetExitKey(Raylib_cs.KeyboardKey.Null);
+        return new Window();
+    }
+
+    /// <summary>True once the user asked to close (window button). Escape is the game's back key, not a close.</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        CloseWindow();
+    }
+}
