@@ -23,12 +23,12 @@ public sealed class PaintBrush
         var grid = new float[size * size];
         float half = size / 2f;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float r = new Vector2(x + 0.5f - half, y + 0.5f - half).Length() / half;
-            float edge = MathF.Max(softness, 1e-6f);
-            grid[y * size + x] = Math.Clamp((1f - r) / edge, 0f, 1f);
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float r = new Vector2(x + 0.5f - half, y + 0.5f - half).Length() / half;
+                float edge = MathF.Max(softness, 1e-6f);
+                grid[y * size + x] = Math.Clamp((1f - r) / edge, 0f, 1f);
+            }
         return new PaintBrush(size, size, grid);
     }
 

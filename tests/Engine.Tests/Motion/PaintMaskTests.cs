@@ -78,7 +78,7 @@ public class PaintMaskTests
         var mask = new PaintMask(16, 16);
         var left = new float[16 * 16];
         for (int y = 0; y < 16; y++)
-        for (int x = 0; x < 8; x++) left[y * 16 + x] = 0.6f;
+            for (int x = 0; x < 8; x++) left[y * 16 + x] = 0.6f;
         mask.Load(left);
         Assert.Equal(expected, mask.Coverage(0.5f, new Vector2(minU, minV), new Vector2(maxU, maxV)), 5);
         Assert.Equal(0f, mask.Coverage(0.6f, new Vector2(minU, minV), new Vector2(maxU, maxV)));
