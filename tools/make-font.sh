@@ -8,7 +8,8 @@
 #   - printable ASCII, U+0020 to U+007E;
 #   - every character of tools/font-extra-chars.txt, except lines that start with '#';
 #   - every character of assets/**/*.json and assets/**/*.txt, except those under assets/fonts/;
-#   - every character of src/**/*.cs, except those under bin/ and obj/ folders;
+#   - every character inside the string and character literals of src/**/*.cs (comments left
+#     out), except files under bin/ and obj/ folders;
 #   leaving out control and format characters (Unicode categories Cc and Cf).
 # Write texts as characters, not as \u escapes, so the scan sees them.
 #
@@ -51,8 +52,46 @@ def files(root, suffixes, skip):
 if pathlib.Path("assets").is_dir():
     for path in files("assets", {".json", ".txt"}, lambda p: p.parts[1] == "fonts"):
         take(path.read_text(encoding="utf-8"))
+def literals(source):
+    """The contents of C# string and character literals, comments left out (as the font test reads them)."""
+    out, i, n = [], 0, len(source)
+    at = lambda k: source[k] if k < n else "\0"
+    while i < n:
+        c = source[i]
+        if c == "/" and at(i + 1) == "/":
+            end = source.find("\n", i); i = n if end < 0 else end + 1
+        elif c == "/" and at(i + 1) == "*":
+            end = source.find("*/", i + 2); i = n if end < 0 else end + 2
+        elif c in "\"'":
+            quotes = 1
+            while c == '"' and at(i + quotes) == '"':
+                quotes += 1
+            if quotes >= 3:
+                end = source.find('"' * quotes, i + quotes)
+                end = n if end < 0 else end
+                out.append(source[i + quotes:end]); i = min(n, end + quotes); continue
+            if quotes == 2:
+                i += 2; continue
+            verbatim = c == '"' and i > 0 and (source[i - 1] == "@" or (source[i - 1] == "$" and i > 1 and source[i - 2] == "@"))
+            j = i + 1
+            while j < n:
+                d = source[j]
+                if not verbatim and d == "\\":
+                    out.append(at(j + 1)); j += 2; continue
+                if d == c:
+                    if verbatim and at(j + 1) == c:
+                        out.append(d); j += 2; continue
+                    j += 1; break
+                if d == "\n" and not verbatim:
+                    j += 1; break
+                out.append(d); j += 1
+            i = j
+        else:
+            i += 1
+    return "".join(out)
+
 for path in files("src", {".cs"}, lambda p: "bin" in p.parts or "obj" in p.parts):
-    take(path.read_text(encoding="utf-8"))
+    take(literals(path.read_text(encoding="utf-8")))
 
 (work / "chars.txt").write_text("".join(sorted(chars)), encoding="utf-8")
 print(f"{len(chars)} characters")

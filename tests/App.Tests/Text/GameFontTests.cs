@@ -37,6 +37,18 @@ public class GameFontTests
         Assert.Equal(shown.EnumerateRunes().Select(r => r.Value).Order(), found);
     }
 
+    [Theory]
+    [InlineData("// 注释\nvar s = \"价格\";", "价格")]
+    [InlineData("/* × → */ char c = '★';", "★")]
+    [InlineData("var a = \"引号\\\"内\"; // ±", "引号\"内")]
+    [InlineData("var v = @\"C:\\路径\"\"\";", "C:\\路径\"")]
+    [InlineData("var r = \"\"\"原始 \"文本\" \"\"\";", "原始 \"文本\" ")]
+    [InlineData("var e = \"\"; var u = \"₵\";", "₵")]
+    public void Only_the_literals_of_source_code_are_shown(string source, string literals)
+    {
+        Assert.Equal(literals, ShownCharacters.Literals(source));
+    }
+
     [Fact]
     public void The_font_ships_with_its_licence()
     {

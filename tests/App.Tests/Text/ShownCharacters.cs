@@ -7,8 +7,8 @@ namespace App.Tests.Text;
 
 /// <summary>
 /// The characters the game shows, gathered by the same rule as tools/make-font.sh (its header
-/// states the rule): printable ASCII, the extra list, the texts under assets/ and the C# sources,
-/// without control and format characters.
+/// states the rule): printable ASCII, the extra list, the texts under assets/ and the string and
+/// character literals of the C# sources, without control and format characters.
 /// </summary>
 public static class ShownCharacters
 {
@@ -27,7 +27,7 @@ public static class ShownCharacters
         foreach (string path in Files(Path.Combine(root, "src"), ".cs"))
         {
             var folders = Path.GetRelativePath(root, path).Split(Path.DirectorySeparatorChar);
-            if (!folders.Contains("bin") && !folders.Contains("obj")) Take(File.ReadAllText(path, Encoding.UTF8), found);
+            if (!folders.Contains("bin") && !folders.Contains("obj")) Take(Literals(File.ReadAllText(path, Encoding.UTF8)), found);
         }
         return found;
     }
@@ -40,6 +40,69 @@ public static class ShownCharacters
             var category = Rune.GetUnicodeCategory(rune);
             if (category != UnicodeCategory.Control && category != UnicodeCategory.Format) found.Add(rune.Value);
         }
+    }
+
+    /// <summary>
+    /// The contents of the string and character literals of C# source, comments left out. Quotes
+    /// inside interpolation holes may split a literal in two; the characters still count.
+    /// </summary>
+    public static string Literals(string source)
+    {
+        var text = new StringBuilder();
+        int i = 0;
+        while (i < source.Length)
+        {
+            char c = source[i];
+            if (c == '/' && At(source, i + 1) == '/')
+                i = SkipPast(source, i, "\n");
+            else if (c == '/' && At(source, i + 1) == '*')
+                i = SkipPast(source, i + 2, "*/");
+            else if (c == '"' || c == '\'')
+                i = ReadLiteral(source, i, text);
+            else
+                i++;
+        }
+        return text.ToString();
+    }
+
+    static int ReadLiteral(string source, int start, StringBuilder text)
+    {
+        char quote = source[start];
+        int quotes = 1;
+        while (quote == '"' && At(source, start + quotes) == '"') quotes++;
+        if (quotes >= 3) // raw string: ends at the same run of quotes
+        {
+            string fence = new('"', quotes);
+            int end = source.IndexOf(fence, start + quotes, StringComparison.Ordinal);
+            if (end < 0) end = source.Length;
+            text.Append(source, start + quotes, end - start - quotes);
+            return Math.Min(source.Length, end + quotes);
+        }
+        if (quotes == 2) return start + 2; // the empty string
+        bool verbatim = quote == '"' && start > 0 && (source[start - 1] == '@' || (source[start - 1] == '$' && start > 1 && source[start - 2] == '@'));
+        int i = start + 1;
+        while (i < source.Length)
+        {
+            char c = source[i];
+            if (!verbatim && c == '\\') { text.Append(At(source, i + 1)); i += 2; continue; }
+            if (c == quote)
+            {
+                if (verbatim && At(source, i + 1) == quote) { text.Append(c); i += 2; continue; }
+                return i + 1;
+            }
+            if (c == '\n' && !verbatim) return i + 1; // an unclosed literal ends with its line
+            text.Append(c);
+            i++;
+        }
+        return i;
+    }
+
+    static char At(string source, int index) => index < source.Length ? source[index] : '\0';
+
+    static int SkipPast(string source, int from, string end)
+    {
+        int found = source.IndexOf(end, from, StringComparison.Ordinal);
+        return found < 0 ? source.Length : found + end.Length;
     }
 
     static IEnumerable<string> Files(string folder, params string[] extensions) =>
