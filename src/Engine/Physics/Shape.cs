@@ -37,6 +37,7 @@ internal sealed class Shape
     public Aabb bounds;
     public Vector3[] worldVertices = [];
     TriangleBvh? bvh;
+    CollisionMesh? seenMesh;
     int seenVersion = -1;
     int seenTopology = -1;
 
@@ -103,11 +104,13 @@ internal sealed class Shape
             return;
         }
         Vector3[] local = mesh.vertices;
+        bool rebuild = seenMesh != mesh || seenTopology != mesh.topologyVersion || worldVertices.Length != local.Length;
         if (worldVertices.Length != local.Length) worldVertices = new Vector3[local.Length];
         for (int i = 0; i < local.Length; i++) worldVertices[i] = position + Vector3.Transform(local[i] * scale, rotation);
         bvh ??= new TriangleBvh();
-        if (seenTopology != mesh.topologyVersion || seenVersion == -1) bvh.Build(worldVertices, mesh.triangles);
+        if (rebuild) bvh.Build(worldVertices, mesh.triangles);
         else bvh.Refit(worldVertices, mesh.triangles);
+        seenMesh = mesh;
         seenTopology = mesh.topologyVersion;
         seenVersion = mesh.version;
         bounds = bvh.Bounds;
