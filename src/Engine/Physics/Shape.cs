@@ -106,7 +106,8 @@ internal sealed class Shape
         Vector3[] local = mesh.vertices;
         bool rebuild = seenMesh != mesh || seenTopology != mesh.topologyVersion || worldVertices.Length != local.Length;
         if (worldVertices.Length != local.Length) worldVertices = new Vector3[local.Length];
-        for (int i = 0; i < local.Length; i++) worldVertices[i] = position + Vector3.Transform(local[i] * scale, rotation);
+        Matrix4x4 toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        for (int i = 0; i < local.Length; i++) worldVertices[i] = Vector3.Transform(local[i], toWorld);
         bvh ??= new TriangleBvh();
         if (rebuild) bvh.Build(worldVertices, mesh.triangles);
         else bvh.Refit(worldVertices, mesh.triangles);
@@ -279,8 +280,20 @@ internal sealed class Shape
         return true;
     }
 
-    public bool OverlapsSphere(Vector3 c, float r, List<int> scratch) =>
-        Vector3.DistanceSquared(ClosestPoint(c, scratch, r), c) <= r * r;
+    public bool OverlapsSphere(Vector3 c, float r, List<int> scratch)
+    {
+        if (kind != ShapeKind.Mesh) return Vector3.DistanceSquared(ClosestPoint(c, scratch, r), c) <= r * r;
+        if (mesh is null || bvh is null) return false;
+        if (convex && InsideConvex(c)) return true;
+        scratch.Clear();
+        bvh.Overlapping(Aabb.Around(c, new Vector3(r)), scratch);
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            Triangle(scratch[i], out Vector3 a, out Vector3 b, out Vector3 tc);
+            if (Vector3.DistanceSquared(Geometry.ClosestOnTriangle(c, a, b, tc), c) <= r * r) return true;
+        }
+        return false;
+    }
 
     public bool OverlapsCapsule(Vector3 a, Vector3 b, float r, List<int> scratch)
     {
