@@ -34,10 +34,20 @@ public static class Program
         for (int i = 0; i < 200; i++) StepWithFalling();
         Timing.Report("step, 300 resting + 10 falling", Timing.Measure(1000, StepWithFalling), 1.0, 2.0);
 
+        Vector3[] points = TriggerPointsOnDough();
+        for (int i = 0; i < points.Length; i++)
+        {
+            int sensor = world.AddSphere(0.05f);
+            world.SetPose(sensor, points[i], Quaternion.Identity, Vector3.One);
+            world.SetTrigger(sensor, true);
+        }
+        Timing.Report("same step with 210 trigger points on the dough", Timing.Measure(1000, StepWithFalling), 1.0, 2.0);
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 500; i++) StepWithFalling();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine($"{"allocated in 500 warm steps",-48} {allocated} bytes   {(allocated == 0 ? "ok" : "OVER")}");
+
 
         var doughOnly = new PhysicsWorld();
         int doughShape = doughOnly.AddMesh(dough);
@@ -48,7 +58,6 @@ public static class Program
             frames[f] = new Vector3[dough.VertexCount];
             Dome.Vertices(frames[f], 0.4f * (f + 1));
         }
-        var points = TriggerPointsOnDough();
         int refreshes = 0;
         void RefreshAndTest()
         {

@@ -327,23 +327,4 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].Simulated) UpdateSleepOf(bodies[i], dt);
     }
-
-    void FindTriggers()
-    {
-        foundTriggers.Clear();
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            Shape? t = shapes[i];
-            if (t is null || !t.enabled || !t.isTrigger) continue;
-            t.EnsureCurrent();
-            for (int j = 0; j < shapes.Count; j++)
-            {
-                Shape? o = shapes[j];
-                // Two triggers make one pair, found from the lower handle.
-                if (o is null || o == t || !o.enabled || (o.isTrigger && o.id < t.id)) continue;
-                o.EnsureCurrent();
-                if (t.bounds.Overlaps(o.bounds) && Shape.Overlaps(t, o, scratch)) foundTriggers.Add(new ShapePair(t.id, o.id));
-            }
-        }
-    }
 }

@@ -50,6 +50,7 @@ public sealed partial class PhysicsWorld
     {
         Shape s = Get(shape);
         if (s.body is not null) RemoveBody(shape);
+        s.enabled = false;
         shapes[shape] = null;
     }
 

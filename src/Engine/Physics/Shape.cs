@@ -28,6 +28,8 @@ internal sealed class Shape
     public bool enabled = true;
     public object? userData;
     public Body? body;
+    /// <summary>Listed in the trigger sweep, which keeps its order from step to step.</summary>
+    public bool inSweep;
 
     // World data.
     public Vector3 worldCenter;

@@ -79,4 +79,19 @@ public class TriggerTests
         int b = world.AddSphere(0.3f);
         Assert.Equal("......", Walk(world, a, b));
     }
+
+    [Fact]
+    public void Pairs_that_start_together_come_trigger_first_in_handle_order()
+    {
+        var world = new PhysicsWorld();
+        int visitor = world.AddSphere(0.3f);
+        int first = world.AddBox(Vector3.One);
+        int second = world.AddSphere(0.5f);
+        world.SetTrigger(first, true);
+        world.SetTrigger(second, true);
+        world.Step();
+        Assert.Equal([new ShapePair(first, visitor), new ShapePair(first, second), new ShapePair(second, visitor)], world.TriggerEnters);
+        world.Step();
+        Assert.Empty(world.TriggerEnters);
+    }
 }
