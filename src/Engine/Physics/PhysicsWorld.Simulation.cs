@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
     public void Step()
     {
         float dt = FixedDeltaTime;
+        CatchUpDeformedMeshes();
         ApplyForces(dt);
         FindContacts(dt);
         PrepareContacts(dt);
@@ -64,6 +65,18 @@ public sealed partial class PhysicsWorld
         contactBook.Commit(foundContacts, collisionEnters, collisionExits);
         FindTriggers();
         triggerBook.Commit(foundTriggers, triggerEnters, triggerExits);
+    }
+
+    void CatchUpDeformedMeshes()
+    {
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = shapes[i];
+            if (s is null || !s.IsStale) continue;
+            WakeAround(s.bounds);
+            s.Refresh();
+            WakeAround(s.bounds);
+        }
     }
 
     void ApplyForces(float dt)

@@ -50,6 +50,7 @@ public sealed partial class PhysicsWorld
     {
         Shape s = Get(shape);
         if (s.body is not null) RemoveBody(shape);
+        WakeAround(s.bounds);
         s.enabled = false;
         shapes[shape] = null;
     }
@@ -61,18 +62,34 @@ public sealed partial class PhysicsWorld
     public void SetPose(int shape, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         Shape s = Get(shape);
+        Aabb before = s.bounds;
         s.position = position;
         s.rotation = Quaternion.Normalize(rotation);
         s.scale = scale;
         s.Refresh();
         s.body?.Wake();
+        WakeAround(before);
+        WakeAround(s.bounds);
+    }
+
+    /// <summary>Bodies resting on a shape that moved, vanished or changed must feel it.</summary>
+    void WakeAround(in Aabb area)
+    {
+        Aabb reach = area.Expanded(SpeculativeMargin);
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].sleeping && reach.Overlaps(bodies[i].shape.bounds)) bodies[i].Wake();
     }
 
     public Vector3 GetPosition(int shape) => Get(shape).position;
 
     public Quaternion GetRotation(int shape) => Get(shape).rotation;
 
-    public void SetEnabled(int shape, bool enabled) => Get(shape).enabled = enabled;
+    public void SetEnabled(int shape, bool enabled)
+    {
+        Shape s = Get(shape);
+        if (s.enabled && !enabled) WakeAround(s.bounds);
+        s.enabled = enabled;
+    }
 
     public bool IsEnabled(int shape) => Get(shape).enabled;
 
@@ -96,6 +113,7 @@ public sealed partial class PhysicsWorld
     {
         Shape s = Get(shape);
         if (s.kind != ShapeKind.Mesh) throw new InvalidOperationException("Only mesh shapes take a mesh.");
+        WakeAround(s.bounds);
         s.mesh = mesh;
         s.Refresh();
     }

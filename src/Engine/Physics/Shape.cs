@@ -122,8 +122,10 @@ internal sealed class Shape
     /// <summary>A deforming mesh changes without the shape being told; catch up before use.</summary>
     public void EnsureCurrent()
     {
-        if (kind == ShapeKind.Mesh && mesh is not null && mesh.version != seenVersion) Refresh();
+        if (IsStale) Refresh();
     }
+
+    public bool IsStale => kind == ShapeKind.Mesh && mesh is not null && mesh.version != seenVersion;
 
     // ---- Rays and sweeps ----------------------------------------------------------------------
 

@@ -76,4 +76,30 @@ public class ContactTests
         for (int i = 0; i < 100; i++) world.Step();
         Assert.Equal(slides, Vector3.Distance(start, world.GetPosition(piece)) > 0.5f);
     }
+
+    [Theory]
+    [InlineData("switch off")]
+    [InlineData("remove")]
+    [InlineData("move down")]
+    [InlineData("lower the mesh")]
+    public void A_sleeping_piece_falls_when_what_it_rests_on_goes_away(string change)
+    {
+        var world = new PhysicsWorld();
+        CollisionMesh floorMesh = QueryScene.Floor(2f);
+        int floor = world.AddMesh(floorMesh);
+        int piece = world.AddBox(new Vector3(0.4f, 0.06f, 0.4f));
+        Place(world, piece, new Vector3(0f, 0.03f, 0f), Quaternion.Identity);
+        world.AddBody(piece, 0.05f);
+        for (int i = 0; i < 60; i++) world.Step();
+        Assert.True(world.IsSleeping(piece));
+        switch (change)
+        {
+            case "switch off": world.SetEnabled(floor, false); break;
+            case "remove": world.Remove(floor); break;
+            case "move down": Place(world, floor, new Vector3(0f, -1f, 0f), Quaternion.Identity); break;
+            default: floorMesh.SetVertices([new(-2f, -1f, -2f), new(2f, -1f, -2f), new(2f, -1f, 2f), new(-2f, -1f, 2f)]); break;
+        }
+        for (int i = 0; i < 10; i++) world.Step();
+        Assert.True(world.GetPosition(piece).Y < -0.05f, $"piece stayed at {world.GetPosition(piece)}");
+    }
 }
