@@ -19,6 +19,8 @@ internal sealed class Body
     public bool sleeping;
     public float stillTime;
     public bool touched;
+    /// <summary>Hit hard while asleep; woken once the contact search is over, so it sees a steady world.</summary>
+    public bool wakeRequested;
 
     public bool hasTarget;
     public Vector3 targetPosition;

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Ray, sweep and overlap queries; they read the shapes directly, so never go stale.</summary>
 public sealed partial class PhysicsWorld
 {
-    const float BoxCastBisections = 20;
+    const int BoxCastBisections = 20;
 
     static RaycastHit MakeHit(Shape s, Vector3 point, Vector3 normal, float distance) =>
         new() { point = point, normal = normal, distance = distance, shape = s.id, userData = s.userData };

@@ -146,6 +146,12 @@ public sealed partial class PhysicsWorld
             }
         }
         KeepRestingPairs();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (!bodies[i].wakeRequested) continue;
+            bodies[i].wakeRequested = false;
+            bodies[i].Wake();
+        }
     }
 
     /// <summary>Pairs between sleeping or static shapes are not searched again but still touch.</summary>
@@ -191,7 +197,7 @@ public sealed partial class PhysicsWorld
 
     bool AddContact(Body a, Body? b, Vector3 point, Vector3 normal, float depth)
     {
-        if (b is not null && b.sleeping && !b.isKinematic && a.velocity.Length() > WakeSpeed) b.Wake();
+        if (b is not null && b.sleeping && !b.isKinematic && a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
         contacts.Add(new Contact { a = a, b = b, point = point, normal = normal, depth = depth });
         bool touching = depth >= -TouchTolerance;
         if (touching)
