@@ -77,6 +77,11 @@ public static class Program
         }
         Timing.Report("1000 rays against the dough", Timing.Measure(200, CastRays), 2.0);
         Console.WriteLine($"rays hitting the dough: {hits} of {Rays} (shape {doughShape})");
+        long queriesBefore = GC.GetAllocatedBytesForCurrentThread();
+        CastRays();
+        RefreshAndTest();
+        long queryBytes = GC.GetAllocatedBytesForCurrentThread() - queriesBefore;
+        Console.WriteLine($"{"allocated by rays, refresh and trigger points",-48} {queryBytes} bytes   {(queryBytes == 0 ? "ok" : "OVER")}");
         return 0;
     }
 
