@@ -1,0 +1,98 @@
+namespace Engine;
+
+/// <summary>A rigid body riding on one shape; its centre of mass is the shape's world centre.</summary>
+internal sealed class Body
+{
+    public readonly Shape shape;
+    public float mass = 1f;
+    public bool useGravity = true;
+    public bool isKinematic;
+    public bool continuous;
+    public BodyConstraints constraints;
+    public float drag;
+    public float angularDrag = 0.05f;
+
+    public Vector3 velocity;
+    public Vector3 angularVelocity;
+    public Vector3 force;
+    public Vector3 torque;
+    public bool sleeping;
+    public float stillTime;
+    public bool touched;
+    /// <summary>Hit hard while asleep; woken once the contact search is over, so it sees a steady world.</summary>
+    public bool wakeRequested;
+
+    public bool hasTarget;
+    public Vector3 targetPosition;
+    public Quaternion targetRotation;
+
+    public Body(Shape shape) => this.shape = shape;
+
+    /// <summary>Moved by contacts and forces this step: dynamic and awake.</summary>
+    public bool Simulated => !isKinematic && !sleeping;
+
+    public float InverseMass => Simulated && mass > 0f ? 1f / mass : 0f;
+
+    public Vector3 LinearMask => new(
+        (constraints & BodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
+        (constraints & BodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
+        (constraints & BodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
+
+    public Vector3 AngularMask => new(
+        (constraints & BodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
+        (constraints & BodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
+        (constraints & BodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
+
+    public void Wake()
+    {
+        sleeping = false;
+        stillTime = 0f;
+    }
+
+    /// <summary>Inverse inertia of the shape's solid, in the shape's own frame.</summary>
+    Vector3 LocalInverseInertia()
+    {
+        Vector3 e;
+        switch (shape.kind)
+        {
+            case ShapeKind.Sphere:
+                float i = 0.4f * mass * shape.worldRadius * shape.worldRadius;
+                return new Vector3(1f / i);
+            case ShapeKind.Capsule:
+                float r = shape.worldRadius;
+                float length = Vector3.Distance(shape.segA, shape.segB) + 2f * r;
+                float across = mass * (3f * r * r + length * length) / 12f;
+                Vector3 inertia = new(across);
+                inertia[shape.direction] = 0.5f * mass * r * r;
+                return Vector3.One / inertia;
+            case ShapeKind.Box:
+                e = shape.half * 2f;
+                break;
+            default:
+                e = shape.bounds.Max - shape.bounds.Min;
+                break;
+        }
+        Vector3 sq = e * e;
+        Vector3 box = new(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y);
+        return Vector3.One / Vector3.Max(box * (mass / 12f), new Vector3(1e-6f));
+    }
+
+    /// <summary>World inverse inertia applied to <paramref name="v"/>, frozen rotation axes removed.</summary>
+    public Vector3 ApplyInverseInertia(Vector3 v)
+    {
+        if (!Simulated) return Vector3.Zero;
+        Quaternion q = shape.rotation;
+        Vector3 local = Vector3.Transform(v, Quaternion.Conjugate(q)) * LocalInverseInertia();
+        return Vector3.Transform(local, q) * AngularMask;
+    }
+
+    public void ApplyImpulse(Vector3 impulse, Vector3 arm)
+    {
+        if (!Simulated) return;
+        velocity += impulse * InverseMass * LinearMask;
+        angularVelocity += ApplyInverseInertia(Vector3.Cross(arm, impulse));
+    }
+
+    /// <summary>Velocity of the body's material at world offset <paramref name="arm"/> from its centre.</summary>
+    public Vector3 PointVelocity(Vector3 arm) => velocity + Vector3.Cross(angularVelocity, arm);
+}

@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>One contact point between a body and another shape, with its solver state.</summary>
+internal struct Contact
+{
+    public Body a;
+    /// <summary>The other shape's body, if it has one (kinematic or sleeping bodies do not move).</summary>
+    public Body? b;
+    public Vector3 point;
+    /// <summary>Points from the other shape towards <see cref="a"/>.</summary>
+    public Vector3 normal;
+    /// <summary>Overlap; negative for a speculative contact that is still a gap.</summary>
+    public float depth;
+
+    public Vector3 armA, armB, tangent1, tangent2;
+    public float normalMass, tangentMass1, tangentMass2;
+    public float target;
+    public float normalImpulse, tangentImpulse1, tangentImpulse2;
+}

@@ -1,0 +1,208 @@
+namespace Engine;
+
+/// <summary>Closest points, ray tests and distances on the primitives the world is made of.</summary>
+internal static class Geometry
+{
+    public const float Epsilon = 1e-6f;
+
+    public static Vector3 InverseDirection(Vector3 d) => new(Inverse(d.X), Inverse(d.Y), Inverse(d.Z));
+
+    static float Inverse(float v) => 1f / (MathF.Abs(v) < 1e-20f ? 1e-20f : v);
+
+    public static Vector3 ClosestOnSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        Vector3 ab = b - a;
+        float len2 = ab.LengthSquared();
+        if (len2 < Epsilon) return a;
+        float t = Math.Clamp(Vector3.Dot(p - a, ab) / len2, 0f, 1f);
+        return a + ab * t;
+    }
+
+    /// <summary>Closest point by Voronoi regions of the triangle's corners, edges and face.</summary>
+    public static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 ab = b - a, ac = c - a, ap = p - a;
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0f && d2 <= 0f) return a;
+        Vector3 bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0f && d4 <= d3) return b;
+        float vc = d1 * d4 - d3 * d2;
+        if (vc <= 0f && d1 >= 0f && d3 <= 0f) return a + ab * (d1 / (d1 - d3));
+        Vector3 cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0f && d5 <= d6) return c;
+        float vb = d5 * d2 - d1 * d6;
+        if (vb <= 0f && d2 >= 0f && d6 <= 0f) return a + ac * (d2 / (d2 - d6));
+        float va = d3 * d6 - d5 * d4;
+        if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f)
+            return b + (c - b) * ((d4 - d3) / ((d4 - d3) + (d5 - d6)));
+        float denom = 1f / (va + vb + vc);
+        return a + ab * (vb * denom) + ac * (vc * denom);
+    }
+
+    public static Vector3 ToLocal(Vector3 p, Vector3 centre, Quaternion rotation) =>
+        Vector3.Transform(p - centre, Quaternion.Conjugate(rotation));
+
+    public static Vector3 ClosestOnBox(Vector3 p, Vector3 centre, Quaternion rotation, Vector3 half)
+    {
+        Vector3 local = Vector3.Clamp(ToLocal(p, centre, rotation), -half, half);
+        return centre + Vector3.Transform(local, rotation);
+    }
+
+    /// <summary>Nearest entry of a ray into a sphere; a ray starting inside does not hit.</summary>
+    public static bool RaySphere(Vector3 o, Vector3 d, Vector3 c, float r, out float t)
+    {
+        t = 0f;
+        Vector3 oc = o - c;
+        float b = Vector3.Dot(oc, d);
+        float cc = oc.LengthSquared() - r * r;
+        if (cc < 0f) return false;
+        float h = b * b - cc;
+        if (h < 0f || b > 0f) return false;
+        t = -b - MathF.Sqrt(h);
+        return true;
+    }
+
+    /// <summary>Slab test in the box's own frame; reports the face normal it entered through.</summary>
+    public static bool RayBox(Vector3 o, Vector3 d, Vector3 centre, Quaternion rotation, Vector3 half, out float t, out Vector3 normal)
+    {
+        Quaternion inverse = Quaternion.Conjugate(rotation);
+        Vector3 lo = Vector3.Transform(o - centre, inverse);
+        Vector3 ld = Vector3.Transform(d, inverse);
+        t = 0f;
+        normal = Vector3.Zero;
+        float enter = float.MinValue, exit = float.MaxValue;
+        int axisIn = 0;
+        float signIn = 0f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float oa = lo[axis], da = ld[axis], h = half[axis];
+            if (MathF.Abs(da) < 1e-12f)
+            {
+                if (oa < -h || oa > h) return false;
+                continue;
+            }
+            float t1 = (-h - oa) / da, t2 = (h - oa) / da;
+            float sign = -1f;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+                sign = 1f;
+            }
+            if (t1 > enter)
+            {
+                enter = t1;
+                axisIn = axis;
+                signIn = sign;
+            }
+            exit = MathF.Min(exit, t2);
+        }
+        if (enter > exit || enter < 0f) return false;
+        t = enter;
+        Vector3 n = Vector3.Zero;
+        n[axisIn] = signIn;
+        normal = Vector3.Transform(n, rotation);
+        return true;
+    }
+
+    /// <summary>Ray against a capsule (segment a-b inflated by r): side first, then the end caps.</summary>
+    public static bool RayCapsule(Vector3 o, Vector3 d, Vector3 a, Vector3 b, float r, out float t)
+    {
+        t = 0f;
+        if (Vector3.DistanceSquared(ClosestOnSegment(o, a, b), o) < r * r) return false;
+        Vector3 ba = b - a, oa = o - a;
+        float baba = Vector3.Dot(ba, ba), bard = Vector3.Dot(ba, d), baoa = Vector3.Dot(ba, oa);
+        float rdoa = Vector3.Dot(d, oa), oaoa = Vector3.Dot(oa, oa);
+        float qa = baba - bard * bard;
+        if (baba > Epsilon && qa > Epsilon)
+        {
+            float qb = baba * rdoa - baoa * bard;
+            float qc = baba * oaoa - baoa * baoa - r * r * baba;
+            float h = qb * qb - qa * qc;
+            if (h < 0f) return false;
+            t = (-qb - MathF.Sqrt(h)) / qa;
+            float y = baoa + t * bard;
+            if (y > 0f && y < baba) return t >= 0f;
+        }
+        bool hitA = RaySphere(o, d, a, r, out float ta);
+        bool hitB = RaySphere(o, d, b, r, out float tb);
+        if (!hitA && !hitB) return false;
+        t = !hitA ? tb : !hitB ? ta : MathF.Min(ta, tb);
+        return true;
+    }
+
+    /// <summary>Two-sided ray against a triangle by barycentric solve.</summary>
+    public static bool RayTriangle(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float t)
+    {
+        t = 0f;
+        Vector3 e1 = b - a, e2 = c - a;
+        Vector3 p = Vector3.Cross(d, e2);
+        float det = Vector3.Dot(e1, p);
+        if (MathF.Abs(det) < 1e-12f) return false;
+        float inv = 1f / det;
+        Vector3 s = o - a;
+        float u = Vector3.Dot(s, p) * inv;
+        if (u < 0f || u > 1f) return false;
+        Vector3 q = Vector3.Cross(s, e1);
+        float v = Vector3.Dot(d, q) * inv;
+        if (v < 0f || u + v > 1f) return false;
+        t = Vector3.Dot(e2, q) * inv;
+        return t >= 0f;
+    }
+
+    public static Vector3 SafeNormal(Vector3 v, Vector3 fallback)
+    {
+        float len = v.Length();
+        return len > Epsilon ? v / len : fallback;
+    }
+
+    /// <summary>
+    /// Smallest distance from the segment to a convex piece, by ternary search: the distance to a
+    /// convex set has a single minimum along any segment.
+    /// </summary>
+    public static float MinAlongSegment<TPiece>(Vector3 a, Vector3 b, in TPiece piece)
+        where TPiece : struct, IConvexPiece
+    {
+        float lo = 0f, hi = 1f;
+        for (int i = 0; i < 30; i++)
+        {
+            float m1 = lo + (hi - lo) / 3f, m2 = hi - (hi - lo) / 3f;
+            if (DistanceTo(piece, Vector3.Lerp(a, b, m1)) < DistanceTo(piece, Vector3.Lerp(a, b, m2))) hi = m2;
+            else lo = m1;
+        }
+        return DistanceTo(piece, Vector3.Lerp(a, b, (lo + hi) * 0.5f));
+    }
+
+    public static float DistanceTo<TPiece>(in TPiece piece, Vector3 p) where TPiece : struct, IConvexPiece =>
+        Vector3.Distance(p, piece.Closest(p));
+
+    /// <summary>
+    /// Sweeps a sphere towards a convex piece by conservative advancement: each step moves by the
+    /// current gap, so it never passes the surface. A sweep starting in contact does not hit.
+    /// </summary>
+    public static bool SweepSphere<TPiece>(Vector3 o, Vector3 d, float r, float maxDistance, in TPiece piece, out float t, out Vector3 normal)
+        where TPiece : struct, IConvexPiece
+    {
+        const float Touch = 1e-4f;
+        t = 0f;
+        normal = Vector3.Zero;
+        Vector3 p = o;
+        Vector3 q = piece.Closest(p);
+        if (Vector3.Distance(p, q) - r <= Touch) return false;
+        for (int i = 0; i < 64; i++)
+        {
+            float gap = Vector3.Distance(p, q) - r;
+            if (gap <= Touch)
+            {
+                normal = SafeNormal(p - q, -d);
+                return true;
+            }
+            t += gap;
+            if (t > maxDistance) return false;
+            p = o + d * t;
+            q = piece.Closest(p);
+        }
+        return false;
+    }
+}

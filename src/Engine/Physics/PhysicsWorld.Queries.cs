@@ -1,0 +1,192 @@
+namespace Engine;
+
+/// <summary>Ray, sweep and overlap queries; they read the shapes directly, so never go stale.</summary>
+public sealed partial class PhysicsWorld
+{
+    const int BoxCastBisections = 20;
+
+    static RaycastHit MakeHit(Shape s, Vector3 point, Vector3 normal, float distance) =>
+        new() { point = point, normal = normal, distance = distance, shape = s.id, userData = s.userData };
+
+    Shape? Candidate(int index, int layerMask, TriggerRule triggers)
+    {
+        Shape? s = shapes[index];
+        if (s is null || !s.Accepts(layerMask, triggers)) return null;
+        s.EnsureCurrent();
+        return s;
+    }
+
+    /// <summary>Nearest shape along the ray; ties go to the lower handle.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
+    {
+        hit = default;
+        Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
+        if (d == Vector3.Zero) return false;
+        Vector3 inv = Geometry.InverseDirection(d);
+        float best = maxDistance;
+        bool any = false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = Candidate(i, layerMask, triggers);
+            if (s is null || !s.bounds.RayHits(origin, inv, best)) continue;
+            if (s.Raycast(origin, d, best, out float t, out Vector3 n) && (!any || t < best))
+            {
+                best = t;
+                hit = MakeHit(s, origin + d * t, n, t);
+                any = true;
+            }
+        }
+        return any;
+    }
+
+    /// <summary>Every shape the ray enters, nearest first, into <paramref name="results"/>.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
+    {
+        results.Clear();
+        Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
+        if (d == Vector3.Zero) return 0;
+        Vector3 inv = Geometry.InverseDirection(d);
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = Candidate(i, layerMask, triggers);
+            if (s is null || !s.bounds.RayHits(origin, inv, maxDistance)) continue;
+            if (s.Raycast(origin, d, maxDistance, out float t, out Vector3 n)) InsertByDistance(results, MakeHit(s, origin + d * t, n, t));
+        }
+        return results.Count;
+    }
+
+    /// <summary>Insertion keeps equal distances in handle order, which a sort would not promise.</summary>
+    static void InsertByDistance(List<RaycastHit> results, RaycastHit hit)
+    {
+        int at = results.Count;
+        while (at > 0 && results[at - 1].distance > hit.distance) at--;
+        results.Insert(at, hit);
+    }
+
+    /// <summary>First shape a sphere touches when moved along the direction; shapes it starts in are not hit.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include) =>
+        SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers, null);
+
+    bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance,
+        int layerMask, TriggerRule triggers, Shape? exclude)
+    {
+        hit = default;
+        Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
+        if (d == Vector3.Zero) return false;
+        float best = maxDistance;
+        bool any = false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = Candidate(i, layerMask, triggers);
+            if (s is null || s == exclude || !SweptBounds(origin, d, best, radius).Overlaps(s.bounds)) continue;
+            if (s.SphereCast(origin, d, radius, best, scratch, out float t, out Vector3 n) && (!any || t < best))
+            {
+                best = t;
+                hit = MakeHit(s, origin + d * t - n * radius, n, t);
+                any = true;
+            }
+        }
+        return any;
+    }
+
+    static Aabb SweptBounds(Vector3 origin, Vector3 d, float distance, float radius)
+    {
+        Vector3 end = origin + d * MathF.Min(distance, 1e6f);
+        return new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Expanded(radius);
+    }
+
+    /// <summary>
+    /// First shape a rotated box touches when moved along the direction: marched in steps of half
+    /// its smallest extent, then refined by bisection; shapes it starts in are not hit.
+    /// </summary>
+    public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation, out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
+    {
+        hit = default;
+        Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
+        if (d == Vector3.Zero) return false;
+        float stride = MathF.Max(0.5f * MathF.Min(halfExtents.X, MathF.Min(halfExtents.Y, halfExtents.Z)), 0.01f);
+        float radius = halfExtents.Length();
+        float best = maxDistance;
+        bool any = false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = Candidate(i, layerMask, triggers);
+            if (s is null || !SweptBounds(center, d, best, radius).Overlaps(s.bounds)) continue;
+            if (s.OverlapsBox(center, orientation, halfExtents, scratch)) continue;
+            if (!FirstBoxTouch(s, center, halfExtents, d, orientation, stride, best, out float t)) continue;
+            if (any && t >= best) continue;
+            best = t;
+            Vector3 at = center + d * t;
+            Vector3 point = s.ClosestPoint(at, scratch, radius);
+            hit = MakeHit(s, point, Geometry.SafeNormal(at - point, -d), t);
+            any = true;
+        }
+        return any;
+    }
+
+    bool FirstBoxTouch(Shape s, Vector3 center, Vector3 half, Vector3 d, Quaternion orientation, float stride, float maxDistance, out float t)
+    {
+        t = 0f;
+        float clear = 0f;
+        for (float along = stride; ; along += stride)
+        {
+            float probe = MathF.Min(along, maxDistance);
+            if (s.OverlapsBox(center + d * probe, orientation, half, scratch))
+            {
+                float touching = probe;
+                for (int i = 0; i < BoxCastBisections; i++)
+                {
+                    float mid = (clear + touching) * 0.5f;
+                    if (s.OverlapsBox(center + d * mid, orientation, half, scratch)) touching = mid;
+                    else clear = mid;
+                }
+                t = touching;
+                return true;
+            }
+            clear = probe;
+            if (probe >= maxDistance) return false;
+        }
+    }
+
+    /// <summary>Handles of the shapes touching the sphere, in handle order.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<int> results, int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
+    {
+        results.Clear();
+        Aabb box = Aabb.Around(center, new Vector3(radius));
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = Candidate(i, layerMask, triggers);
+            if (s is not null && s.bounds.Overlaps(box) && s.OverlapsSphere(center, radius, scratch)) results.Add(i);
+        }
+        return results.Count;
+    }
+
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
+    {
+        Aabb box = Aabb.Around(center, new Vector3(radius));
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = Candidate(i, layerMask, triggers);
+            if (s is not null && s.bounds.Overlaps(box) && s.OverlapsSphere(center, radius, scratch)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Handles of the shapes touching the rotated box, in handle order.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, List<int> results,
+        int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
+    {
+        results.Clear();
+        Aabb box = Aabb.Around(center, new Vector3(halfExtents.Length()));
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = Candidate(i, layerMask, triggers);
+            if (s is not null && s.bounds.Overlaps(box) && s.OverlapsBox(center, orientation, halfExtents, scratch)) results.Add(i);
+        }
+        return results.Count;
+    }
+}

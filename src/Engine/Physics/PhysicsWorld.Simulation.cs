@@ -1,0 +1,349 @@
+namespace Engine;
+
+/// <summary>
+/// The fixed step: forces, contacts, an iterative impulse solve with friction, integration with
+/// sweeps for fast bodies, sleeping, then the trigger and collision pair reports.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    const float SpeculativeMargin = 0.02f;
+    const float TouchTolerance = 0.005f;
+    const float PenetrationSlop = 0.005f;
+    const float PositionCorrection = 0.2f;
+    const float BounceThreshold = 1f;
+    const float SleepSpeed = 0.08f;
+    const float SleepSpin = 0.15f;
+    const float SleepDelay = 0.5f;
+    const float WakeSpeed = 0.3f;
+    /// <summary>Spin lost per second while touching: pieces are not perfect rollers and should settle.</summary>
+    const float RollingFriction = 60f;
+    const float SweepSkin = 0.005f;
+    const int SolverIterations = 10;
+
+    public Vector3 gravity = new(0f, -9.81f, 0f);
+    public float friction = 0.5f;
+    public float bounciness = 0.1f;
+
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    readonly List<Contact> contacts = [];
+    readonly List<Vector4> features = [];
+    readonly List<Vector4> otherFeatures = [];
+    readonly List<ShapePair> foundContacts = [];
+    readonly List<ShapePair> foundTriggers = [];
+    readonly PairBook contactBook = new();
+    readonly PairBook triggerBook = new();
+    readonly List<ShapePair> collisionEnters = [];
+    readonly List<ShapePair> collisionExits = [];
+    readonly List<ShapePair> triggerEnters = [];
+    readonly List<ShapePair> triggerExits = [];
+
+    /// <summary>Contacts that started in the last step: A is a body's shape, B what it touched.</summary>
+    public IReadOnlyList<ShapePair> CollisionEnters => collisionEnters;
+
+    public IReadOnlyList<ShapePair> CollisionExits => collisionExits;
+
+    /// <summary>Trigger overlaps that started in the last step: A is the trigger, B the other shape.</summary>
+    public IReadOnlyList<ShapePair> TriggerEnters => triggerEnters;
+
+    public IReadOnlyList<ShapePair> TriggerExits => triggerExits;
+
+    public void Step()
+    {
+        float dt = FixedDeltaTime;
+        CatchUpDeformedMeshes();
+        ApplyForces(dt);
+        FindContacts(dt);
+        PrepareContacts(dt);
+        for (int i = 0; i < SolverIterations; i++)
+        {
+            SolveContacts();
+            ResistRolling(dt / SolverIterations);
+        }
+        Integrate(dt);
+        UpdateSleep(dt);
+        contactBook.Commit(foundContacts, collisionEnters, collisionExits);
+        FindTriggers();
+        triggerBook.Commit(foundTriggers, triggerEnters, triggerExits);
+    }
+
+    void CatchUpDeformedMeshes()
+    {
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Shape? s = shapes[i];
+            if (s is null || !s.IsStale) continue;
+            WakeAround(s.bounds);
+            s.Refresh();
+            WakeAround(s.bounds);
+        }
+    }
+
+    void ApplyForces(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Body b = bodies[i];
+            b.touched = false;
+            if (b.isKinematic)
+            {
+                MoveKinematic(b, dt);
+                continue;
+            }
+            if (b.sleeping) continue;
+            Vector3 acceleration = b.force / b.mass + (b.useGravity ? gravity : Vector3.Zero);
+            b.velocity = (b.velocity + acceleration * dt) * b.LinearMask / (1f + dt * b.drag);
+            b.angularVelocity = (b.angularVelocity + b.ApplyInverseInertia(b.torque) * dt) / (1f + dt * b.angularDrag);
+            b.force = Vector3.Zero;
+            b.torque = Vector3.Zero;
+        }
+    }
+
+    /// <summary>A kinematic target is reached at once; the implied velocity pushes what it meets.</summary>
+    static void MoveKinematic(Body b, float dt)
+    {
+        if (!b.hasTarget)
+        {
+            b.velocity = Vector3.Zero;
+            b.angularVelocity = Vector3.Zero;
+            return;
+        }
+        Shape s = b.shape;
+        Vector3 before = s.worldCenter;
+        Quaternion turn = b.targetRotation * Quaternion.Conjugate(s.rotation);
+        s.position = b.targetPosition;
+        s.rotation = b.targetRotation;
+        s.Refresh();
+        b.hasTarget = false;
+        b.velocity = (s.worldCenter - before) / dt;
+        if (turn.W < 0f) turn = -turn;
+        float angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        Vector3 axis = Geometry.SafeNormal(new Vector3(turn.X, turn.Y, turn.Z), Vector3.Zero);
+        b.angularVelocity = axis * (angle / dt);
+    }
+
+    void FindContacts(float dt)
+    {
+        contacts.Clear();
+        foundContacts.Clear();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Body a = bodies[i];
+            Shape sa = a.shape;
+            if (!a.Simulated || !sa.enabled || sa.isTrigger) continue;
+            float margin = SpeculativeMargin + a.velocity.Length() * dt;
+            Aabb reach = sa.bounds.Expanded(margin);
+            for (int j = 0; j < shapes.Count; j++)
+            {
+                Shape? sb = shapes[j];
+                if (sb is null || sb == sa || !sb.enabled || sb.isTrigger) continue;
+                Body? b = sb.body;
+                // A pair of awake bodies is handled once, from the lower handle.
+                if (b is not null && b.Simulated && sb.id < sa.id) continue;
+                sb.EnsureCurrent();
+                if (!reach.Overlaps(sb.bounds)) continue;
+                if (AddPairContacts(a, sb, margin)) foundContacts.Add(new ShapePair(sa.id, sb.id));
+            }
+        }
+        KeepRestingPairs();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (!bodies[i].wakeRequested) continue;
+            bodies[i].wakeRequested = false;
+            bodies[i].Wake();
+        }
+    }
+
+    /// <summary>Pairs between sleeping or static shapes are not searched again but still touch.</summary>
+    void KeepRestingPairs()
+    {
+        IReadOnlyList<ShapePair> previous = contactBook.Previous;
+        for (int i = 0; i < previous.Count; i++)
+        {
+            Shape? a = shapes[previous[i].A], b = shapes[previous[i].B];
+            if (a is null || b is null || !a.enabled || !b.enabled) continue;
+            if (IsAwake(a) || IsAwake(b)) continue;
+            foundContacts.Add(previous[i]);
+        }
+    }
+
+    static bool IsAwake(Shape s) => s.body is not null && s.body.Simulated;
+
+    /// <summary>Contacts of body a with shape sb, from a's features and, for a body, from sb's too.</summary>
+    bool AddPairContacts(Body a, Shape sb, float margin)
+    {
+        Shape sa = a.shape;
+        Body? b = sb.body;
+        bool touching = false;
+        sa.Features(features);
+        for (int k = 0; k < features.Count; k++)
+        {
+            Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
+            float r = features[k].W;
+            if (sb.Contact(p, r, margin, sa.worldCenter, scratch, out Vector3 n, out float depth))
+                touching |= AddContact(a, b, p - n * r, n, depth);
+        }
+        if (b is null || sb.kind == ShapeKind.Mesh && !sb.convex) return touching;
+        sb.Features(otherFeatures);
+        for (int k = 0; k < otherFeatures.Count; k++)
+        {
+            Vector3 p = new(otherFeatures[k].X, otherFeatures[k].Y, otherFeatures[k].Z);
+            float r = otherFeatures[k].W;
+            if (sa.Contact(p, r, margin, sb.worldCenter, scratch, out Vector3 n, out float depth))
+                touching |= AddContact(a, b, p - n * r, -n, depth);
+        }
+        return touching;
+    }
+
+    bool AddContact(Body a, Body? b, Vector3 point, Vector3 normal, float depth)
+    {
+        if (b is not null && b.sleeping && !b.isKinematic && a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
+        contacts.Add(new Contact { a = a, b = b, point = point, normal = normal, depth = depth });
+        bool touching = depth >= -TouchTolerance;
+        if (touching)
+        {
+            a.touched = true;
+            if (b is not null) b.touched = true;
+        }
+        return touching;
+    }
+
+    void PrepareContacts(float dt)
+    {
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            Contact c = contacts[i];
+            Body a = c.a;
+            c.armA = c.point - a.shape.worldCenter;
+            c.armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
+            Vector3 n = c.normal;
+            c.tangent1 = Geometry.SafeNormal(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX), Vector3.UnitX);
+            c.tangent2 = Vector3.Cross(n, c.tangent1);
+            c.normalMass = InverseEffectiveMass(ref c, n);
+            c.tangentMass1 = InverseEffectiveMass(ref c, c.tangent1);
+            c.tangentMass2 = InverseEffectiveMass(ref c, c.tangent2);
+            // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
+            float approach = Vector3.Dot(RelativeVelocity(ref c), n);
+            c.target = c.depth < 0f ? c.depth / dt : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / dt;
+            if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
+            contacts[i] = c;
+        }
+    }
+
+    static float InverseEffectiveMass(ref Contact c, Vector3 axis)
+    {
+        float k = Effective(c.a, c.armA, axis);
+        if (c.b is not null) k += Effective(c.b, c.armB, axis);
+        return k > Geometry.Epsilon ? 1f / k : 0f;
+    }
+
+    static float Effective(Body body, Vector3 arm, Vector3 axis) =>
+        body.InverseMass * Vector3.Dot(axis * body.LinearMask, axis)
+        + Vector3.Dot(Vector3.Cross(body.ApplyInverseInertia(Vector3.Cross(arm, axis)), arm), axis);
+
+    static Vector3 RelativeVelocity(ref Contact c) =>
+        c.a.PointVelocity(c.armA) - (c.b is null ? Vector3.Zero : c.b.PointVelocity(c.armB));
+
+    void SolveContacts()
+    {
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            Contact c = contacts[i];
+            Vector3 v = RelativeVelocity(ref c);
+            float vn = Vector3.Dot(v, c.normal);
+            float before = c.normalImpulse;
+            c.normalImpulse = MathF.Max(before + (c.target - vn) * c.normalMass, 0f);
+            Push(ref c, c.normal * (c.normalImpulse - before));
+
+            float limit = friction * c.normalImpulse;
+            v = RelativeVelocity(ref c);
+            before = c.tangentImpulse1;
+            c.tangentImpulse1 = Math.Clamp(before - Vector3.Dot(v, c.tangent1) * c.tangentMass1, -limit, limit);
+            Push(ref c, c.tangent1 * (c.tangentImpulse1 - before));
+            before = c.tangentImpulse2;
+            c.tangentImpulse2 = Math.Clamp(before - Vector3.Dot(v, c.tangent2) * c.tangentMass2, -limit, limit);
+            Push(ref c, c.tangent2 * (c.tangentImpulse2 - before));
+            contacts[i] = c;
+        }
+    }
+
+    static void Push(ref Contact c, Vector3 impulse)
+    {
+        c.a.ApplyImpulse(impulse, c.armA);
+        c.b?.ApplyImpulse(-impulse, c.armB);
+    }
+
+    void Integrate(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Body b = bodies[i];
+            if (!b.Simulated) continue;
+            Shape s = b.shape;
+            Vector3 motion = b.velocity * dt;
+            if (b.continuous) motion = SweptMotion(b, motion);
+            Vector3 w = b.angularVelocity;
+            Quaternion spin = new(w.X, w.Y, w.Z, 0f);
+            Quaternion q = s.rotation;
+            Quaternion turned = Quaternion.Normalize(new Quaternion(
+                q.X + 0.5f * dt * (spin * q).X, q.Y + 0.5f * dt * (spin * q).Y,
+                q.Z + 0.5f * dt * (spin * q).Z, q.W + 0.5f * dt * (spin * q).W));
+            Vector3 centre = s.worldCenter + motion;
+            s.rotation = turned;
+            s.position = centre - Vector3.Transform(s.center * s.scale, turned);
+            s.Refresh();
+        }
+    }
+
+    /// <summary>Between solver passes, so contact friction has to slow the body's travel and not only its spin.</summary>
+    void ResistRolling(float share)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Body b = bodies[i];
+            if (b.touched && b.Simulated) b.angularVelocity = Slowed(b.angularVelocity, RollingFriction * share);
+        }
+    }
+
+    static Vector3 Slowed(Vector3 v, float by)
+    {
+        float speed = v.Length();
+        return speed <= by ? Vector3.Zero : v * ((speed - by) / speed);
+    }
+
+    /// <summary>Cuts the step's motion short where any feature of the body would first touch another shape.</summary>
+    Vector3 SweptMotion(Body b, Vector3 motion)
+    {
+        float length = motion.Length();
+        Shape s = b.shape;
+        s.Features(features);
+        float smallest = float.MaxValue;
+        for (int k = 0; k < features.Count; k++) smallest = MathF.Min(smallest, MathF.Max(features[k].W, SweepSkin));
+        if (length <= smallest) return motion;
+        Vector3 d = motion / length;
+        float allowed = length;
+        for (int k = 0; k < features.Count; k++)
+        {
+            Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
+            float r = MathF.Max(features[k].W, SweepSkin);
+            if (SphereCast(p, r, d, out RaycastHit hit, allowed, AllLayers, TriggerRule.Ignore, s)) allowed = hit.distance;
+        }
+        return d * allowed;
+    }
+
+    static void UpdateSleepOf(Body b, float dt)
+    {
+        if (b.velocity.Length() < SleepSpeed && b.angularVelocity.Length() < SleepSpin) b.stillTime += dt;
+        else b.stillTime = 0f;
+        if (b.stillTime < SleepDelay) return;
+        b.sleeping = true;
+        b.velocity = Vector3.Zero;
+        b.angularVelocity = Vector3.Zero;
+    }
+
+    void UpdateSleep(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].Simulated) UpdateSleepOf(bodies[i], dt);
+    }
+}

@@ -1,0 +1,155 @@
+namespace Engine;
+
+/// <summary>
+/// Bounding volume tree over a mesh's triangles. Built once per topology by median splits; when
+/// only the vertices move it is refit bottom-up, which keeps a deforming mesh cheap.
+/// </summary>
+internal sealed class TriangleBvh
+{
+    const int LeafSize = 4;
+    const int StackSize = 64;
+
+    struct Node
+    {
+        public Aabb Bounds;
+        /// <summary>Leaf: first slot in <see cref="order"/>; inner: index of the right child.</summary>
+        public int Start;
+        /// <summary>Triangles in a leaf; 0 for an inner node, whose left child follows it.</summary>
+        public int Count;
+    }
+
+    Node[] nodes = [];
+    int nodeCount;
+    int[] order = [];
+    float[] keys = [];
+    Vector3[] centroids = [];
+
+    public void Build(Vector3[] v, int[] tris)
+    {
+        int count = tris.Length / 3;
+        if (order.Length != count)
+        {
+            order = new int[count];
+            keys = new float[count];
+            centroids = new Vector3[count];
+            nodes = new Node[Math.Max(1, 2 * count)];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            order[i] = i;
+            centroids[i] = (v[tris[3 * i]] + v[tris[3 * i + 1]] + v[tris[3 * i + 2]]) / 3f;
+        }
+        nodeCount = 0;
+        if (count > 0) BuildNode(v, tris, 0, count);
+    }
+
+    int BuildNode(Vector3[] v, int[] tris, int start, int count)
+    {
+        int index = nodeCount++;
+        Aabb centreBounds = Aabb.Empty;
+        for (int i = start; i < start + count; i++) centreBounds.Encapsulate(centroids[order[i]]);
+        if (count <= LeafSize)
+        {
+            nodes[index] = new Node { Start = start, Count = count, Bounds = LeafBounds(v, tris, start, count) };
+            return index;
+        }
+        Vector3 extent = centreBounds.Max - centreBounds.Min;
+        int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        for (int i = start; i < start + count; i++) keys[i] = centroids[order[i]][axis];
+        Array.Sort(keys, order, start, count);
+        int half = count / 2;
+        BuildNode(v, tris, start, half);
+        int right = BuildNode(v, tris, start + half, count - half);
+        nodes[index] = new Node { Start = right, Count = 0, Bounds = Union(index + 1, right) };
+        return index;
+    }
+
+    Aabb LeafBounds(Vector3[] v, int[] tris, int start, int count)
+    {
+        Aabb b = Aabb.Empty;
+        for (int i = start; i < start + count; i++)
+        {
+            int t = 3 * order[i];
+            b.Encapsulate(v[tris[t]]);
+            b.Encapsulate(v[tris[t + 1]]);
+            b.Encapsulate(v[tris[t + 2]]);
+        }
+        return b;
+    }
+
+    Aabb Union(int left, int right)
+    {
+        Aabb b = nodes[left].Bounds;
+        b.Encapsulate(nodes[right].Bounds);
+        return b;
+    }
+
+    /// <summary>Children come after their parent, so a reverse sweep sees children first.</summary>
+    public void Refit(Vector3[] v, int[] tris)
+    {
+        for (int i = nodeCount - 1; i >= 0; i--)
+        {
+            ref Node n = ref nodes[i];
+            n.Bounds = n.Count > 0 ? LeafBounds(v, tris, n.Start, n.Count) : Union(i + 1, n.Start);
+        }
+    }
+
+    public Aabb Bounds => nodeCount > 0 ? nodes[0].Bounds : new Aabb(Vector3.Zero, Vector3.Zero);
+
+    /// <summary>Appends the triangles whose bounds touch <paramref name="box"/>, in tree order.</summary>
+    public void Overlapping(in Aabb box, List<int> result)
+    {
+        if (nodeCount == 0) return;
+        Span<int> stack = stackalloc int[StackSize];
+        int top = 0;
+        stack[top++] = 0;
+        while (top > 0)
+        {
+            int index = stack[--top];
+            ref Node n = ref nodes[index];
+            if (!n.Bounds.Overlaps(box)) continue;
+            if (n.Count > 0)
+            {
+                for (int i = n.Start; i < n.Start + n.Count; i++) result.Add(order[i]);
+                continue;
+            }
+            stack[top++] = n.Start;
+            stack[top++] = index + 1;
+        }
+    }
+
+    /// <summary>Nearest triangle along the ray within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Vector3[] v, int[] tris, Vector3 o, Vector3 d, float maxDistance, out float distance, out int triangle)
+    {
+        distance = maxDistance;
+        triangle = -1;
+        if (nodeCount == 0) return false;
+        Vector3 inv = Geometry.InverseDirection(d);
+        Span<int> stack = stackalloc int[StackSize];
+        int top = 0;
+        stack[top++] = 0;
+        while (top > 0)
+        {
+            int index = stack[--top];
+            ref Node n = ref nodes[index];
+            if (!n.Bounds.RayHits(o, inv, distance)) continue;
+            if (n.Count == 0)
+            {
+                stack[top++] = n.Start;
+                stack[top++] = index + 1;
+                continue;
+            }
+            for (int i = n.Start; i < n.Start + n.Count; i++)
+            {
+                int t = 3 * order[i];
+                if (Geometry.RayTriangle(o, d, v[tris[t]], v[tris[t + 1]], v[tris[t + 2]], out float hit) && hit <= distance
+                    && (hit < distance || order[i] < triangle))
+                {
+                    distance = hit;
+                    triangle = order[i];
+                }
+            }
+        }
+        return triangle >= 0;
+    }
+}
