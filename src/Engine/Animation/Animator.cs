@@ -79,8 +79,9 @@ public sealed class Animator : Behaviour
     {
         if (current == null)
         {
-            if (firstState != null) Play(firstState.Name);
-            return;
+            if (firstState == null) return;
+            current = firstState;
+            stateTime = 0f;
         }
         float step = delta * speed;
         stateTime += step;
