@@ -4,7 +4,8 @@ namespace Engine;
 /// The tweening entry point. Offers value tweens (float, Vector2, Vector3, Vector4, Color), path
 /// tweens and sequences; <see cref="TargetTweens"/> adds ready-made tweens of transforms and
 /// materials. The frame loop steps every live tween once per frame, after the routines, with the
-/// frame's scaled and unscaled delta. Tweens made during a step start on the next one.
+/// frame's scaled and unscaled delta. Tweens made during a step start on the next one; an
+/// exception in a tween's callback is logged and ends that tween.
 /// </summary>
 public static class TweenRunner
 {
@@ -56,7 +57,16 @@ public static class TweenRunner
             var tween = running[i];
             if (!IsLive(tween)) continue;
             if (tween.hasTarget && !tween.target) { tween.Kill(); continue; }
-            tween.Step(tween.ignoreTimeScale ? unscaledDelta : scaledDelta);
+            try
+            {
+                tween.Step(tween.ignoreTimeScale ? unscaledDelta : scaledDelta);
+            }
+            catch (Exception e)
+            {
+                // As with hooks: a failing callback is logged and ends its tween, the frame goes on.
+                Debug.LogException(e);
+                tween.Kill();
+            }
         }
         stepping = false;
         running.RemoveAll(static t => !IsLive(t));

@@ -133,6 +133,28 @@ public sealed class TargetTweensTests : IDisposable
         AssertClose(new Vector3(0f, 0f, 2f), other.position);
     }
 
+    [Theory]
+    [InlineData("start")]
+    [InlineData("update")]
+    [InlineData("complete")]
+    public void Failing_callback_is_logged_and_ends_its_tween_while_the_frame_goes_on(string failing)
+    {
+        var other = new GameObject("other").transform;
+        void Fail() => throw new InvalidOperationException("callback failed");
+        var broken = rider.LocalMoveTo(new Vector3(4f, 0f, 0f), 0.25f);
+        if (failing == "start") broken.OnStart(Fail);
+        else if (failing == "update") broken.OnUpdate(Fail);
+        else broken.OnComplete(Fail);
+        other.MoveTo(new Vector3(0f, 0f, 2f), 0.5f);
+
+        Run(1f);
+
+        Assert.False(broken.IsActive);
+        Assert.Single(host.Errors);
+        Assert.Contains("callback failed", host.Errors[0]);
+        AssertClose(new Vector3(0f, 0f, 2f), other.position);
+    }
+
     [Fact]
     public void Killing_a_game_object_kills_the_tweens_of_its_components_only()
     {
