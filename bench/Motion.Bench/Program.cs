@@ -4,8 +4,9 @@ namespace Motion.Bench;
 
 /// <summary>
 /// Frame cost of motion: whole headless frames with 500 running tweens on transforms (moves, turns,
-/// scales, path rides, sequences) and 2,000 live particles stepped by a component, and one brush
-/// stamp into a 512 × 512 painted texture (mask and texture copy). Prints medians and the managed bytes allocated once warm.
+/// scales, path rides, sequences) and 2,000 live particles stepped by a component; one brush stamp
+/// into a 512 × 512 painted texture (mask and texture copy); whole frames with 100 cross-fading
+/// animators. Prints medians and the managed bytes allocated once warm.
 /// </summary>
 public static class Program
 {
