@@ -15,5 +15,7 @@ internal static class EngineState
         SceneManager.Reset();
         Prefs.Reload();
         AudioSource.Reset();
+        TweenRunner.Reset();
+        Animators.Reset();
     }
 }

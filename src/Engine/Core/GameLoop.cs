@@ -20,9 +20,9 @@ public static class GameLoop
         // 5: physics, then trigger and collision callbacks.
         Lifecycle.RunUpdates();
         Routines.Run();
-        // 8: tweens.
+        TweenRunner.Update(Time.deltaTime, Time.unscaledDeltaTime);
         Lifecycle.RunLateUpdates();
-        // 10: animators.
+        Animators.Advance(Time.deltaTime);
         Lifecycle.FlushDestroyed();
         SceneManager.ProcessPendingLoads();
     }

@@ -9,6 +9,9 @@ public sealed class PaintMask
 {
     readonly float[] texels;
 
+    // Texels changed since the last TakeChanges, as an inclusive box; empty while minX > maxX.
+    int changedMinX = int.MaxValue, changedMinY = int.MaxValue, changedMaxX = -1, changedMaxY = -1;
+
     public PaintMask(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A mask needs a positive size.");
@@ -31,7 +34,7 @@ public sealed class PaintMask
     public void Fill(float value)
     {
         Array.Fill(texels, Math.Clamp(value, 0f, 1f));
-        version++;
+        MarkChanged(0, 0, width - 1, height - 1);
     }
 
     /// <summary>Copies a starting content of width × height values.</summary>
@@ -39,7 +42,7 @@ public sealed class PaintMask
     {
         if (values.Length != texels.Length) throw new ArgumentException("The content must hold width × height values.", nameof(values));
         values.CopyTo(texels);
-        version++;
+        MarkChanged(0, 0, width - 1, height - 1);
     }
 
     /// <summary>
@@ -59,7 +62,7 @@ public sealed class PaintMask
         int y0 = Math.Max(0, (int)MathF.Floor((uv.Y - reach) * height));
         int y1 = Math.Min(height - 1, (int)MathF.Ceiling((uv.Y + reach) * height));
         float inverseScale = 1f / scale;
-        bool changed = false;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
 
         for (int y = y0; y <= y1; y++)
         {
@@ -81,10 +84,13 @@ public sealed class PaintMask
                 };
                 if (next == old) continue;
                 texels[row + x] = next;
-                changed = true;
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y);
+                maxY = y;
             }
         }
-        if (changed) version++;
+        if (maxX >= 0) MarkChanged(minX, minY, maxX, maxY);
     }
 
     /// <summary>Share of texels above <paramref name="threshold"/>.</summary>
@@ -105,5 +111,22 @@ public sealed class PaintMask
             for (int x = x0; x <= x1; x++) if (texels[row + x] > threshold) above++;
         }
         return above / (float)((x1 - x0 + 1) * (y1 - y0 + 1));
+    }
+
+    /// <summary>The box of texels changed since the last call (inclusive); false when none changed.</summary>
+    internal bool TakeChanges(out int minX, out int minY, out int maxX, out int maxY)
+    {
+        (minX, minY, maxX, maxY) = (changedMinX, changedMinY, changedMaxX, changedMaxY);
+        (changedMinX, changedMinY, changedMaxX, changedMaxY) = (int.MaxValue, int.MaxValue, -1, -1);
+        return maxX >= 0;
+    }
+
+    void MarkChanged(int minX, int minY, int maxX, int maxY)
+    {
+        changedMinX = Math.Min(changedMinX, minX);
+        changedMinY = Math.Min(changedMinY, minY);
+        changedMaxX = Math.Max(changedMaxX, maxX);
+        changedMaxY = Math.Max(changedMaxY, maxY);
+        version++;
     }
 }

@@ -36,6 +36,29 @@ public static class MeshSlicer
         return cut;
     }
 
+    /// <summary>
+    /// The same cut on a <see cref="Mesh"/> (all submeshes, in its own space), giving two new meshes
+    /// with positions, normals and uvs where the source has them; vertex colours are not carried.
+    /// </summary>
+    public static bool Slice(Mesh mesh, Vector3 planePoint, Vector3 planeNormal, out Mesh above, out Mesh below)
+    {
+        var source = new MeshArrays(mesh.vertices, mesh.normals, mesh.uv, mesh.triangles);
+        bool cut = Slice(source, planePoint, planeNormal, out var up, out var down);
+        above = ToMesh(up, mesh.name + " above");
+        below = ToMesh(down, mesh.name + " below");
+        return cut;
+    }
+
+    static Mesh ToMesh(MeshArrays arrays, string name)
+    {
+        var mesh = new Mesh(name);
+        mesh.SetVertices(arrays.vertices);
+        mesh.SetNormals(arrays.normals);
+        mesh.SetUVs(arrays.uvs);
+        mesh.triangles = arrays.triangles;
+        return mesh;
+    }
+
     static void SplitTriangle(MeshArrays mesh, float[] distance, int i0, int i1, int i2, HullBuilder up, HullBuilder down, CapOutline outline)
     {
         bool s0 = distance[i0] >= 0f, s1 = distance[i1] >= 0f, s2 = distance[i2] >= 0f;

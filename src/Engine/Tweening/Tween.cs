@@ -80,6 +80,8 @@ public abstract class Tween
     /// <summary>Shows the tween at a time from its beginning (delay included); sequences seek their children here.</summary>
     internal void GoTo(float time)
     {
+        // A tween inside a sequence meets its dead target here: it stops touching it, the sequence goes on.
+        if (hasTarget && !target) return;
         int previousLoop = LoopAt(position);
         position = time;
         if (time < delay && !started) return;

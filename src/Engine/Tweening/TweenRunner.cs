@@ -1,9 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// The tweening entry point. Offers value tweens (float, Vector2, Vector3, Vector4 as colour),
-/// path tweens and sequences, and steps every live tween once per frame with the frame's scaled
-/// and unscaled delta. Tweens made during a step start on the next one. Needs nothing but Object.
+/// The tweening entry point. Offers value tweens (float, Vector2, Vector3, Vector4, Color), path
+/// tweens and sequences; <see cref="TargetTweens"/> adds ready-made tweens of transforms and
+/// materials. The frame loop steps every live tween once per frame, after the routines, with the
+/// frame's scaled and unscaled delta. Tweens made during a step start on the next one; an
+/// exception in a tween's callback is logged and ends that tween.
 /// </summary>
 public static class TweenRunner
 {
@@ -35,6 +37,9 @@ public static class TweenRunner
     public static ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         To(TweenMaths.Vector4, getter, setter, end, duration);
 
+    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        To(TweenMaths.Color, getter, setter, end, duration);
+
     public static ValueTween<T> To<T>(TweenMath<T> math, Func<T> getter, Action<T> setter, T end, float duration) where T : struct =>
         Track(new ValueTween<T>(math, getter, setter, end, duration));
 
@@ -52,7 +57,16 @@ public static class TweenRunner
             var tween = running[i];
             if (!IsLive(tween)) continue;
             if (tween.hasTarget && !tween.target) { tween.Kill(); continue; }
-            tween.Step(tween.ignoreTimeScale ? unscaledDelta : scaledDelta);
+            try
+            {
+                tween.Step(tween.ignoreTimeScale ? unscaledDelta : scaledDelta);
+            }
+            catch (Exception e)
+            {
+                // As with hooks: a failing callback is logged and ends its tween, the frame goes on.
+                Debug.LogException(e);
+                tween.Kill();
+            }
         }
         stepping = false;
         running.RemoveAll(static t => !IsLive(t));
@@ -60,16 +74,27 @@ public static class TweenRunner
         added.Clear();
     }
 
-    /// <summary>Kills every tween tied to <paramref name="target"/>; returns how many.</summary>
+    /// <summary>
+    /// Kills every tween tied to <paramref name="target"/>, or, for a game object, to one of its
+    /// components; returns how many.
+    /// </summary>
     public static int Kill(Object target, bool complete = false) => KillWhere(target, complete, all: false);
 
     public static int KillAll(bool complete = false) => KillWhere(null, complete, all: true);
 
     public static bool IsTweening(Object target)
     {
-        for (int i = 0; i < running.Count; i++) if (IsLive(running[i]) && running[i].hasTarget && running[i].target == target) return true;
-        for (int i = 0; i < added.Count; i++) if (IsLive(added[i]) && added[i].hasTarget && added[i].target == target) return true;
+        for (int i = 0; i < running.Count; i++) if (IsLive(running[i]) && IsTiedTo(running[i], target)) return true;
+        for (int i = 0; i < added.Count; i++) if (IsLive(added[i]) && IsTiedTo(added[i], target)) return true;
         return false;
+    }
+
+    /// <summary>Forgets every tween without running its callbacks (a host reset).</summary>
+    internal static void Reset()
+    {
+        running.Clear();
+        added.Clear();
+        stepping = false;
     }
 
     static int KillWhere(Object? target, bool complete, bool all) =>
@@ -81,7 +106,7 @@ public static class TweenRunner
         for (int i = 0; i < tweens.Count; i++)
         {
             var tween = tweens[i];
-            if (!IsLive(tween) || !(all || (tween.hasTarget && tween.target == target))) continue;
+            if (!IsLive(tween) || !(all || IsTiedTo(tween, target!))) continue;
             tween.Kill(complete);
             count++;
         }
@@ -89,6 +114,13 @@ public static class TweenRunner
     }
 
     static bool IsLive(Tween tween) => tween.IsActive && !tween.isNested;
+
+    static bool IsTiedTo(Tween tween, Object target)
+    {
+        if (!tween.hasTarget || !target) return false;
+        if (tween.target == target) return true;
+        return target is GameObject gameObject && tween.target is Component component && component.gameObject == gameObject;
+    }
 
     static T Track<T>(T tween) where T : Tween
     {

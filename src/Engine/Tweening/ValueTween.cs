@@ -25,7 +25,7 @@ public sealed class ValueTween<T> : Tween where T : struct
     protected override void OnStartup()
     {
         from = getter();
-        to = isRelative ? math.Add(from, endSetting) : endSetting;
+        to = isRelative ? math.Add(from, endSetting) : math.Reach(from, endSetting);
     }
 
     protected override void Render(float easedProgress, bool backward) => setter(math.Lerp(from, to, easedProgress));

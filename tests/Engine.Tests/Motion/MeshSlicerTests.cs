@@ -89,6 +89,46 @@ public class MeshSlicerTests
         Assert.Equal(1f, below.SignedVolume(), 5);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 1f, 0f, 0.5f)]
+    [InlineData(0f, 1f, 0f, 0.25f, 0.25f)]
+    public void Cutting_a_box_mesh_gives_two_meshes_whose_volumes_add_up(float nx, float ny, float nz, float offset, float expectedAbove)
+    {
+        var arrays = Cube();
+        var box = new Mesh("box");
+        box.SetVertices(arrays.vertices);
+        box.SetNormals(arrays.normals);
+        box.SetUVs(arrays.uvs);
+        box.triangles = arrays.triangles;
+        var normal = new Vector3(nx, ny, nz);
+
+        Assert.True(MeshSlicer.Slice(box, Vector3.Normalize(normal) * offset, normal, out var above, out var below));
+
+        float upper = Volume(above), lower = Volume(below);
+        Assert.Equal(expectedAbove, upper, 3);
+        Assert.Equal(1f, upper + lower, 4);
+        Assert.Equal(above.vertexCount, above.NormalData.Length);
+        Assert.Equal(above.vertexCount, above.UvData.Length);
+        Assert.Equal(24, box.vertexCount);
+        Assert.True(above.bounds.size.X > 0f);
+    }
+
+    [Fact]
+    public void Mesh_without_normals_gives_hulls_without_normals()
+    {
+        var arrays = Cube();
+        var box = new Mesh("box");
+        box.SetVertices(arrays.vertices);
+        box.triangles = arrays.triangles;
+
+        MeshSlicer.Slice(box, Vector3.Zero, Vector3.UnitX, out var above, out var below);
+
+        Assert.Equal(0, above.NormalData.Length);
+        Assert.Equal(0.5f, Volume(below), 4);
+    }
+
+    static float Volume(Mesh mesh) => new MeshArrays(mesh.vertices, mesh.normals, mesh.uv, mesh.triangles).SignedVolume();
+
     static MeshArrays Shifted(MeshArrays mesh, Vector3 offset)
     {
         var moved = new Vector3[mesh.vertices.Length];
