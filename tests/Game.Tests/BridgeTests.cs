@@ -183,6 +183,14 @@ public class BridgeTests
     }
 
     [Fact]
+    public void A_fresh_engine_has_no_activity_until_the_app_installs_one()
+    {
+        using (new ServicesHost()) Assert.NotNull(NativePlatform.currentActivity);
+        using var bare = new EngineHost();
+        Assert.Null(NativePlatform.currentActivity);
+    }
+
+    [Fact]
     public void Native_area_is_sent_in_screen_pixels_from_the_top_left()
     {
         using var host = new ServicesHost();

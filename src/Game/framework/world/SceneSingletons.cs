@@ -9,6 +9,29 @@ public static class SceneSingletons
     /// <summary>False for a destroyed component and for one left behind by an unloaded scene.</summary>
     public static bool IsLive(Component? component) => component && component!.gameObject.scene.isLoaded;
 
+    /// <summary>The registered T when it is still there, else the one found or made (<see cref="FindOrCreate{T}"/>), now registered.</summary>
+    public static T? Resolve<T>(ref T? registered) where T : Behaviour
+    {
+        if (!IsLive(registered)) registered = FindOrCreate<T>();
+        return registered;
+    }
+
+    /// <summary>
+    /// Registers the candidate when nothing live is registered; a candidate other than the
+    /// registered one is destroyed (the component only) and refused.
+    /// </summary>
+    public static bool CheckIn<T>(ref T? registered, T candidate) where T : Behaviour
+    {
+        if (!IsLive(registered))
+        {
+            registered = candidate;
+            return true;
+        }
+        if (registered == candidate) return true;
+        Object.Destroy(candidate);
+        return false;
+    }
+
     /// <summary>
     /// The first active T of the loaded scenes, else a new object named after the type holding a
     /// new T (whose creation hook registers it); null after the failure logs.

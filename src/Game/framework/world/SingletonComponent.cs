@@ -14,11 +14,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
     /// <summary>The registered T, else the first active one of the loaded scenes, else a new one.</summary>
     public static T? Instance
     {
-        get
-        {
-            if (!Pizza.SceneSingletons.IsLive(instance)) instance = Pizza.SceneSingletons.FindOrCreate<T>();
-            return instance;
-        }
+        get => Pizza.SceneSingletons.Resolve(ref instance);
     }
 
     public sealed override void Awake() => OnCreated();
@@ -27,16 +23,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
 
     /// <summary>Registers this component, or destroys it as a duplicate (at once it reads as gone).</summary>
     public bool CheckInstance()
-    {
-        if (!Pizza.SceneSingletons.IsLive(instance))
-        {
-            instance = (T)this;
-            return true;
-        }
-        if (instance == this) return true;
-        Destroy(this);
-        return false;
-    }
+    => Pizza.SceneSingletons.CheckIn(ref instance, (T)this);
 
     /// <summary>Hangs this component's object under the root of that type, keeping its world placement.</summary>
     public void SetParent(Pizza.GameStructure.Type type)

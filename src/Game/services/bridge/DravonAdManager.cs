@@ -49,6 +49,9 @@ public sealed class DravonAdManager : Dravon.SingletonComponent<DravonAdManager>
     public string GetBakeNormallyKey => BakeNormallyKey;
     public string GetOpenBoxKey => OpenBoxKey;
 
+    /// <summary>Called when the game is ready to start; it keeps nothing, since the platform paces the advertisements.</summary>
+    public void Init() { }
+
     public override void OnCreated()
     {
         base.OnCreated();

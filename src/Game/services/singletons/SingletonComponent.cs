@@ -11,11 +11,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
 
     public static T? Instance
     {
-        get
-        {
-            if (!Pizza.SceneSingletons.IsLive(instance)) instance = Pizza.SceneSingletons.FindOrCreate<T>();
-            return instance;
-        }
+        get => Pizza.SceneSingletons.Resolve(ref instance);
     }
 
     public static bool IsInstantiated() => Pizza.SceneSingletons.IsLive(instance);
@@ -30,14 +26,5 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
     public void KeepAcrossSceneLoads() => DontDestroyOnLoad(gameObject);
 
     bool CheckInstance()
-    {
-        if (!Pizza.SceneSingletons.IsLive(instance))
-        {
-            instance = (T)this;
-            return true;
-        }
-        if (instance == this) return true;
-        Destroy(this);
-        return false;
-    }
+    => Pizza.SceneSingletons.CheckIn(ref instance, (T)this);
 }
