@@ -12,18 +12,14 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
     static T? instance;
 
     /// <summary>The registered T, else the first active one of the loaded scenes, else a new one.</summary>
-    public static T? Instance
-    {
-        get => Pizza.SceneSingletons.Resolve(ref instance);
-    }
+    public static T? Instance => Pizza.SceneSingletons.Resolve(ref instance);
 
     public sealed override void Awake() => OnCreated();
 
     public virtual void OnCreated() => CheckInstance();
 
     /// <summary>Registers this component, or destroys it as a duplicate (at once it reads as gone).</summary>
-    public bool CheckInstance()
-    => Pizza.SceneSingletons.CheckIn(ref instance, (T)this);
+    public bool CheckInstance() => Pizza.SceneSingletons.CheckIn(ref instance, (T)this);
 
     /// <summary>Hangs this component's object under the root of that type, keeping its world placement.</summary>
     public void SetParent(Pizza.GameStructure.Type type)

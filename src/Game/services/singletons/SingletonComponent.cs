@@ -9,10 +9,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
 {
     static T? instance;
 
-    public static T? Instance
-    {
-        get => Pizza.SceneSingletons.Resolve(ref instance);
-    }
+    public static T? Instance => Pizza.SceneSingletons.Resolve(ref instance);
 
     public static bool IsInstantiated() => Pizza.SceneSingletons.IsLive(instance);
 
@@ -25,6 +22,5 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
 
     public void KeepAcrossSceneLoads() => DontDestroyOnLoad(gameObject);
 
-    bool CheckInstance()
-    => Pizza.SceneSingletons.CheckIn(ref instance, (T)this);
+    bool CheckInstance() => Pizza.SceneSingletons.CheckIn(ref instance, (T)this);
 }
