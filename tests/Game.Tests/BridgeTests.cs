@@ -41,6 +41,23 @@ public class BridgeTests
     }
 
     [Theory]
+    [InlineData("game_in", "fullscreen game_in")]
+    [InlineData("level_win", "fullscreen level_win")]
+    [InlineData("banner", "banner banner")]
+    public void Full_screen_and_banner_shows_are_never_answered(string placement, string shown)
+    {
+        using var host = new ServicesHost();
+        var answers = new List<bool>();
+        ADManager.Instance.AddCallBackFun(placement, answers.Add);
+
+        ADManager.Instance.OpenAd(placement);
+        host.Engine.Step(10);
+
+        Assert.Equal([shown], host.Presenter.Shown);
+        Assert.Empty(answers);
+    }
+
+    [Theory]
     [InlineData("rewarded", Rewarded, true)]
     [InlineData("full-screen", "game_in", false)]
     [InlineData("banner", "banner", false)]
