@@ -17,5 +17,6 @@ internal static class EngineState
         AudioSource.Reset();
         TweenRunner.Reset();
         Animators.Reset();
+        NativePlatform.Reset();
     }
 }

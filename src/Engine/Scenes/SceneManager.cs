@@ -88,6 +88,8 @@ public static class SceneManager
 
     internal static void Reset()
     {
+        // Objects of a reset engine count as gone, even to references kept in statics.
+        foreach (var scene in walkOrder) scene.isLoaded = false;
         builders.Clear();
         loaded.Clear();
         walkOrder.Clear();
