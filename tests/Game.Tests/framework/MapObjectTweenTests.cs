@@ -264,4 +264,22 @@ public class MapObjectTweenTests
 
         Assert.Empty(host.Errors);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_raw_tween_without_duration_ends_at_rate_one_even_while_time_stands_still(float duration)
+    {
+        using var host = WorldFixture.Host();
+        var target = WorldFixture.Make<MapObject>();
+        Time.timeScale = 0f;
+        var rates = new List<float>();
+        bool finished = false;
+
+        target.StartCoroutine(target.RunTween(duration, null, (_, rate) => rates.Add(rate), () => finished = true));
+        host.Step(2);
+
+        Assert.Equal(new[] { 1f }, rates);
+        Assert.True(finished);
+    }
 }

@@ -317,7 +317,8 @@ public class MapObject : Behaviour
     /// <summary>
     /// A routine, not yet started, that feeds <paramref name="action"/> the rate elapsed / duration
     /// (clamped to 0..1) once per frame on scaled time, first in the frame it is started, and calls
-    /// <paramref name="onFinish"/> one frame after the step at rate 1. The duration is taken as given.
+    /// <paramref name="onFinish"/> one frame after the step at rate 1. The duration is taken as given;
+    /// one of zero or less is over at once (0 / 0 would leave the rate undefined and the tween endless).
     /// </summary>
     public IEnumerator RunTween(float duration, AnimationCurve? animationCurve, Action<AnimationCurve?, float> action, Action? onFinish)
     {
@@ -326,7 +327,7 @@ public class MapObject : Behaviour
         do
         {
             elapsed += Time.deltaTime;
-            rate = Mathf.Clamp01(elapsed / duration);
+            rate = duration > 0f ? Mathf.Clamp01(elapsed / duration) : 1f;
             action(animationCurve, rate);
             yield return null;
         }
