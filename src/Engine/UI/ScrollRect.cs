@@ -78,7 +78,7 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         moved.Y = Clamp(moved.Y, view.yMin, view.yMax, body.yMin, body.yMax, leftAligned: false);
         if (moved == Vector2.Zero) return;
         content!.anchoredPosition += moved;
-        Changed();
+        Changed(notify: true);
     }
 
     // How far the content may move along one axis so it covers the view; smaller content keeps its start edge (left, top).
@@ -119,16 +119,15 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         float viewMin = axis == 0 ? view.xMin : view.yMin, bodyMin = axis == 0 ? body.xMin : body.yMin;
         float wantedBodyMin = viewMin - Math.Clamp(value, 0f, 1f) * hidden;
         float moved = wantedBodyMin - bodyMin;
-        if (moved == 0f) return;
-        content!.anchoredPosition += axis == 0 ? new Vector2(moved, 0f) : new Vector2(0f, moved);
-        Changed();
+        if (moved != 0f) content!.anchoredPosition += axis == 0 ? new Vector2(moved, 0f) : new Vector2(0f, moved);
+        Changed(notify: moved != 0f);
     }
 
-    void Changed()
+    void Changed(bool notify)
     {
         var position = normalizedPosition;
         if (horizontalBar != null) horizontalBar!.SetValueWithoutNotify(position.X);
         if (verticalBar != null) verticalBar!.SetValueWithoutNotify(position.Y);
-        onValueChanged.Invoke(position);
+        if (notify) onValueChanged.Invoke(position);
     }
 }
