@@ -11,7 +11,7 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public static class UiTestScene
 {
-    public const string Title = "界面测试";
+    public const string Title = "Pizza UI test";
     public const string Clicked = "Test button clicked";
     public const string Greeting = "欢迎来到披萨厨房";
 

@@ -26,7 +26,7 @@ internal static class RadialFill
         }
     }
 
-    // A point of the square [-1, 1]², in the direction at this angle from the start.
+    // A point of the square from -1 to 1 on both axes, in the direction at this angle from the start.
     static Vector2 OnSquare(float start, float angle, bool clockwise)
     {
         float degrees = start + (clockwise ? angle : -angle);
