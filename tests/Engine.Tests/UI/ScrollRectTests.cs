@@ -78,4 +78,22 @@ public sealed class ScrollRectTests
         Assert.Equal(1, clicks);
         Assert.Equal(100f, content.anchoredPosition.Y, 2);
     }
+
+    [Theory]
+    [InlineData(0f, 700f)]
+    [InlineData(0.5f, 350f)]
+    [InlineData(1f, 0f)]
+    public void Moving_the_scrollbar_scrolls_the_list(float barValue, float contentY)
+    {
+        using var host = new EngineHost();
+        var scroll = List(out var content);
+        var bar = new GameObject("Bar", typeof(RectTransform)).AddComponent<Scrollbar>();
+        bar.SetValueWithoutNotify(1f);
+        scroll.verticalScrollbar = bar;
+        var seen = new List<float>();
+        scroll.onValueChanged.AddListener(position => seen.Add(position.Y));
+        bar.value = barValue;
+        Assert.Equal(contentY, content.anchoredPosition.Y, 2);
+        Assert.Equal(barValue == 1f ? Array.Empty<float>() : new[] { barValue }, seen.ConvertAll(v => MathF.Round(v, 3)));
+    }
 }
