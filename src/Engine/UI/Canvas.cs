@@ -1,7 +1,15 @@
 namespace Engine.UI;
 
 /// <summary>
-/// The root of a screen of UI, in virtual screen pixels. Canvases draw and take taps in their
+/// The UI toolkit's entry. The folder offers: placement (<see cref="RectTransform"/>, canvases
+/// and their <see cref="CanvasScaler"/>), branches (<see cref="CanvasGroup"/>, <see cref="RectMask2D"/>),
+/// graphics (<see cref="Image"/>, <see cref="RawImage"/>, <see cref="Text"/> over <see cref="IFontMetrics"/>),
+/// controls (<see cref="Button"/>, <see cref="Toggle"/>, <see cref="ScrollRect"/>, <see cref="Scrollbar"/>),
+/// layout (row, column and grid groups, <see cref="ContentSizeFitter"/>, <see cref="LayoutElement"/>),
+/// pointer events (<see cref="EventSystem"/> and the handler interfaces), and the frame's
+/// <see cref="UIDrawList"/> the backend draws. It needs the frame loop (pointer step) and Input.
+///
+/// A canvas is the root of a screen of UI, in virtual screen pixels. Canvases draw and take taps in their
 /// sorting order (higher on top; ties by the order they were switched on); within one, the
 /// hierarchy's order decides (later on top). A <see cref="CanvasScaler"/> on the same object sets
 /// how many screen pixels one canvas unit covers.

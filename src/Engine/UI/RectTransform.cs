@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// (a point when min equals max, a stretch otherwise), the size adds to the anchored span and the
 /// pivot is the point of the own rect that sits at the anchored position. The placement is worked
 /// out lazily: a change marks this rect and every rect below it, and reading any of them (or the
-/// canvas pass each frame) places them again, parents first.
+/// canvas pass each frame) places them again, parents first. Moving the transform itself (local
+/// or world position, as tweens do) is kept: the anchored position takes the move over.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -22,6 +23,8 @@ public sealed class RectTransform : Transform
     // Invariant as for world matrices: a dirty rect has only dirty rects below it.
     bool placementDirty = true;
     Transform? placedUnder;
+    bool placedOnce;
+    Vector3 placedLocal;
 
     public Vector2 anchorMin { get { return anchorMinValue; } set { anchorMinValue = value; SizeChanged(); } }
 
@@ -32,14 +35,14 @@ public sealed class RectTransform : Transform
     /// <summary>Where the pivot sits, from the reference point the anchors give within the parent's rect.</summary>
     public Vector2 anchoredPosition
     {
-        get => anchoredPositionValue;
-        set { anchoredPositionValue = value; MarkPlacementDirty(); }
+        get { AdoptMove(); return anchoredPositionValue; }
+        set { AdoptMove(); anchoredPositionValue = value; MarkPlacementDirty(); }
     }
 
     public Vector3 anchoredPosition3D
     {
-        get => new(anchoredPositionValue, depthValue);
-        set { anchoredPositionValue = new Vector2(value.X, value.Y); depthValue = value.Z; MarkPlacementDirty(); }
+        get { AdoptMove(); return new Vector3(anchoredPositionValue, depthValue); }
+        set { AdoptMove(); anchoredPositionValue = new Vector2(value.X, value.Y); depthValue = value.Z; MarkPlacementDirty(); }
     }
 
     /// <summary>The size beyond the span between the anchors (the whole size when they meet).</summary>
@@ -54,7 +57,7 @@ public sealed class RectTransform : Transform
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 offsetMin
     {
-        get => anchoredPositionValue - sizeDeltaValue * pivotValue;
+        get { AdoptMove(); return anchoredPositionValue - sizeDeltaValue * pivotValue; }
         set
         {
             Vector2 change = value - offsetMin;
@@ -67,7 +70,7 @@ public sealed class RectTransform : Transform
     /// <summary>Upper-right corner relative to the upper-right anchor.</summary>
     public Vector2 offsetMax
     {
-        get => anchoredPositionValue + sizeDeltaValue * (Vector2.One - pivotValue);
+        get { AdoptMove(); return anchoredPositionValue + sizeDeltaValue * (Vector2.One - pivotValue); }
         set
         {
             Vector2 change = value - offsetMax;
@@ -103,6 +106,7 @@ public sealed class RectTransform : Transform
     public void EnsurePlaced()
     {
         if (!placementDirty && ReferenceEquals(parent, placedUnder)) return;
+        AdoptMove();
         placedUnder = parent;
         var parentRect = parent as RectTransform;
         Rect outer = parentRect != null ? parentRect!.rect : new Rect(0f, 0f, 0f, 0f);
@@ -112,14 +116,28 @@ public sealed class RectTransform : Transform
         rectValue = new Rect(-pivotValue * size, size);
         Vector2 at = anchorLow + (anchorHigh - anchorLow) * pivotValue + anchoredPositionValue;
         placementDirty = false;
-        localPosition = new Vector3(at, depthValue);
+        placedLocal = new Vector3(at, depthValue);
+        placedOnce = true;
+        localPosition = placedLocal;
         // Rects below depend on this one's size; a moved parent changes nothing for them but the world matrix.
         for (int i = 0; i < childCount; i++)
             if (GetChild(i) is RectTransform child) child.MarkPlacementDirty();
     }
 
+    // A move of the transform since it was last placed becomes part of the anchored position.
+    void AdoptMove()
+    {
+        if (!placedOnce) return;
+        Vector3 now = localPosition;
+        if (now == placedLocal) return;
+        anchoredPositionValue += new Vector2(now.X - placedLocal.X, now.Y - placedLocal.Y);
+        depthValue = now.Z;
+        placedLocal = now;
+    }
+
     void SizeChanged()
     {
+        AdoptMove();
         MarkPlacementDirty();
         LayoutState.MarkDirty();
     }
@@ -127,6 +145,7 @@ public sealed class RectTransform : Transform
     internal void MarkPlacementDirty()
     {
         if (placementDirty) return;
+        AdoptMove();
         placementDirty = true;
         for (int i = 0; i < childCount; i++)
             if (GetChild(i) is RectTransform child) child.MarkPlacementDirty();

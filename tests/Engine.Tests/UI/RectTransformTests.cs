@@ -57,6 +57,29 @@ public sealed class RectTransformTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_move_of_the_transform_itself_becomes_the_anchored_position(bool byWorldPosition)
+    {
+        using var host = new EngineHost();
+        var canvas = UIFixture.Canvas();
+        var parent = UIFixture.Box("Parent", canvas.transform, new Vector2(100, 100), new Vector2(400, 400));
+        var box = UIFixture.Box("Box", parent, new Vector2(10, 20), new Vector2(50, 50));
+        box.anchorMin = box.anchorMax = new Vector2(1, 1);
+        box.anchoredPosition = new Vector2(-40, -40);
+        Canvas.ForceUpdateCanvases();
+
+        if (byWorldPosition) box.position = new Vector3(460, 480, 0);   // the anchor, (500, 500), less (40, 20)
+        else box.localPosition = new Vector3(360, 380, 0);
+        Assert.Equal(new Vector2(-40, -20), box.anchoredPosition);
+
+        // A later size change of the parent keeps the move, relative to the anchor.
+        parent.sizeDelta = new Vector2(600, 400);
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(new Vector3(660, 480, 0), box.position);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 1f, 1f, 300f, 300f)]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 300f, 300f)]
     public void SetSizeWithCurrentAnchors_gives_the_size_whatever_the_anchors(float minX, float minY, float maxX, float maxY, float width, float height)
