@@ -141,4 +141,29 @@ public sealed class EventSystemTests
         UIFixture.Tap(host, new Vector2(50, 50));
         Assert.Equal(1, clicks);
     }
+
+    sealed class FrameNote : Behaviour
+    {
+        public List<string>? Notes;
+        public override void Update() => Notes!.Add("Update " + Time.frameCount);
+    }
+
+    [Fact]
+    public void Pointer_events_are_dispatched_before_the_frame_updates()
+    {
+        using var host = new EngineHost();
+        var canvas = UIFixture.Canvas();
+        UIFixture.Events();
+        var box = UIFixture.Box("Button", canvas.transform, Vector2.Zero, new Vector2(100, 100));
+        box.gameObject.AddComponent<Image>();
+        var notes = new List<string>();
+        box.gameObject.AddComponent<Button>().onClick.AddListener(() => notes.Add("click " + Time.frameCount));
+        box.gameObject.AddComponent<FrameNote>().Notes = notes;
+        host.Step();
+        host.Input.Press(new Vector2(50, 50));
+        host.Input.Release();
+        host.Step(2);
+        int release = Time.frameCount;
+        Assert.Equal(new[] { "click " + release, "Update " + release }, notes.GetRange(notes.Count - 2, 2));
+    }
 }
