@@ -67,7 +67,7 @@ public static class Program
             var text = Box("Text", row).gameObject.AddComponent<Text>();
             text.text = "第" + i + "关 ₵120";
             text.fontSize = 40;
-            first ??= text;
+            if (first == null) first = text;
             var button = Box("Button", row);
             button.gameObject.AddComponent<Image>();
             button.gameObject.AddComponent<Button>();
