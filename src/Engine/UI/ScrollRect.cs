@@ -123,11 +123,21 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         Changed(notify: moved != 0f);
     }
 
+    // The bars show where the view is and, by their handle's size, how much of the content it shows.
     void Changed(bool notify)
     {
         var position = normalizedPosition;
-        if (horizontalBar != null) horizontalBar!.SetValueWithoutNotify(position.X);
-        if (verticalBar != null) verticalBar!.SetValueWithoutNotify(position.Y);
+        var (view, body) = Bounds();
+        if (horizontalBar != null)
+        {
+            horizontalBar!.size = body.width > 0f ? view.width / body.width : 1f;
+            horizontalBar.SetValueWithoutNotify(position.X);
+        }
+        if (verticalBar != null)
+        {
+            verticalBar!.size = body.height > 0f ? view.height / body.height : 1f;
+            verticalBar.SetValueWithoutNotify(position.Y);
+        }
         if (notify) onValueChanged.Invoke(position);
     }
 }

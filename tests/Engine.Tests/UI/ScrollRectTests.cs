@@ -59,6 +59,7 @@ public sealed class ScrollRectTests
         Assert.Equal(read, scroll.verticalNormalizedPosition, 3);
         Assert.Equal(contentY, content.anchoredPosition.Y, 2);
         Assert.Equal(read, bar.value, 3);
+        Assert.Equal(0.3f, bar.size, 3);   // the 300-high view shows 0.3 of the 1000-high list
     }
 
     [Fact]
