@@ -10,6 +10,7 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        if (SceneSwitch.TryRun(args, out int sceneExit)) return sceneExit;
         int frames = 0;
         string? screenshot = null;
         for (int i = 0; i < args.Length; i++)

@@ -7,9 +7,10 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// The game's font on the GPU: every glyph the font file holds, rasterised once at a large size
 /// and filtered down, so texts stay crisp at the sizes the virtual screen scales them to.
-/// Draws and measures UTF-16 strings ("\n" breaks lines) without allocating.
+/// Draws and measures UTF-16 strings ("\n" breaks lines) without allocating, and tells the UI
+/// toolkit the advances it lays texts out by.
 /// </summary>
-public sealed class TextFont : IDisposable
+public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
 {
     /// <summary>Rasterising size: the largest texts shown, at the default window scale, stay sharp.</summary>
     public const int AtlasPixelSize = 64;
@@ -42,10 +43,18 @@ public sealed class TextFont : IDisposable
     public Vector2 Measure(string text, float size) => Walk(text, Vector2.Zero, size, default, draw: false);
 
     /// <summary>Draws with the top-left corner of the first line at a window pixel.</summary>
-    public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color) => Walk(text, topLeft, size, color, draw: true);
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color) => Walk(text, topLeft, size, color, draw: true);
+
+    public float Advance(int codepoint, float size)
+    {
+        int glyph = GetGlyphIndex(font, codepoint);
+        return GlyphAdvance(glyph) * size / font.BaseSize;
+    }
+
+    float Engine.UI.IFontMetrics.LineHeight(float size) => size * LineHeight;
 
     // One pass for measuring and drawing, so the two always agree.
-    unsafe Vector2 Walk(string text, Vector2 topLeft, float size, Raylib_cs.Color color, bool draw)
+    Vector2 Walk(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, bool draw)
     {
         int count = ToCodepoints(text);
         float scale = size / font.BaseSize;
@@ -63,13 +72,19 @@ public sealed class TextFont : IDisposable
             }
             int glyph = GetGlyphIndex(font, c);
             if (draw && c != ' ') DrawTextCodepoint(font, c, topLeft + new Vector2(x, (lines - 1) * size * LineHeight), size, color);
-            float advance = font.Glyphs[glyph].AdvanceX;
-            x += (advance == 0 ? font.Recs[glyph].Width : advance) * scale;
+            x += GlyphAdvance(glyph) * scale;
         }
         return new Vector2(MathF.Max(widest, x), lines * size * LineHeight);
     }
 
-    int ToCodepoints(string text)
+    // Glyphs without an advance (some marks) move the pen by their own width.
+    unsafe float GlyphAdvance(int glyph)
+    {
+        float advance = font.Glyphs[glyph].AdvanceX;
+        return advance == 0 ? font.Recs[glyph].Width : advance;
+    }
+
+    int ToCodepoints(ReadOnlySpan<char> text)
     {
         if (codepoints.Length < text.Length) codepoints = new int[Math.Max(text.Length, codepoints.Length * 2)];
         int count = 0;

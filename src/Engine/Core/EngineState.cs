@@ -18,5 +18,6 @@ internal static class EngineState
         TweenRunner.Reset();
         Animators.Reset();
         NativePlatform.Reset();
+        UI.UIState.Reset();
     }
 }

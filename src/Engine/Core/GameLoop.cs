@@ -15,7 +15,7 @@ public static class GameLoop
     {
         Time.Advance(realDeltaSeconds);
         Input.Sample();
-        // 3: UI pointer events.
+        UI.EventSystem.Dispatch();
         Lifecycle.RunStarts();
         // 5: physics, then trigger and collision callbacks.
         Lifecycle.RunUpdates();
