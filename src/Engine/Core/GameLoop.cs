@@ -17,7 +17,7 @@ public static class GameLoop
         Input.Sample();
         // 3: UI pointer events.
         Lifecycle.RunStarts();
-        // 5: physics, then trigger and collision callbacks.
+        Physics.RunFrame();
         Lifecycle.RunUpdates();
         Routines.Run();
         // 8: tweens.

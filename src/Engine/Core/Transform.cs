@@ -22,6 +22,9 @@ public class Transform : Component
 
     internal List<Transform> Children => children;
 
+    /// <summary>Raised each time the world placement goes stale, so physics pushes only the poses that moved.</summary>
+    internal int WorldVersion { get; private set; }
+
     // ---- local placement ----
 
     public Vector3 localPosition
@@ -265,6 +268,7 @@ public class Transform : Component
         if (worldDirty && !evenIfDirty) return;
         worldDirty = true;
         inverseDirty = true;
+        WorldVersion++;
         foreach (var child in children) child.MarkDirty();
     }
 
