@@ -12,7 +12,7 @@ namespace Engine;
 /// <item><c>Start</c> once, before the first <c>Update</c>;</item>
 /// <item>every frame <c>Update</c>, then routines resume, then <c>LateUpdate</c>;</item>
 /// <item><c>OnTriggerEnter</c> / <c>OnTriggerExit</c> and <c>OnCollisionEnter</c> after each physics
-/// step of the frame, before <c>Update</c>, when a collider of this object (or of a child that carries
+/// step of the frame, before <c>Update</c>, when a collider of this object (or a child collider under
 /// this object's rigid body) starts or stops touching another; switched-off behaviours hear them too;</item>
 /// <item><c>OnDisable</c> when switched off (also on Destroy, at once);</item>
 /// <item><c>OnDestroy</c> at the end of the frame it was destroyed in.</item>

@@ -25,6 +25,9 @@ public class Transform : Component
     /// <summary>Raised each time the world placement goes stale, so physics pushes only the poses that moved.</summary>
     internal int WorldVersion { get; private set; }
 
+    /// <summary>Raised with any transform's <see cref="WorldVersion"/>: physics skips its look at poses while it holds still.</summary>
+    internal static int AnyWorldVersion { get; private set; }
+
     // ---- local placement ----
 
     public Vector3 localPosition
@@ -269,6 +272,7 @@ public class Transform : Component
         worldDirty = true;
         inverseDirty = true;
         WorldVersion++;
+        AnyWorldVersion++;
         foreach (var child in children) child.MarkDirty();
     }
 

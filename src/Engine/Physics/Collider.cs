@@ -102,12 +102,11 @@ public abstract class Collider : Behaviour
         if (Registered) Physics.World.SetDimensions(Handle, radius, size, height, center);
     }
 
-    /// <summary>Pushes what changed since the last sync.</summary>
+    /// <summary>Pushes the pose and the layer if they changed since the last look.</summary>
     internal void Sync()
     {
         if (transform.WorldVersion != seenTransform) PushPose();
         if (gameObject.layer != seenLayer) SyncLayer();
-        RefreshShape();
     }
 
     void PushPose()

@@ -22,6 +22,10 @@ public static partial class Physics
     const int MaxStepsPerFrame = 4;
 
     static readonly List<Collider> colliders = [];
+    /// <summary>Colliders whose shape reads outside data (meshes), looked at before every query.</summary>
+    static readonly List<Collider> outsideData = [];
+    static int seenTransforms = -1;
+    static int seenLayers = -1;
     static readonly List<Rigidbody> bodies = [];
     static float accumulated;
 
@@ -43,19 +47,34 @@ public static partial class Physics
         set => World.FixedDeltaTime = value;
     }
 
-    internal static void Register(Collider collider) => colliders.Add(collider);
+    internal static void Register(Collider collider)
+    {
+        colliders.Add(collider);
+        if (collider is MeshCollider) outsideData.Add(collider);
+    }
 
-    internal static void Unregister(Collider collider) => colliders.Remove(collider);
+    internal static void Unregister(Collider collider)
+    {
+        colliders.Remove(collider);
+        outsideData.Remove(collider);
+    }
 
     internal static void AddBody(Rigidbody body) => bodies.Add(body);
 
     internal static void RemoveBody(Rigidbody body) => bodies.Remove(body);
 
-    /// <summary>Pushes poses, layers and meshes that changed since the last look.</summary>
+    /// <summary>Pushes poses, layers and meshes that changed since the last look; poses and layers only when some moved.</summary>
     internal static void SyncBeforeQuery()
     {
-        for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].EnableNotified) colliders[i].Sync();
+        if (Transform.AnyWorldVersion != seenTransforms || GameObject.LayerVersion != seenLayers)
+        {
+            for (int i = 0; i < colliders.Count; i++)
+                if (colliders[i].EnableNotified) colliders[i].Sync();
+            seenTransforms = Transform.AnyWorldVersion;
+            seenLayers = GameObject.LayerVersion;
+        }
+        for (int i = 0; i < outsideData.Count; i++)
+            if (outsideData[i].EnableNotified) outsideData[i].RefreshShape();
     }
 
     /// <summary>Frame step 5.</summary>
@@ -79,7 +98,9 @@ public static partial class Physics
     internal static void Reset()
     {
         colliders.Clear();
+        outsideData.Clear();
         bodies.Clear();
+        seenTransforms = seenLayers = -1;
         accumulated = 0f;
         queriesHitTriggers = true;
         World = new PhysicsWorld();

@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
 
     Shape? Candidate(int index, int layerMask, TriggerRule triggers)
     {
+        if ((layerBits[index] & layerMask) == 0) return null;
         Shape? s = shapes[index];
         if (s is null || !s.Accepts(layerMask, triggers)) return null;
         s.EnsureCurrent();

@@ -19,6 +19,8 @@ public sealed partial class PhysicsWorld
     public const int AllLayers = ~0;
 
     readonly List<Shape?> shapes = [];
+    /// <summary>Per handle, the layer bit of a shape that is switched on, else 0: queries skip the rest without touching them.</summary>
+    readonly List<int> layerBits = [];
     readonly List<int> scratch = [];
     /// <summary>
     /// Handles of removed shapes come free one step after the step that reported their pairs
@@ -44,11 +46,18 @@ public sealed partial class PhysicsWorld
 
     int Add(Shape shape)
     {
-        if (shape.id == shapes.Count) shapes.Add(shape);
+        if (shape.id == shapes.Count)
+        {
+            shapes.Add(shape);
+            layerBits.Add(0);
+        }
         else shapes[shape.id] = shape;
+        NoteFilter(shape);
         shape.Refresh();
         return shape.id;
     }
+
+    void NoteFilter(Shape s) => layerBits[s.id] = s.enabled ? 1 << s.layer : 0;
 
     void AgeReleasedHandles()
     {
@@ -80,6 +89,7 @@ public sealed partial class PhysicsWorld
         if (s.body is not null) RemoveBody(shape);
         WakeAround(s.bounds);
         s.enabled = false;
+        NoteFilter(s);
         shapes[shape] = null;
         releasedHandles.Add(shape);
     }
@@ -118,6 +128,7 @@ public sealed partial class PhysicsWorld
         Shape s = Get(shape);
         if (s.enabled && !enabled) WakeAround(s.bounds);
         s.enabled = enabled;
+        NoteFilter(s);
     }
 
     public bool IsEnabled(int shape) => Get(shape).enabled;
@@ -129,7 +140,9 @@ public sealed partial class PhysicsWorld
     public void SetLayer(int shape, int layer)
     {
         if (layer < 0 || layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0-31.");
-        Get(shape).layer = layer;
+        Shape s = Get(shape);
+        s.layer = layer;
+        NoteFilter(s);
     }
 
     public int GetLayer(int shape) => Get(shape).layer;

@@ -11,7 +11,7 @@ public class ComponentFreshnessTests
         public readonly GameObject Holder = new("holder");
         public readonly SphereCollider Ball;
         public readonly MeshCollider Dough;
-        public readonly Mesh DoughMesh = ColliderRow.ToMesh(Dome.Mesh());
+        public readonly Mesh DoughMesh = PieceObjects.DoughMesh();
 
         public Fixture()
         {

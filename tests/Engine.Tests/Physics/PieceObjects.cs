@@ -3,11 +3,23 @@ namespace Engine.Tests.Physics;
 /// <summary>The dough and the dropped pieces of <see cref="PieceDrop"/> as objects with colliders and bodies, run by the frame loop.</summary>
 public static class PieceObjects
 {
-    public static MeshCollider Dough()
+    public static MeshCollider Dough(int layer = 0)
     {
-        MeshCollider dough = ColliderRow.Make<MeshCollider>("dough", Vector3.Zero);
-        dough.sharedMesh = ColliderRow.ToMesh(Dome.Mesh());
-        return dough;
+        var dough = new GameObject("dough") { layer = layer };
+        MeshCollider collider = dough.AddComponent<MeshCollider>();
+        collider.sharedMesh = DoughMesh();
+        return collider;
+    }
+
+    /// <summary>The dome as a render mesh, as the dough hands its mesh to its collider.</summary>
+    public static Mesh DoughMesh()
+    {
+        var vertices = new Vector3[1 + Dome.Rings * Dome.Angles];
+        Dome.Vertices(vertices);
+        var mesh = new Mesh("dough");
+        mesh.SetVertices(vertices);
+        mesh.triangles = Dome.Triangles();
+        return mesh;
     }
 
     public static Rigidbody AddPiece(int index)
