@@ -127,4 +127,24 @@ public class ContactCallbackTests
         Assert.Equal(0.25f, ball.transform.position.Y, 0.02f);
         Assert.True(body.IsSleeping());
     }
+
+    sealed class Thrower : Behaviour
+    {
+        public override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("spilled sauce");
+    }
+
+    [Fact]
+    public void An_exception_in_a_contact_hook_is_logged_and_the_other_hooks_still_run()
+    {
+        using var host = ContactRecorder.Host();
+        var trigger = new GameObject("trigger");
+        trigger.AddComponent<Thrower>();
+        AddCollider(trigger, "sphere").isTrigger = true;
+        var visitor = new GameObject("visitor");
+        visitor.transform.position = new Vector3(-3f, 0f, 0f);
+        AddCollider(visitor, "box");
+        Walk(host, visitor.transform);
+        Assert.Contains(host.Errors, line => line.Contains("spilled sauce"));
+        Assert.Equal(["trigger: enter visitor", "visitor: enter trigger", "trigger: exit visitor", "visitor: exit trigger"], ContactRecorder.Calls);
+    }
 }

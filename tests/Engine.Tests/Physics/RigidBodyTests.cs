@@ -203,4 +203,20 @@ public class RigidBodyTests
         Assert.True(world.GetPosition(box).X > 1f, $"box at {world.GetPosition(box)}");
         Assert.Equal(0.5f, world.GetPosition(pusher).Y, 1e-4f);
     }
+
+    [Fact]
+    public void A_body_on_a_switched_off_shape_holds_still_and_goes_on_when_switched_on()
+    {
+        var world = new PhysicsWorld();
+        int body = world.AddSphere(0.5f);
+        Place(world, body, new Vector3(0f, 10f, 0f));
+        world.AddBody(body);
+        world.SetEnabled(body, false);
+        Run(world, 25);
+        Assert.Equal(new Vector3(0f, 10f, 0f), world.GetPosition(body));
+        Assert.Equal(Vector3.Zero, world.GetVelocity(body));
+        world.SetEnabled(body, true);
+        Run(world, 25);
+        Assert.True(world.GetPosition(body).Y < 9f);
+    }
 }
