@@ -23,6 +23,9 @@ public abstract class Collider : Behaviour
 
     internal bool Registered => Handle >= 0;
 
+    /// <summary>The rigid body riding on this collider's shape, if any.</summary>
+    internal Rigidbody? CarriedBody { get; set; }
+
     public bool isTrigger
     {
         get => isTriggerValue;
@@ -78,8 +81,7 @@ public abstract class Collider : Behaviour
     {
         if (!Registered) return;
         Physics.World.SetEnabled(Handle, false);
-        Rigidbody? body = attachedRigidbody;
-        if (body != null) body!.LoseCarrier(this);
+        if (CarriedBody != null) CarriedBody!.LoseCarrier();
     }
 
     public sealed override void OnDestroy()

@@ -193,9 +193,8 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>The carrier is switching off: the body moves to another collider if there is one.</summary>
-    internal void LoseCarrier(Collider collider)
+    internal void LoseCarrier()
     {
-        if (carrier != collider) return;
         Leave();
         Collider? found = EnableNotified ? FindCarrier(gameObject) : null;
         if (found != null) Join(found!);
@@ -218,6 +217,7 @@ public sealed class Rigidbody : Behaviour
     void Join(Collider collider)
     {
         carrier = collider;
+        collider.CarriedBody = this;
         int h = collider.Handle;
         World.AddBody(h, massValue);
         World.SetUseGravity(h, useGravityValue);
@@ -241,6 +241,7 @@ public sealed class Rigidbody : Behaviour
         angularVelocityValue = World.GetAngularVelocity(h);
         sleepingValue = World.IsSleeping(h);
         World.RemoveBody(h);
+        carrier!.CarriedBody = null;
         carrier = null;
         Physics.RemoveBody(this);
     }
