@@ -26,8 +26,7 @@ internal static class ContactCalls
     static void Both(PhysicsWorld world, ShapePair pair, Hook hook)
     {
         if (!world.Exists(pair.A) || !world.Exists(pair.B)) return;
-        var a = (Collider)world.GetUserData(pair.A)!;
-        var b = (Collider)world.GetUserData(pair.B)!;
+        Collider a = Physics.ColliderOf(pair.A), b = Physics.ColliderOf(pair.B);
         Vector3 point = Vector3.Zero, normal = Vector3.Zero;
         if (hook == Hook.CollisionEnter) world.GetContact(pair, out point, out normal);
         Tell(a, b, hook, point, normal);

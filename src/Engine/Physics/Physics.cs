@@ -114,7 +114,7 @@ public static partial class Physics
         _ => queriesHitTriggers ? TriggerRule.Include : TriggerRule.Ignore,
     };
 
-    static Collider ColliderOf(int shape) => (Collider)World.GetUserData(shape)!;
+    internal static Collider ColliderOf(int shape) => (Collider)World.GetUserData(shape)!;
 
     static RaycastHit ToHit(in ShapeHit hit) =>
         new() { point = hit.point, normal = hit.normal, distance = hit.distance, collider = (Collider)hit.userData! };
