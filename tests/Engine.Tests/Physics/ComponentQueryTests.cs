@@ -145,4 +145,30 @@ public class ComponentQueryTests
         Assert.Equal(top, hit.point.Y, Tolerance);
         Assert.Equal(new Vector3(2f * top), hit.collider!.bounds.size);
     }
+
+    public static TheoryData<string, Vector3, Vector3> ClosestPoints => new()
+    {
+        { "sphere", new(0f, 3f, 0f), new(0f, 0.5f, 0f) },
+        { "sphere", new(0.1f, 0f, 0f), new(0.1f, 0f, 0f) },
+        { "box", new(3f, 3f, 0f), new(3f, 0.5f, 0f) },
+        { "capsule", new(8f, 0.2f, 0f), new(6.5f, 0.2f, 0f) },
+        { "capsule", new(6f, 4f, 0f), new(6f, 1f, 0f) },
+        { "mesh", new(12f, 0.5f, 0.5f), new(9f, 0.5f, 0.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClosestPoints))]
+    public void ClosestPoint_lies_on_the_collider_or_is_the_point_inside_it(string shape, Vector3 from, Vector3 closest)
+    {
+        using var host = new EngineHost();
+        var row = new ColliderRow();
+        Collider collider = shape switch
+        {
+            "sphere" => row.Sphere,
+            "box" => row.Box,
+            "capsule" => row.Capsule,
+            _ => row.Wall,
+        };
+        Near(closest, collider.ClosestPoint(from));
+    }
 }
