@@ -1,108 +1,21 @@
-using Engine.Tests.Physics;
-
 namespace Physics.Bench;
 
-/// <summary>Physics figures for the cooking scene: a step with a full pizza, the deforming dough, rays.</summary>
+/// <summary>
+/// Physics figures for the cooking scene, first for the world by handles, then through the
+/// components and the frame loop: a full pizza's step, the deforming dough with its trigger
+/// points, rays, and the bytes allocated once warm.
+/// </summary>
 public static class Program
 {
-    const int RestingPieces = 300;
-    const int FallingPieces = 10;
-    const int TriggerPoints = 210;
-    const int Rays = 1000;
+    public const int RestingPieces = 300;
+    public const int FallingPieces = 10;
+    public const int TriggerPoints = 210;
+    public const int Rays = 1000;
 
     public static int Main()
     {
-        var world = new PhysicsWorld();
-        var dough = Dome.Mesh();
-        world.AddMesh(dough);
-        PieceDrop.Run(world, RestingPieces, 2f);
-        var falling = new List<int>();
-        for (int i = 0; i < FallingPieces; i++) falling.Add(PieceDrop.AddPiece(world, RestingPieces + i));
-        int sleeping = 0;
-        for (int i = 0; i < RestingPieces; i++) sleeping += world.IsSleeping(i + 1) ? 1 : 0;
-        Console.WriteLine($"{RestingPieces} pieces dropped, {sleeping} asleep; {FallingPieces} kept falling");
-
-        int frame = 0;
-        void StepWithFalling()
-        {
-            // Each falling piece is sent back up now and then, so ten are always in the air or landing.
-            int again = falling[frame % FallingPieces];
-            if (frame % 4 == 0) Relaunch(world, again, frame);
-            world.Step();
-            frame++;
-        }
-        for (int i = 0; i < 200; i++) StepWithFalling();
-        Timing.Report("step, 300 resting + 10 falling", Timing.Measure(1000, StepWithFalling), 1.0, 2.0);
-
-        Vector3[] points = TriggerPointsOnDough();
-        for (int i = 0; i < points.Length; i++)
-        {
-            int sensor = world.AddSphere(0.05f);
-            world.SetPose(sensor, points[i], Quaternion.Identity, Vector3.One);
-            world.SetTrigger(sensor, true);
-        }
-        Timing.Report("same step with 210 trigger points on the dough", Timing.Measure(1000, StepWithFalling), 1.0, 2.0);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 500; i++) StepWithFalling();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{"allocated in 500 warm steps",-48} {allocated} bytes   {(allocated == 0 ? "ok" : "OVER")}");
-
-
-        var doughOnly = new PhysicsWorld();
-        int doughShape = doughOnly.AddMesh(dough);
-        // The stretch itself is the dough's work, not the physics': frames are made beforehand.
-        var frames = new Vector3[8][];
-        for (int f = 0; f < frames.Length; f++)
-        {
-            frames[f] = new Vector3[dough.VertexCount];
-            Dome.Vertices(frames[f], 0.4f * (f + 1));
-        }
-        int refreshes = 0;
-        void RefreshAndTest()
-        {
-            dough.SetVertices(frames[refreshes++ % frames.Length]);
-            for (int i = 0; i < points.Length; i++) doughOnly.CheckSphere(points[i], 0.05f);
-        }
-        Timing.Report("dough refresh + 210 trigger points", Timing.Measure(500, RefreshAndTest), 0.3);
-
-        var random = new System.Random(7);
-        var origins = new Vector3[Rays];
-        for (int i = 0; i < Rays; i++) origins[i] = new Vector3((float)random.NextDouble() * 8f - 4f, 5f, (float)random.NextDouble() * 8f - 4f);
-        int hits = 0;
-        void CastRays()
-        {
-            hits = 0;
-            for (int i = 0; i < Rays; i++) hits += doughOnly.Raycast(origins[i], -Vector3.UnitY, out _) ? 1 : 0;
-        }
-        Timing.Report("1000 rays against the dough", Timing.Measure(200, CastRays), 2.0);
-        Console.WriteLine($"rays hitting the dough: {hits} of {Rays} (shape {doughShape})");
-        long queriesBefore = GC.GetAllocatedBytesForCurrentThread();
-        CastRays();
-        RefreshAndTest();
-        long queryBytes = GC.GetAllocatedBytesForCurrentThread() - queriesBefore;
-        Console.WriteLine($"{"allocated by rays, refresh and trigger points",-48} {queryBytes} bytes   {(queryBytes == 0 ? "ok" : "OVER")}");
+        WorldFigures.Run();
+        ComponentFigures.Run();
         return 0;
-    }
-
-    static void Relaunch(PhysicsWorld world, int piece, int frame)
-    {
-        float angle = frame * 0.37f;
-        world.SetPose(piece, new Vector3(2f * MathF.Cos(angle), PieceDrop.DropHeight, 2f * MathF.Sin(angle)), Quaternion.Identity, Vector3.One);
-        world.SetVelocity(piece, Vector3.Zero);
-        world.SetAngularVelocity(piece, Vector3.Zero);
-    }
-
-    /// <summary>Points a little above the dough in rings, like the sauce and topping sensors.</summary>
-    static Vector3[] TriggerPointsOnDough()
-    {
-        var points = new Vector3[TriggerPoints];
-        for (int i = 0; i < TriggerPoints; i++)
-        {
-            float distance = 4.5f * MathF.Sqrt((i + 0.5f) / TriggerPoints);
-            float angle = i * 2.39996f;
-            points[i] = new Vector3(distance * MathF.Cos(angle), Dome.HeightAt(distance) + 0.03f, distance * MathF.Sin(angle));
-        }
-        return points;
     }
 }

@@ -11,6 +11,9 @@ namespace Engine;
 /// <item><c>OnEnable</c> right after, and on every later activation of the object or of the behaviour;</item>
 /// <item><c>Start</c> once, before the first <c>Update</c>;</item>
 /// <item>every frame <c>Update</c>, then routines resume, then <c>LateUpdate</c>;</item>
+/// <item><c>OnTriggerEnter</c> / <c>OnTriggerExit</c> and <c>OnCollisionEnter</c> after each physics
+/// step of the frame, before <c>Update</c>, when a collider of this object (or a child collider under
+/// this object's rigid body) starts or stops touching another; switched-off behaviours hear them too;</item>
 /// <item><c>OnDisable</c> when switched off (also on Destroy, at once);</item>
 /// <item><c>OnDestroy</c> at the end of the frame it was destroyed in.</item>
 /// </list>
@@ -48,6 +51,12 @@ public abstract class Behaviour : Component
     public virtual void LateUpdate() { }
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
+
+    // ---- contacts ----
+
+    public virtual void OnTriggerEnter(Collider other) { }
+    public virtual void OnTriggerExit(Collider other) { }
+    public virtual void OnCollisionEnter(Collision collision) { }
 
     // ---- routines ----
 

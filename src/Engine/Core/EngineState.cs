@@ -19,5 +19,6 @@ internal static class EngineState
         Animators.Reset();
         NativePlatform.Reset();
         UI.UIState.Reset();
+        Physics.Reset();
     }
 }

@@ -17,7 +17,7 @@ public static class GameLoop
         Input.Sample();
         UI.EventSystem.Dispatch();
         Lifecycle.RunStarts();
-        // 5: physics, then trigger and collision callbacks.
+        Physics.RunFrame();
         Lifecycle.RunUpdates();
         Routines.Run();
         TweenRunner.Update(Time.deltaTime, Time.unscaledDeltaTime);

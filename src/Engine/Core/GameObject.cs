@@ -41,9 +41,13 @@ public sealed class GameObject : Object
         set
         {
             if (value < 0 || value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
+            if (value != layerValue) LayerVersion++;
             layerValue = value;
         }
     }
+
+    /// <summary>Raised by every layer change of any object: physics skips its look at layers while it holds still.</summary>
+    internal static int LayerVersion { get; private set; }
 
     public Transform transform { get; private set; }
 

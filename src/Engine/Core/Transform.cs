@@ -22,6 +22,12 @@ public class Transform : Component
 
     internal List<Transform> Children => children;
 
+    /// <summary>Raised each time the world placement goes stale, so physics pushes only the poses that moved.</summary>
+    internal int WorldVersion { get; private set; }
+
+    /// <summary>Raised with any transform's <see cref="WorldVersion"/>: physics skips its look at poses while it holds still.</summary>
+    internal static int AnyWorldVersion { get; private set; }
+
     // ---- local placement ----
 
     public Vector3 localPosition
@@ -265,6 +271,8 @@ public class Transform : Component
         if (worldDirty && !evenIfDirty) return;
         worldDirty = true;
         inverseDirty = true;
+        WorldVersion++;
+        AnyWorldVersion++;
         foreach (var child in children) child.MarkDirty();
     }
 

@@ -8,7 +8,7 @@ internal sealed class Body
     public bool useGravity = true;
     public bool isKinematic;
     public bool continuous;
-    public BodyConstraints constraints;
+    public RigidbodyConstraints constraints;
     public float drag;
     public float angularDrag = 0.05f;
 
@@ -28,20 +28,20 @@ internal sealed class Body
 
     public Body(Shape shape) => this.shape = shape;
 
-    /// <summary>Moved by contacts and forces this step: dynamic and awake.</summary>
-    public bool Simulated => !isKinematic && !sleeping;
+    /// <summary>Moved by contacts and forces this step: dynamic, awake, and its shape switched on.</summary>
+    public bool Simulated => !isKinematic && !sleeping && shape.enabled;
 
     public float InverseMass => Simulated && mass > 0f ? 1f / mass : 0f;
 
     public Vector3 LinearMask => new(
-        (constraints & BodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
-        (constraints & BodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
-        (constraints & BodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
+        (constraints & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
+        (constraints & RigidbodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
+        (constraints & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
 
     public Vector3 AngularMask => new(
-        (constraints & BodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
-        (constraints & BodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
-        (constraints & BodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
+        (constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
+        (constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
+        (constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
 
     public void Wake()
     {

@@ -6,6 +6,8 @@ internal struct Contact
     public Body a;
     /// <summary>The other shape's body, if it has one (kinematic or sleeping bodies do not move).</summary>
     public Body? b;
+    /// <summary>The shape touched, body or not.</summary>
+    public Shape other;
     public Vector3 point;
     /// <summary>Points from the other shape towards <see cref="a"/>.</summary>
     public Vector3 normal;

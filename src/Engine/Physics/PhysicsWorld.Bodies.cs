@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Sweeps the body along its motion each step, so a fast one cannot pass through a thin surface.</summary>
     public void SetContinuous(int shape, bool continuous) => GetBody(shape).continuous = continuous;
 
-    public void SetConstraints(int shape, BodyConstraints constraints) => GetBody(shape).constraints = constraints;
+    public void SetConstraints(int shape, RigidbodyConstraints constraints) => GetBody(shape).constraints = constraints;
 
     public void SetDrag(int shape, float drag, float angularDrag)
     {

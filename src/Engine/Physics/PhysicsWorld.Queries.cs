@@ -5,11 +5,12 @@ public sealed partial class PhysicsWorld
 {
     const int BoxCastBisections = 20;
 
-    static RaycastHit MakeHit(Shape s, Vector3 point, Vector3 normal, float distance) =>
+    static ShapeHit MakeHit(Shape s, Vector3 point, Vector3 normal, float distance) =>
         new() { point = point, normal = normal, distance = distance, shape = s.id, userData = s.userData };
 
     Shape? Candidate(int index, int layerMask, TriggerRule triggers)
     {
+        if ((layerBits[index] & layerMask) == 0) return null;
         Shape? s = shapes[index];
         if (s is null || !s.Accepts(layerMask, triggers)) return null;
         s.EnsureCurrent();
@@ -17,7 +18,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Nearest shape along the ray; ties go to the lower handle.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+    public bool Raycast(Vector3 origin, Vector3 direction, out ShapeHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
     {
         hit = default;
@@ -41,7 +42,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every shape the ray enters, nearest first, into <paramref name="results"/>.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<ShapeHit> results, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
     {
         results.Clear();
@@ -58,7 +59,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Insertion keeps equal distances in handle order, which a sort would not promise.</summary>
-    static void InsertByDistance(List<RaycastHit> results, RaycastHit hit)
+    static void InsertByDistance(List<ShapeHit> results, ShapeHit hit)
     {
         int at = results.Count;
         while (at > 0 && results[at - 1].distance > hit.distance) at--;
@@ -66,11 +67,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>First shape a sphere touches when moved along the direction; shapes it starts in are not hit.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out ShapeHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include) =>
         SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers, null);
 
-    bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance,
+    bool SphereCast(Vector3 origin, float radius, Vector3 direction, out ShapeHit hit, float maxDistance,
         int layerMask, TriggerRule triggers, Shape? exclude)
     {
         hit = default;
@@ -102,7 +103,7 @@ public sealed partial class PhysicsWorld
     /// First shape a rotated box touches when moved along the direction: marched in steps of half
     /// its smallest extent, then refined by bisection; shapes it starts in are not hit.
     /// </summary>
-    public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation, out RaycastHit hit,
+    public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation, out ShapeHit hit,
         float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
     {
         hit = default;

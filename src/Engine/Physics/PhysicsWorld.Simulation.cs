@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
     public void Step()
     {
         float dt = FixedDeltaTime;
+        AgeReleasedHandles();
         CatchUpDeformedMeshes();
         ApplyForces(dt);
         FindContacts(dt);
@@ -65,6 +66,22 @@ public sealed partial class PhysicsWorld
         contactBook.Commit(foundContacts, collisionEnters, collisionExits);
         FindTriggers();
         triggerBook.Commit(foundTriggers, triggerEnters, triggerExits);
+    }
+
+    /// <summary>Deepest contact point of a pair found in the last step, with the normal pointing towards A.</summary>
+    public bool GetContact(ShapePair pair, out Vector3 point, out Vector3 normal)
+    {
+        point = normal = Vector3.Zero;
+        float deepest = float.MinValue;
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            Contact c = contacts[i];
+            if (c.a.shape.id != pair.A || c.other.id != pair.B || c.depth <= deepest) continue;
+            deepest = c.depth;
+            point = c.point;
+            normal = c.normal;
+        }
+        return deepest > float.MinValue;
     }
 
     void CatchUpDeformedMeshes()
@@ -85,6 +102,7 @@ public sealed partial class PhysicsWorld
         {
             Body b = bodies[i];
             b.touched = false;
+            if (!b.shape.enabled) continue;
             if (b.isKinematic)
             {
                 MoveKinematic(b, dt);
@@ -181,7 +199,7 @@ public sealed partial class PhysicsWorld
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
             float r = features[k].W;
             if (sb.Contact(p, r, margin, sa.worldCenter, scratch, out Vector3 n, out float depth))
-                touching |= AddContact(a, b, p - n * r, n, depth);
+                touching |= AddContact(a, sb, p - n * r, n, depth);
         }
         if (b is null || sb.kind == ShapeKind.Mesh && !sb.convex) return touching;
         sb.Features(otherFeatures);
@@ -190,15 +208,16 @@ public sealed partial class PhysicsWorld
             Vector3 p = new(otherFeatures[k].X, otherFeatures[k].Y, otherFeatures[k].Z);
             float r = otherFeatures[k].W;
             if (sa.Contact(p, r, margin, sb.worldCenter, scratch, out Vector3 n, out float depth))
-                touching |= AddContact(a, b, p - n * r, -n, depth);
+                touching |= AddContact(a, sb, p - n * r, -n, depth);
         }
         return touching;
     }
 
-    bool AddContact(Body a, Body? b, Vector3 point, Vector3 normal, float depth)
+    bool AddContact(Body a, Shape other, Vector3 point, Vector3 normal, float depth)
     {
+        Body? b = other.body;
         if (b is not null && b.sleeping && !b.isKinematic && a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
-        contacts.Add(new Contact { a = a, b = b, point = point, normal = normal, depth = depth });
+        contacts.Add(new Contact { a = a, b = b, other = other, point = point, normal = normal, depth = depth });
         bool touching = depth >= -TouchTolerance;
         if (touching)
         {
@@ -326,7 +345,7 @@ public sealed partial class PhysicsWorld
         {
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
             float r = MathF.Max(features[k].W, SweepSkin);
-            if (SphereCast(p, r, d, out RaycastHit hit, allowed, AllLayers, TriggerRule.Ignore, s)) allowed = hit.distance;
+            if (SphereCast(p, r, d, out ShapeHit hit, allowed, AllLayers, TriggerRule.Ignore, s)) allowed = hit.distance;
         }
         return d * allowed;
     }

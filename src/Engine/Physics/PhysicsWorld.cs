@@ -19,31 +19,68 @@ public sealed partial class PhysicsWorld
     public const int AllLayers = ~0;
 
     readonly List<Shape?> shapes = [];
+    /// <summary>Per handle, the layer bit of a shape that is switched on, else 0: queries skip the rest without touching them.</summary>
+    readonly List<int> layerBits = [];
     readonly List<int> scratch = [];
+    /// <summary>
+    /// Handles of removed shapes come free one step after the step that reported their pairs
+    /// ending, so no report read after a step can name a newer shape by an older handle.
+    /// </summary>
+    readonly List<int> freeHandles = [];
+    readonly List<int> releasedHandles = [];
+    readonly List<int> retiringHandles = [];
 
     Shape Get(int shape) => shapes[shape] ?? throw new ArgumentException($"Shape {shape} was removed.", nameof(shape));
 
+    /// <summary>The lowest free handle, so a long session that makes and destroys shapes keeps its list short.</summary>
+    int NextHandle()
+    {
+        if (freeHandles.Count == 0) return shapes.Count;
+        int lowest = 0;
+        for (int i = 1; i < freeHandles.Count; i++)
+            if (freeHandles[i] < freeHandles[lowest]) lowest = i;
+        int handle = freeHandles[lowest];
+        freeHandles.RemoveAt(lowest);
+        return handle;
+    }
+
     int Add(Shape shape)
     {
-        shapes.Add(shape);
+        if (shape.id == shapes.Count)
+        {
+            shapes.Add(shape);
+            layerBits.Add(0);
+        }
+        else shapes[shape.id] = shape;
+        NoteFilter(shape);
         shape.Refresh();
         return shape.id;
+    }
+
+    void NoteFilter(Shape s) => layerBits[s.id] = s.enabled ? 1 << s.layer : 0;
+
+    void AgeReleasedHandles()
+    {
+        freeHandles.AddRange(retiringHandles);
+        retiringHandles.Clear();
+        retiringHandles.AddRange(releasedHandles);
+        releasedHandles.Clear();
     }
 
     // ---- Shapes -------------------------------------------------------------------------------
 
     public int AddSphere(float radius, Vector3 center = default) =>
-        Add(new Shape(shapes.Count, ShapeKind.Sphere) { radius = radius, center = center });
+        Add(new Shape(NextHandle(), ShapeKind.Sphere) { radius = radius, center = center });
 
     public int AddBox(Vector3 size, Vector3 center = default) =>
-        Add(new Shape(shapes.Count, ShapeKind.Box) { size = size, center = center });
+        Add(new Shape(NextHandle(), ShapeKind.Box) { size = size, center = center });
 
     /// <param name="direction">Axis the capsule lies along: 0 = X, 1 = Y, 2 = Z.</param>
     public int AddCapsule(float radius, float height, int direction = 1, Vector3 center = default) =>
-        Add(new Shape(shapes.Count, ShapeKind.Capsule) { radius = radius, height = height, direction = direction, center = center });
+        Add(new Shape(NextHandle(), ShapeKind.Capsule) { radius = radius, height = height, direction = direction, center = center });
 
     public int AddMesh(CollisionMesh? mesh, bool convex = false) =>
-        Add(new Shape(shapes.Count, ShapeKind.Mesh) { mesh = mesh, convex = convex });
+        Add(new Shape(NextHandle(), ShapeKind.Mesh) { mesh = mesh, convex = convex });
 
     /// <summary>Removes the shape and its body; pairs it was in end at the next step.</summary>
     public void Remove(int shape)
@@ -52,7 +89,9 @@ public sealed partial class PhysicsWorld
         if (s.body is not null) RemoveBody(shape);
         WakeAround(s.bounds);
         s.enabled = false;
+        NoteFilter(s);
         shapes[shape] = null;
+        releasedHandles.Add(shape);
     }
 
     public bool Exists(int shape) => shape >= 0 && shape < shapes.Count && shapes[shape] is not null;
@@ -89,6 +128,7 @@ public sealed partial class PhysicsWorld
         Shape s = Get(shape);
         if (s.enabled && !enabled) WakeAround(s.bounds);
         s.enabled = enabled;
+        NoteFilter(s);
     }
 
     public bool IsEnabled(int shape) => Get(shape).enabled;
@@ -100,7 +140,9 @@ public sealed partial class PhysicsWorld
     public void SetLayer(int shape, int layer)
     {
         if (layer < 0 || layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0-31.");
-        Get(shape).layer = layer;
+        Shape s = Get(shape);
+        s.layer = layer;
+        NoteFilter(s);
     }
 
     public int GetLayer(int shape) => Get(shape).layer;
@@ -128,6 +170,22 @@ public sealed partial class PhysicsWorld
         s.size = size;
         s.height = height;
         s.center = center;
+        s.Refresh();
+    }
+
+    /// <summary>Nearest point of the shape to <paramref name="point"/>; the point itself when inside a solid.</summary>
+    public Vector3 ClosestPoint(int shape, Vector3 point)
+    {
+        Shape s = Get(shape);
+        s.EnsureCurrent();
+        return s.ClosestPoint(point, scratch, float.MaxValue);
+    }
+
+    /// <param name="direction">Axis a capsule lies along: 0 = X, 1 = Y, 2 = Z.</param>
+    public void SetDirection(int shape, int direction)
+    {
+        Shape s = Get(shape);
+        s.direction = direction;
         s.Refresh();
     }
 

@@ -41,7 +41,7 @@ public class FreshnessTests
                 expected = Vector3.Zero;
                 break;
         }
-        Assert.True(world.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out RaycastHit hit));
+        Assert.True(world.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out ShapeHit hit));
         Assert.Equal(expected.Y, hit.point.Y, 1e-3f);
     }
 }

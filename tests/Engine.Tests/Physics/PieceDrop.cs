@@ -9,14 +9,22 @@ public static class PieceDrop
     public const float BitRadius = 0.12f;
     public const float BitLength = 0.4f;
 
-    /// <summary>Even slots are slices (boxes), odd slots are bits (capsules), spread on a spiral.</summary>
-    public static int AddPiece(PhysicsWorld world, int index)
+    /// <summary>Even slots are slices (boxes), odd slots are bits (capsules along X).</summary>
+    public static bool IsSlice(int index) => index % 2 == 0;
+
+    /// <summary>Where a piece is let go: spread on a spiral, a little tilted.</summary>
+    public static void Placement(int index, out Vector3 at, out Quaternion tilt)
     {
-        int shape = index % 2 == 0 ? world.AddBox(SliceSize) : world.AddCapsule(BitRadius, BitLength, 0);
         float angle = index * 2.39996f;
         float distance = 3.2f * MathF.Sqrt((index % 50 + 0.5f) / 50f);
-        var at = new Vector3(distance * MathF.Cos(angle), DropHeight, distance * MathF.Sin(angle));
-        Quaternion tilt = Quaternion.CreateFromYawPitchRoll(angle, 0.3f * MathF.Sin(index), 0.2f * MathF.Cos(index));
+        at = new Vector3(distance * MathF.Cos(angle), DropHeight, distance * MathF.Sin(angle));
+        tilt = Quaternion.CreateFromYawPitchRoll(angle, 0.3f * MathF.Sin(index), 0.2f * MathF.Cos(index));
+    }
+
+    public static int AddPiece(PhysicsWorld world, int index)
+    {
+        int shape = IsSlice(index) ? world.AddBox(SliceSize) : world.AddCapsule(BitRadius, BitLength, 0);
+        Placement(index, out Vector3 at, out Quaternion tilt);
         world.SetPose(shape, at, tilt, Vector3.One);
         world.AddBody(shape, 0.05f);
         world.SetContinuous(shape, true);

@@ -26,7 +26,7 @@ public class QueryTests
     public void Raycast_reports_point_normal_distance_and_shape(string shape, Vector3 origin, Vector3 direction, Vector3 point, Vector3 normal)
     {
         var scene = new QueryScene();
-        Assert.True(scene.World.Raycast(origin, direction, out RaycastHit hit));
+        Assert.True(scene.World.Raycast(origin, direction, out ShapeHit hit));
         Assert.Equal(scene.ByName(shape), hit.shape);
         Near(point, hit.point);
         Near(normal, hit.normal);
@@ -64,7 +64,7 @@ public class QueryTests
     public void Raycast_sees_only_masked_layers_and_triggers_by_rule(int mask, TriggerRule rule, string first, float distance)
     {
         var scene = new QueryScene();
-        bool hit = scene.World.Raycast(new Vector3(-5f, 0f, 0f), Vector3.UnitX, out RaycastHit h, 100f, mask, rule);
+        bool hit = scene.World.Raycast(new Vector3(-5f, 0f, 0f), Vector3.UnitX, out ShapeHit h, 100f, mask, rule);
         Assert.Equal(first != "none", hit);
         if (!hit) return;
         Assert.Equal(scene.ByName(first), h.shape);
@@ -77,7 +77,7 @@ public class QueryTests
     public void RaycastAll_lists_every_shape_nearest_first(TriggerRule rule, string[] expected)
     {
         var scene = new QueryScene();
-        var hits = new List<RaycastHit>();
+        var hits = new List<ShapeHit>();
         scene.World.RaycastAll(new Vector3(-5f, 0f, 0f), Vector3.UnitX, hits, 100f, PhysicsWorld.AllLayers, rule);
         Assert.Equal(expected.Length, hits.Count);
         for (int i = 0; i < expected.Length; i++) Assert.Equal(scene.ByName(expected[i]), hits[i].shape);
@@ -88,7 +88,7 @@ public class QueryTests
     public void Raycast_hit_carries_the_shape_owner()
     {
         var scene = new QueryScene();
-        Assert.True(scene.World.Raycast(new Vector3(6f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit));
+        Assert.True(scene.World.Raycast(new Vector3(6f, 5f, 0f), -Vector3.UnitY, out ShapeHit hit));
         Assert.Equal("capsule", hit.userData);
     }
 
@@ -105,7 +105,7 @@ public class QueryTests
     public void SphereCast_stops_where_the_sphere_first_touches(int mask, string shape, float distance, Vector3 normal)
     {
         var scene = new QueryScene();
-        Assert.True(scene.World.SphereCast(new Vector3(-5f, 0f, 0f), 0.25f, Vector3.UnitX, out RaycastHit hit, 100f, mask));
+        Assert.True(scene.World.SphereCast(new Vector3(-5f, 0f, 0f), 0.25f, Vector3.UnitX, out ShapeHit hit, 100f, mask));
         Assert.Equal(scene.ByName(shape), hit.shape);
         Assert.Equal(distance, hit.distance, Tolerance);
         Near(normal, hit.normal);
@@ -185,7 +185,7 @@ public class QueryTests
     public void BoxCast_stops_where_the_box_first_touches(int mask, string shape, float distance)
     {
         var scene = new QueryScene();
-        Assert.True(scene.World.BoxCast(new Vector3(-5f, 0f, 0f), new Vector3(0.25f), Vector3.UnitX, Quaternion.Identity, out RaycastHit hit, 100f, mask));
+        Assert.True(scene.World.BoxCast(new Vector3(-5f, 0f, 0f), new Vector3(0.25f), Vector3.UnitX, Quaternion.Identity, out ShapeHit hit, 100f, mask));
         Assert.Equal(scene.ByName(shape), hit.shape);
         Assert.Equal(distance, hit.distance, 2e-3f);
         Near(-Vector3.UnitX, hit.normal);

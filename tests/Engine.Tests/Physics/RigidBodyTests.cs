@@ -90,12 +90,12 @@ public class RigidBodyTests
     }
 
     [Theory]
-    [InlineData(true, false, BodyConstraints.None, true)]
-    [InlineData(false, false, BodyConstraints.None, false)]
-    [InlineData(true, true, BodyConstraints.None, false)]
-    [InlineData(true, false, BodyConstraints.FreezePositionY, false)]
-    [InlineData(true, false, BodyConstraints.FreezePositionX, true)]
-    public void Only_free_bodies_with_gravity_fall(bool gravity, bool kinematic, BodyConstraints constraints, bool falls)
+    [InlineData(true, false, RigidbodyConstraints.None, true)]
+    [InlineData(false, false, RigidbodyConstraints.None, false)]
+    [InlineData(true, true, RigidbodyConstraints.None, false)]
+    [InlineData(true, false, RigidbodyConstraints.FreezePositionY, false)]
+    [InlineData(true, false, RigidbodyConstraints.FreezePositionX, true)]
+    public void Only_free_bodies_with_gravity_fall(bool gravity, bool kinematic, RigidbodyConstraints constraints, bool falls)
     {
         var world = new PhysicsWorld();
         int body = world.AddBox(Vector3.One);
@@ -109,10 +109,10 @@ public class RigidBodyTests
     }
 
     [Theory]
-    [InlineData(BodyConstraints.None, true)]
-    [InlineData(BodyConstraints.FreezeRotationZ, false)]
-    [InlineData(BodyConstraints.FreezeRotation, false)]
-    public void Frozen_rotation_axes_do_not_turn(BodyConstraints constraints, bool turns)
+    [InlineData(RigidbodyConstraints.None, true)]
+    [InlineData(RigidbodyConstraints.FreezeRotationZ, false)]
+    [InlineData(RigidbodyConstraints.FreezeRotation, false)]
+    public void Frozen_rotation_axes_do_not_turn(RigidbodyConstraints constraints, bool turns)
     {
         var world = new PhysicsWorld();
         int body = world.AddBox(Vector3.One);
@@ -202,5 +202,21 @@ public class RigidBodyTests
         }
         Assert.True(world.GetPosition(box).X > 1f, $"box at {world.GetPosition(box)}");
         Assert.Equal(0.5f, world.GetPosition(pusher).Y, 1e-4f);
+    }
+
+    [Fact]
+    public void A_body_on_a_switched_off_shape_holds_still_and_goes_on_when_switched_on()
+    {
+        var world = new PhysicsWorld();
+        int body = world.AddSphere(0.5f);
+        Place(world, body, new Vector3(0f, 10f, 0f));
+        world.AddBody(body);
+        world.SetEnabled(body, false);
+        Run(world, 25);
+        Assert.Equal(new Vector3(0f, 10f, 0f), world.GetPosition(body));
+        Assert.Equal(Vector3.Zero, world.GetVelocity(body));
+        world.SetEnabled(body, true);
+        Run(world, 25);
+        Assert.True(world.GetPosition(body).Y < 9f);
     }
 }

@@ -94,4 +94,24 @@ public class TriggerTests
         world.Step();
         Assert.Empty(world.TriggerEnters);
     }
+
+    [Fact]
+    public void A_removed_shape_hands_its_handle_on_only_after_its_pair_has_been_reported_ending()
+    {
+        var world = new PhysicsWorld();
+        int trigger = world.AddSphere(0.5f);
+        world.SetTrigger(trigger, true);
+        int first = world.AddSphere(0.3f);
+        world.Step();
+        world.Remove(first);
+        int second = world.AddSphere(0.3f);
+        Assert.NotEqual(first, second);
+        world.Step();
+        Assert.Equal([new ShapePair(trigger, first)], world.TriggerExits);
+        Assert.Equal([new ShapePair(trigger, second)], world.TriggerEnters);
+        world.Remove(second);
+        world.Step();
+        world.Step();
+        Assert.Equal(first, world.AddSphere(0.3f));
+    }
 }

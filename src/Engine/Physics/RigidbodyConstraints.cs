@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>World axes along or about which a body may not move.</summary>
 [Flags]
-public enum BodyConstraints
+public enum RigidbodyConstraints
 {
     None = 0,
     FreezePositionX = 1 << 0,
