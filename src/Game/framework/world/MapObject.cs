@@ -73,6 +73,12 @@ public class MapObject : Behaviour
 
     public virtual void OnHittedEnter(Transform coll) { }
 
+    // ---- contact forwarders: a subclass calls these from its engine contact hooks ----
+
+    public void OnCollidedEnter(Collision collision) => OnCollidedEnter(collision.transform);
+
+    public void OnHittedEnter(Collider collider) => OnHittedEnter(collider.transform);
+
     // ---- accessors ----
 
     public MapObjType MyMapObjType => mapObjType;
