@@ -15,5 +15,6 @@ internal static class EngineState
         SceneManager.Reset();
         Prefs.Reload();
         AudioSource.Reset();
+        RenderRegistry.Reset();
     }
 }

@@ -1,15 +1,17 @@
 using System.IO;
 using App.Tests.Support;
-using Engine.RaylibBackend;
 
 namespace App.Tests.Windowing;
 
 /// <summary>
-/// Runs of the game's window, each giving the last frame: one left at its opening size, and
-/// others resized by the desktop while running. Each size runs once, shared by the tests.
+/// Runs of the game's window on its first scene, each giving the last frame: one left at its
+/// opening size for 300 frames, and others resized by the desktop while running. Each size runs
+/// once, shared by the tests.
 /// </summary>
 public sealed class SmokeRun : IDisposable
 {
+    public const int Frames = 300;
+
     readonly Dictionary<(int, int), Lazy<PngImage>> runs = new();
     readonly List<string> paths = new();
 
@@ -27,20 +29,16 @@ public sealed class SmokeRun : IDisposable
         string path = Path.Combine(Path.GetTempPath(), $"window-smoke-{Guid.NewGuid():N}.png");
         paths.Add(path);
         bool resize = width > 0;
-        // A resized run lasts long enough for the new size to settle well before its last frame.
         var result = AppProcess.Run(new Dictionary<string, string?>(), resize ? () => Resize(width, height) : null,
-            "--frames", resize ? "240" : "30", "--screenshot", path);
+            "--frames", Frames.ToString(), "--screenshot", path);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.DoesNotContain("[error]", result.Output + result.Errors);
         Assert.True(File.Exists(path), "no screenshot written");
         return PngImage.Load(path);
     }
 
-    static void Resize(int width, int height)
-    {
-        string window = AppProcess.Tool("xdotool", "search", "--sync", "--name", SmokeScene.Title).Split('\n')[0];
-        AppProcess.Tool("xdotool", "windowsize", window, width.ToString(), height.ToString());
-    }
+    static void Resize(int width, int height) =>
+        AppProcess.Tool("xdotool", "windowsize", GameWindow.Find(), width.ToString(), height.ToString());
 
     public void Dispose()
     {
