@@ -31,7 +31,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shaders.SetLighting(RenderRegistry.MainLight, RenderSettings.ambientLight);
         cameras.Clear();
         for (int i = 0; i < RenderRegistry.Cameras.Count; i++) cameras.Add(RenderRegistry.Cameras[i]);
-        cameras.Sort(ByDepth.Instance);
+        cameras.Sort(DrawOrder.Cameras);
 
         foreach (Camera camera in cameras)
         {
@@ -133,8 +133,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 items.Add(new DrawItem(material.renderQueue, transparent ? -distance : distance, meshRenderer, mesh, s, material));
             }
         }
-        items.Sort(DrawOrder.Instance);
-        flat.Sort(BySortingOrder.Instance);
+        items.Sort(DrawOrder.Items);
+        flat.Sort(DrawOrder.Flat);
     }
 
     void DrawItem(in DrawItem item)
@@ -254,27 +254,5 @@ public sealed unsafe class SceneRenderer : IDisposable
         disposed = true;
         gpu.Dispose();
         shaders.Dispose();
-    }
-
-    sealed class ByDepth : IComparer<Camera>
-    {
-        public static readonly ByDepth Instance = new();
-
-        public int Compare(Camera? a, Camera? b)
-        {
-            int byDepth = a!.depth.CompareTo(b!.depth);
-            return byDepth != 0 ? byDepth : a.InstanceId.CompareTo(b.InstanceId);
-        }
-    }
-
-    sealed class BySortingOrder : IComparer<Renderer>
-    {
-        public static readonly BySortingOrder Instance = new();
-
-        public int Compare(Renderer? a, Renderer? b)
-        {
-            int byOrder = a!.sortingOrder.CompareTo(b!.sortingOrder);
-            return byOrder != 0 ? byOrder : a.InstanceId.CompareTo(b.InstanceId);
-        }
     }
 }

@@ -21,7 +21,9 @@ public sealed class Window : IDisposable
             throw new InvalidOperationException("No display to open the window on: DISPLAY is not set (on a machine without one, run under xvfb-run -a).");
 
         RaylibLog.KeepToWarnings();
-        SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
+        // No multisampling: under the software GL of a display-less machine it alone costs about
+        // 3 ms a frame at 540 x 960, half the frame budget.
+        SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
         InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, title);
         if (!IsWindowReady())
             throw new InvalidOperationException("Raylib could not open a window (no OpenGL driver or X server?).");
