@@ -9,5 +9,6 @@ public static class SceneCatalog
     {
         SceneManager.Register(Boot, BootPlaceholderScene.Build);
         SceneManager.Register(TestInputProbeScene.Name, TestInputProbeScene.Build);
+        SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
     }
 }

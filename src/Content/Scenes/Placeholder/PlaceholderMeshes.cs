@@ -1,6 +1,6 @@
 namespace Content;
 
-/// <summary>The stand-in boot scene's shapes: a cube with hard edges and a flat disc of rings.</summary>
+/// <summary>The stand-in scenes' shapes: a cube with hard edges, a square facing the camera and a flat disc of rings.</summary>
 public static class PlaceholderMeshes
 {
     // Each face: its normal and two edges whose cross product is the normal, so (a, b, c) below
@@ -14,26 +14,47 @@ public static class PlaceholderMeshes
 
     public static Mesh Cube(float size)
     {
-        float h = size * 0.5f;
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var triangles = new List<int>();
-        foreach (var (n, u, v) in Faces)
+        var mesh = new Faceted();
+        foreach (var (n, u, v) in Faces) mesh.Face(n * size * 0.5f, n, u, v, size * 0.5f);
+        return mesh.Build("Cube");
+    }
+
+    /// <summary>A square in the XY plane facing -Z (towards a camera behind it), uv 0..1.</summary>
+    public static Mesh Quad(float size)
+    {
+        var mesh = new Faceted();
+        mesh.Face(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX, size * 0.5f);
+        return mesh.Build("Quad");
+    }
+
+    sealed class Faceted
+    {
+        readonly List<Vector3> vertices = new();
+        readonly List<Vector3> normals = new();
+        readonly List<Vector2> uvs = new();
+        readonly List<int> triangles = new();
+
+        public void Face(Vector3 centre, Vector3 n, Vector3 u, Vector3 v, float half)
         {
             int first = vertices.Count;
-            Vector3 c = n * h;
-            vertices.Add(c + (-u - v) * h);
-            vertices.Add(c + (u - v) * h);
-            vertices.Add(c + (u + v) * h);
-            vertices.Add(c + (-u + v) * h);
+            vertices.Add(centre + (-u - v) * half);
+            vertices.Add(centre + (u - v) * half);
+            vertices.Add(centre + (u + v) * half);
+            vertices.Add(centre + (-u + v) * half);
+            uvs.AddRange(new[] { new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f) });
             for (int i = 0; i < 4; i++) normals.Add(n);
             triangles.AddRange(new[] { first, first + 1, first + 2, first, first + 2, first + 3 });
         }
-        var mesh = new Mesh("Cube");
-        mesh.SetVertices(vertices);
-        mesh.SetNormals(normals);
-        mesh.SetTriangles(triangles, 0);
-        return mesh;
+
+        public Mesh Build(string name)
+        {
+            var mesh = new Mesh(name);
+            mesh.SetVertices(vertices);
+            mesh.SetNormals(normals);
+            mesh.SetUVs(uvs);
+            mesh.SetTriangles(triangles, 0);
+            return mesh;
+        }
     }
 
     /// <summary>A disc in the XZ plane facing up: the centre and <paramref name="rings"/> rings of <paramref name="segments"/> points.</summary>
