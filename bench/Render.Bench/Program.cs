@@ -16,7 +16,8 @@ public static class Program
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 300;
     const int Columns = 10, Rows = 20, LabelCount = 50;
-    const string Label = "番茄芝士披萨 ₵120";
+    // Characters the game already shows, so the shipped font holds them.
+    const string Label = "欢迎来到披萨厨房 ₵120";
 
     public static int Main()
     {
