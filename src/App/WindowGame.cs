@@ -69,6 +69,7 @@ public sealed class WindowGame : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
+        input.Dispose();
         audio.Dispose();
         font.Dispose();
         window.Dispose();

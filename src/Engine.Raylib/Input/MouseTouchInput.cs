@@ -7,12 +7,14 @@ namespace Engine.RaylibBackend;
 /// mapped into virtual pixels. Raylib only keeps the latest button state, so a click shorter
 /// than a frame would vanish: <see cref="Latch"/> runs after every extra input poll between frames
 /// (see <see cref="FramePacer"/>) and remembers a press, which the next sample reports held for
-/// that frame; the game then sees Began, and Ended on the frame after. Escape (the back key) is
-/// latched the same way; Space and Return pass through.
+/// that frame; the game then sees Began, and Ended on the frame after. On X11 the server's raw
+/// presses are counted too, for clicks shorter than a poll (synthetic ones). Escape (the back key)
+/// is latched the same way; Space and Return pass through.
 /// </summary>
-public sealed class MouseTouchInput : IInputSource
+public sealed class MouseTouchInput : IInputSource, IDisposable
 {
     readonly VirtualScreen screen;
+    readonly X11ButtonPresses? rawPresses = X11ButtonPresses.TryOpen();
     bool leftLatched;
     bool escapeLatched;
 
@@ -22,8 +24,12 @@ public sealed class MouseTouchInput : IInputSource
     public void Latch()
     {
         leftLatched |= IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        // Raw presses come from anywhere on the desktop: only those over the window count.
+        if (rawPresses != null && rawPresses.Pressed() && IsCursorOnScreen()) leftLatched = true;
         escapeLatched |= IsKeyDown(Raylib_cs.KeyboardKey.Escape);
     }
+
+    public void Dispose() => rawPresses?.Dispose();
 
     public void Sample(InputState state)
     {

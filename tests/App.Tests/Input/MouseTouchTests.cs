@@ -12,17 +12,17 @@ namespace App.Tests.Input;
 /// </summary>
 public class MouseTouchTests
 {
-    // Window pixels of the 540 x 960 window: half the virtual scale, y flipped. The click is
-    // held 5 ms, well inside one frame; Raylib keeps only the button's latest state, so a click
-    // shorter than the backend's 1 ms input polls would not be seen at all.
+    // Window pixels of the 540 x 960 window: half the virtual scale, y flipped. Both clicks end
+    // well inside one frame: a plain synthetic click within microseconds, and one held 5 ms.
     [Theory]
-    [InlineData(135, 720, 270, 480)]
-    [InlineData(400, 100, 800, 1720)]
-    public void A_click_reaches_the_game_as_Began_then_Ended_at_its_virtual_point(int windowX, int windowY, int virtualX, int virtualY)
+    [InlineData(135, 720, 270, 480, false)]
+    [InlineData(400, 100, 800, 1720, false)]
+    [InlineData(135, 720, 270, 480, true)]
+    public void A_click_reaches_the_game_as_Began_then_Ended_at_its_virtual_point(int windowX, int windowY, int virtualX, int virtualY, bool held)
     {
+        string[] click = held ? new[] { "mousedown", "1", "sleep", "0.005", "mouseup", "1" } : new[] { "click", "1" };
         var touches = Probe(window =>
-            AppProcess.Tool("xdotool", "mousemove", "--window", window, windowX.ToString(), windowY.ToString(),
-                "mousedown", "1", "sleep", "0.005", "mouseup", "1"));
+            AppProcess.Tool("xdotool", new[] { "mousemove", "--window", window, windowX.ToString(), windowY.ToString() }.Concat(click).ToArray()));
         Assert.Equal(new[] { $"touch Began {virtualX} {virtualY}", $"touch Ended {virtualX} {virtualY}" }, touches);
     }
 
