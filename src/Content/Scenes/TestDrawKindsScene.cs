@@ -5,7 +5,9 @@ namespace Content;
 /// seen by an orthographic camera (120 virtual pixels per world unit, the origin at the screen's
 /// centre). An object on a layer the main camera leaves out sits at the centre; a second camera
 /// of higher depth clears a strip in the top-right corner and sees only that layer; a third
-/// renders only its clear colour into a texture shown on a square.
+/// renders only its clear colour into a texture shown on a square. A textured square destroys
+/// itself, its mesh and its texture after a few frames, and a looping tone plays (heard only
+/// where there is a sound device).
 /// </summary>
 public static class TestDrawKindsScene
 {
@@ -28,6 +30,7 @@ public static class TestDrawKindsScene
         ("render texture", new Vector2(-2.25f, -2f), Color.yellow),
         ("vertex colours", new Vector2(2.25f, -2f), Color.cyan),
         ("hidden layer", Vector2.Zero, Background),
+        ("destroyed", new Vector2(0f, -5.5f), Background),
     };
 
     public static void Build()
@@ -79,6 +82,20 @@ public static class TestDrawKindsScene
         mesh.SetColors(new[] { Color.cyan, Color.cyan, Color.cyan, Color.cyan });
 
         Place(Square("Hidden", Unlit(Color.white)), 6).layer = HiddenLayer;
+
+        var doomedTexture = new Texture2D(2, 2);
+        doomedTexture.SetPixels(new[] { Color.white, Color.white, Color.white, Color.white });
+        doomedTexture.Apply();
+        var doomed = Unlit(Color.white);
+        doomed.mainTexture = doomedTexture;
+        Place(Square("Doomed", doomed), 7).AddComponent<TestDestroyAfterFrames>();
+
+        var tone = new float[22050];
+        for (int i = 0; i < tone.Length; i++) tone[i] = 0.1f * MathF.Sin(i * MathF.Tau * 440f / 22050f);
+        var source = new GameObject("Tone").AddComponent<AudioSource>();
+        source.clip = AudioClip.Create("Tone", tone, 1, 22050);
+        source.loop = true;
+        source.Play();
     }
 
     static Camera Camera(string name, float depth, Color clear)
