@@ -64,6 +64,10 @@ internal sealed unsafe class ShaderLibrary : IDisposable
 
     readonly int towardsLightLocation, lightColorLocation, ambientLocation;
 
+    // Fields, not properties: the renderer sets their maps in place through a ref.
+    public Raylib_cs.Material Lit;
+    public Raylib_cs.Material Unlit;
+
     public ShaderLibrary()
     {
         Lit = LoadMaterialDefault();
@@ -76,9 +80,6 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         lightColorLocation = GetShaderLocation(Lit.Shader, "lightColor");
         ambientLocation = GetShaderLocation(Lit.Shader, "ambient");
     }
-
-    public Raylib_cs.Material Lit;
-    public Raylib_cs.Material Unlit;
 
     /// <summary>Once a frame: the main light (none leaves only the ambient) and the ambient colour.</summary>
     public void SetLighting(Light? light, Color ambient)
