@@ -7,8 +7,8 @@ namespace Engine.RaylibBackend;
 /// The 3D pass. Cameras draw by depth (ties in the order they were switched on), each into its
 /// target texture or into its viewport of the virtual screen, clipped there so nothing spills on
 /// the letterbox. Per camera, after its clear: opaque submeshes front to back, then sprites and
-/// line ribbons by sorting order, particles, transparent submeshes back to front (blended, no
-/// depth writes), and last the world texts seen by a screen camera, in 2D over the picture.
+/// line ribbons by sorting order, particles and world texts, then transparent submeshes back
+/// to front (blended, no depth writes).
 /// Everything comes from <see cref="RenderRegistry"/>; the frame allocates nothing.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -52,8 +52,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             int height = (int)MathF.Round(r.height * size.Y);
             int bottom = (int)MathF.Round(GetRenderHeight() - (origin.Y + size.Y) + r.y * size.Y);
             DrawCamera(camera, x, bottom, width, height);
-            BackTo2D();
-            DrawTexts(camera, screen);
         }
         BackTo2D();
     }
@@ -79,6 +77,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawFlat(camera);
         DrawParticles(camera);
+        DrawTexts(camera);
         Rlgl.DrawRenderBatchActive();
         for (; i < items.Count; i++) DrawItem(items[i]);
         Rlgl.DrawRenderBatchActive();
@@ -212,22 +211,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    void DrawTexts(Camera camera, VirtualScreen screen)
+    // Texts lie in their object's XY plane, read along +X with +Y up, facing -Z like sprites;
+    // they are rasterised at the atlas size and scaled to their world height.
+    void DrawTexts(Camera camera)
     {
         IReadOnlyList<TextMesh> texts = RenderRegistry.Texts;
-        Vector3 up = camera.transform.up;
         for (int i = 0; i < texts.Count; i++)
         {
             TextMesh text = texts[i];
             if (text.text.Length == 0 || (camera.cullingMask & (1 << text.gameObject.layer)) == 0) continue;
-            Vector3 at = text.transform.position;
-            Vector3 foot = camera.WorldToScreenPoint(at);
-            if (foot.Z < camera.nearClipPlane) continue;
-            Vector3 head = camera.WorldToScreenPoint(at + up * text.worldHeight);
-            float size = new Vector2(head.X - foot.X, head.Y - foot.Y).Length() * screen.Scale;
+            float size = TextFont.AtlasPixelSize, perPixel = text.fontSize * text.characterSize / size;
             Vector2 extent = font.Measure(text.text, size);
-            Vector2 topLeft = screen.ToWindow(new Vector2(foot.X, foot.Y)) - extent * AnchorShare(text.anchor);
-            font.Draw(text.text, topLeft, size, RaylibColor.From(text.color));
+            Vector2 topLeft = -extent * AnchorShare(text.anchor);
+            Matrix4x4 placement = Matrix4x4.CreateScale(perPixel) * text.transform.localToWorldMatrix;
+            font.DrawInWorld(text.text, topLeft, size, RaylibColor.From(text.color), placement);
         }
     }
 

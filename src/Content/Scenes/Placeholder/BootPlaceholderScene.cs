@@ -40,6 +40,8 @@ public static class BootPlaceholderScene
         text.color = TextColor;
         text.characterSize = 0.06f;
         text.transform.position = TextPosition;
+        // Square to the view, so the camera sees it undistorted.
+        text.transform.rotation = camera.transform.rotation;
     }
 
     static GameObject Solid(string name, Mesh mesh, Color colour)
