@@ -1,18 +1,17 @@
-using Engine.RaylibBackend;
-
 namespace App;
 
 public static class Program
 {
     /// <summary>
-    /// Until the engine loop is wired, opens the window on a stand-in scene.
-    /// <c>--frames N</c> ends after N frames; <c>--screenshot PATH</c> writes the last one.
+    /// Opens the game's window on the "Boot" scene. <c>--frames N</c> ends after N frames;
+    /// <c>--screenshot PATH</c> writes the last one; <c>--scene NAME</c> starts on another
+    /// registered scene (the window tests' probes).
     /// </summary>
     public static int Main(string[] args)
     {
-        if (SceneSwitch.TryRun(args, out int sceneExit)) return sceneExit;
         int frames = 0;
         string? screenshot = null;
+        string scene = Content.SceneCatalog.Boot;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,8 +22,11 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--scene" when i + 1 < args.Length:
+                    scene = args[++i];
+                    break;
                 default:
-                    Debug.LogError($"Unknown argument {args[i]}; use --frames N (N > 0) and --screenshot PATH.");
+                    Debug.LogError($"Unknown argument {args[i]}; use --frames N (N > 0), --screenshot PATH and --scene NAME.");
                     return 2;
             }
         }
@@ -36,7 +38,8 @@ public static class Program
 
         try
         {
-            SmokeScene.Run(frames, screenshot);
+            using var game = new WindowGame();
+            game.Run(scene, frames, screenshot);
             return 0;
         }
         catch (InvalidOperationException e)

@@ -39,22 +39,27 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
         return new TextFont(font);
     }
 
+    enum Mode { Measure, Screen, World }
+
     /// <summary>Width of the widest line and height of all lines, in the pixels of <paramref name="size"/>.</summary>
-    public Vector2 Measure(string text, float size) => Walk(text, Vector2.Zero, size, default, draw: false);
+    public Vector2 Measure(string text, float size) => Walk(text, Vector2.Zero, size, default, Mode.Measure, Matrix4x4.Identity);
 
     /// <summary>Draws with the top-left corner of the first line at a window pixel.</summary>
-    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color) => Walk(text, topLeft, size, color, draw: true);
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color) => Walk(text, topLeft, size, color, Mode.Screen, Matrix4x4.Identity);
 
-    public float Advance(int codepoint, float size)
-    {
-        int glyph = GetGlyphIndex(font, codepoint);
-        return GlyphAdvance(glyph) * size / font.BaseSize;
-    }
+    public float Advance(int codepoint, float size) => GlyphAdvance(GetGlyphIndex(font, codepoint)) * size / font.BaseSize;
 
     float Engine.UI.IFontMetrics.LineHeight(float size) => size * LineHeight;
 
+    /// <summary>
+    /// Draws in the current 3D pass: text pixels of <paramref name="size"/> (x right, y down from
+    /// <paramref name="topLeft"/>) become points (x, -y, 0) carried by <paramref name="placement"/>.
+    /// </summary>
+    public void DrawInWorld(string text, Vector2 topLeft, float size, Raylib_cs.Color color, in Matrix4x4 placement) =>
+        Walk(text, topLeft, size, color, Mode.World, placement);
+
     // One pass for measuring and drawing, so the two always agree.
-    Vector2 Walk(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, bool draw)
+    Vector2 Walk(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, Mode mode, in Matrix4x4 placement)
     {
         int count = ToCodepoints(text);
         float scale = size / font.BaseSize;
@@ -71,10 +76,26 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
                 continue;
             }
             int glyph = GetGlyphIndex(font, c);
-            if (draw && c != ' ') DrawTextCodepoint(font, c, topLeft + new Vector2(x, (lines - 1) * size * LineHeight), size, color);
+            var at = topLeft + new Vector2(x, (lines - 1) * size * LineHeight);
+            if (mode == Mode.Screen && c != ' ') DrawTextCodepoint(font, c, at, size, color);
+            else if (mode == Mode.World && c != ' ') GlyphInWorld(glyph, at, scale, color, placement);
             x += GlyphAdvance(glyph) * scale;
         }
         return new Vector2(MathF.Max(widest, x), lines * size * LineHeight);
+    }
+
+    // The glyph's atlas cell, padding included, placed as Raylib places it on screen.
+    unsafe void GlyphInWorld(int glyph, Vector2 at, float scale, Raylib_cs.Color color, in Matrix4x4 placement)
+    {
+        Raylib_cs.Rectangle cell = font.Recs[glyph];
+        float pad = font.GlyphPadding;
+        float left = at.X + (font.Glyphs[glyph].OffsetX - pad) * scale, top = at.Y + (font.Glyphs[glyph].OffsetY - pad) * scale;
+        float right = left + (cell.Width + 2 * pad) * scale, bottom = top + (cell.Height + 2 * pad) * scale;
+        float w = font.Texture.Width, h = font.Texture.Height;
+        var uv = new Vector4((cell.X - pad) / w, (cell.Y - pad) / h, (cell.X + cell.Width + pad) / w, (cell.Y + cell.Height + pad) / h);
+        QuadBatch.Draw(font.Texture.Id, new Color32(color.R, color.G, color.B, color.A),
+            Vector3.Transform(new Vector3(left, -top, 0f), placement), Vector3.Transform(new Vector3(right, -top, 0f), placement),
+            Vector3.Transform(new Vector3(right, -bottom, 0f), placement), Vector3.Transform(new Vector3(left, -bottom, 0f), placement), uv);
     }
 
     // Glyphs without an advance (some marks) move the pen by their own width.

@@ -10,7 +10,7 @@ namespace Engine.RaylibBackend;
 /// texture, texts with the game's font, each inside its clip (scissor). Owns the font's place as
 /// the toolkit's default font, so texts lay out with the advances they are drawn with.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer : IScreenOverlay, IDisposable
 {
     readonly UIDrawList list = new();
     readonly UiTextures textures = new();
@@ -23,6 +23,9 @@ public sealed class UiRenderer : IDisposable
         this.screen = screen;
         Engine.UI.Font.defaultFont = new Engine.UI.Font("Game", font);
     }
+
+    /// <summary>The UI pass of the window's frame: the canvases of the screen it was made for.</summary>
+    public void Draw(VirtualScreen _) => DrawCanvases();
 
     /// <summary>Lays out what changed and draws all canvases; call between BeginDrawing and EndDrawing, after the 3D pass.</summary>
     public void DrawCanvases()

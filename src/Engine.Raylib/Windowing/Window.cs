@@ -4,13 +4,11 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The desktop window: opens resizable at the phone-shaped size (smaller on a small monitor),
-/// keeps a minimum size, paces frames at 60 per second, and tells when the user closes it.
+/// keeps a minimum size, and tells when the user closes it.
 /// Only one exists at a time: Raylib keeps one window per process.
 /// </summary>
 public sealed class Window : IDisposable
 {
-    public const int TargetFramesPerSecond = 60;
-
     bool closed;
 
     Window() { }
@@ -23,7 +21,9 @@ public sealed class Window : IDisposable
             throw new InvalidOperationException("No display to open the window on: DISPLAY is not set (on a machine without one, run under xvfb-run -a).");
 
         RaylibLog.KeepToWarnings();
-        SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
+        // No multisampling: under the software GL of a display-less machine it alone costs about
+        // 3 ms a frame at 540 x 960, half the frame budget.
+        SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
         InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, title);
         if (!IsWindowReady())
             throw new InvalidOperationException("Raylib could not open a window (no OpenGL driver or X server?).");
@@ -37,7 +37,8 @@ public sealed class Window : IDisposable
             SetWindowPosition((int)corner.X + (GetMonitorWidth(monitor) - width) / 2, (int)corner.Y + (GetMonitorHeight(monitor) - height) / 2);
         }
         SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
-        SetTargetFPS(TargetFramesPerSecond);
+        // FramePacer keeps the frame rate, polling input while it waits; Raylib would only sleep.
+        SetTargetFPS(0);
         // Escape is the game's back key; Raylib would otherwise close on it.
         SetExitKey(Raylib_cs.KeyboardKey.Null);
         return new Window();

@@ -20,5 +20,6 @@ internal static class EngineState
         NativePlatform.Reset();
         UI.UIState.Reset();
         Physics.Reset();
+        RenderRegistry.Reset();
     }
 }

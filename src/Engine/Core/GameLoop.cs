@@ -8,8 +8,8 @@ public static class GameLoop
 {
     /// <summary>
     /// The frame, top to bottom: 1 time, 2 input, 3 UI pointer events, 4 Start, 5 physics and
-    /// contact callbacks, 6 Update, 7 routines, 8 tweens, 9 LateUpdate, 10 animators, 11 end of
-    /// frame (OnDestroy calls, then a pending scene load). Each subsystem adds its one call at its step.
+    /// contact callbacks, 6 Update, 7 routines, 8 tweens, 9 LateUpdate and particles, 10 animators,
+    /// 11 end of frame (OnDestroy calls, then a pending scene load).
     /// </summary>
     public static void RunFrame(float realDeltaSeconds)
     {
@@ -22,6 +22,7 @@ public static class GameLoop
         Routines.Run();
         TweenRunner.Update(Time.deltaTime, Time.unscaledDeltaTime);
         Lifecycle.RunLateUpdates();
+        ParticleSystem.StepAll(Time.deltaTime);
         Animators.Advance(Time.deltaTime);
         Lifecycle.FlushDestroyed();
         SceneManager.ProcessPendingLoads();

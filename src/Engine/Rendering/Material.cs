@@ -14,6 +14,9 @@ public sealed class Material : Object
     /// <summary>Opaque geometry; transparent materials draw after it at 3000.</summary>
     public const int GeometryQueue = 2000;
 
+    /// <summary>From this queue on, materials blend by alpha and draw back to front.</summary>
+    public const int TransparentQueue = 3000;
+
     readonly Dictionary<string, Color> colors;
     readonly Dictionary<string, float> floats;
     readonly Dictionary<string, int> ints;

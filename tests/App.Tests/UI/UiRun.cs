@@ -1,6 +1,7 @@
 using System.IO;
 using System.Threading;
 using App.Tests.Support;
+using Content;
 using Engine.RaylibBackend;
 
 namespace App.Tests.UI;
@@ -26,7 +27,7 @@ public sealed class UiRun : IDisposable
     {
         AppProcess.RequireDisplay();
         var result = AppProcess.Run(new Dictionary<string, string?>(), ClickTheButton,
-            "--scene", "ui-test", "--frames", Frames, "--screenshot", path);
+            "--scene", TestUiScene.Name, "--frames", Frames, "--screenshot", path);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.True(File.Exists(path), "no screenshot written");
         return (PngImage.Load(path), result);
@@ -34,14 +35,14 @@ public sealed class UiRun : IDisposable
 
     static void ClickTheButton()
     {
-        string window = AppProcess.Tool("xdotool", "search", "--sync", "--name", UiTestScene.Title).Split('\n')[0];
+        string window = AppProcess.Tool("xdotool", "search", "--sync", "--name", App.WindowGame.Title).Split('\n')[0];
         // The window reports its size once mapped: "Geometry: 540x960".
         string geometry = AppProcess.Tool("xdotool", "getwindowgeometry", window);
         string size = geometry[(geometry.IndexOf("Geometry: ", StringComparison.Ordinal) + 10)..].Split('\n')[0].Trim();
         var parts = size.Split('x');
         var screen = new VirtualScreen();
         screen.Resize(int.Parse(parts[0]), int.Parse(parts[1]));
-        var at = screen.ToWindow(UiTestScene.ButtonRect.center);
+        var at = screen.ToWindow(TestUiScene.ButtonRect.center);
         AppProcess.Tool("xdotool", "mousemove", "--window", window, ((int)at.X).ToString(), ((int)at.Y).ToString());
         // Held across several frames, so the frame loop sees the press and the release apart.
         Thread.Sleep(300);

@@ -1,4 +1,5 @@
 using App.Tests.Support;
+using Content;
 using Engine.RaylibBackend;
 
 namespace App.Tests.UI;
@@ -33,13 +34,13 @@ public sealed class UiWindowTests : IClassFixture<UiRun>
         var (r, g, b, _) = image[PixelOf(image, corner.X + dx, corner.Y + dy).x, PixelOf(image, corner.X + dx, corner.Y + dy).y];
         Color32 want = expected switch
         {
-            "button" => UiTestScene.ButtonColor,
-            "gauge" => UiTestScene.GaugeColor,
-            "track" => UiTestScene.GaugeTrack,
-            "item0" => UiTestScene.ItemColors[0],
-            "item1" => UiTestScene.ItemColors[1],
-            "panel" => UiTestScene.PanelColor,
-            _ => UiTestScene.Background,
+            "button" => TestUiScene.ButtonColor,
+            "gauge" => TestUiScene.GaugeColor,
+            "track" => TestUiScene.GaugeTrack,
+            "item0" => TestUiScene.ItemColors[0],
+            "item1" => TestUiScene.ItemColors[1],
+            "panel" => TestUiScene.PanelColor,
+            _ => TestUiScene.Background,
         };
         Assert.True(Math.Abs(r - want.r) <= 8 && Math.Abs(g - want.g) <= 8 && Math.Abs(b - want.b) <= 8,
             $"{rect}+({dx},{dy}): ({r},{g},{b}) is not {expected} ({want.r},{want.g},{want.b})");
@@ -49,7 +50,7 @@ public sealed class UiWindowTests : IClassFixture<UiRun>
     public void The_chinese_text_is_drawn_on_a_panel_fitted_to_its_measured_width()
     {
         var image = run.Image;
-        var box = UiTestScene.GreetingRect;
+        var box = TestUiScene.GreetingRect;
         var topLeft = PixelOf(image, box.xMin, box.yMax);
         var bottomRight = PixelOf(image, box.xMax, box.yMin);
         int ink = 0, firstInk = int.MaxValue, lastInk = 0;
@@ -79,16 +80,16 @@ public sealed class UiWindowTests : IClassFixture<UiRun>
     public void A_real_mouse_click_on_the_button_fires_its_listener_once()
     {
         string logged = run.Result.Output + run.Result.Errors;
-        Assert.Equal(1, logged.Split(UiTestScene.Clicked).Length - 1);
+        Assert.Equal(1, logged.Split(TestUiScene.Clicked).Length - 1);
         Assert.DoesNotContain("[error]", logged);
     }
 
     static Rect RectOf(string name) => name switch
     {
-        "button" => UiTestScene.ButtonRect,
-        "gauge" => UiTestScene.GaugeRect,
-        "list" => UiTestScene.ListRect,
-        _ => UiTestScene.GreetingRect,
+        "button" => TestUiScene.ButtonRect,
+        "gauge" => TestUiScene.GaugeRect,
+        "list" => TestUiScene.ListRect,
+        _ => TestUiScene.GreetingRect,
     };
 
     static (int x, int y) PixelOf(PngImage image, float x, float y)

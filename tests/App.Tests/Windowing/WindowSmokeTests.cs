@@ -1,12 +1,16 @@
+using System.Linq;
 using App.Tests.Support;
+using Content;
 using Engine.RaylibBackend;
 
 namespace App.Tests.Windowing;
 
-/// <summary>The real window under a display: what the last frame shows, at the opening size and after a resize.</summary>
+/// <summary>The real window under a display: what the last frame of the first scene shows, at the opening size and after a resize.</summary>
 public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
 {
     const int Wide = 900, WideHeight = 700;
+
+    static readonly BootLayout Layout = BootLayout.Measure();
 
     readonly SmokeRun run;
 
@@ -21,76 +25,89 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
         Assert.Equal((width, height), (image.Width, image.Height));
     }
 
-    // Points in virtual pixels, found in the window through the same mapping the game uses;
-    // left and right of the virtual screen lies the letterbox of a wide window.
+    // Offsets from where the engine's camera puts the cube's centre, in virtual pixels, or
+    // absolute virtual points for the background; beside the virtual screen of a wide window
+    // lies the letterbox.
     [Theory]
-    [InlineData(0, 0, 540, 960, "cube")]
-    [InlineData(0, 0, 400, 900, "cube")]
-    [InlineData(0, 0, 760, 1000, "cube")]
-    [InlineData(0, 0, 480, 1300, "cube")]
+    [InlineData(0, 0, 0, 0, "cube")]
+    [InlineData(0, 0, -150, -50, "cube")]
+    [InlineData(0, 0, 150, 50, "cube")]
+    [InlineData(0, 0, 0, -420, "disc")]
+    [InlineData(Wide, WideHeight, 0, 0, "cube")]
+    [InlineData(Wide, WideHeight, 0, -420, "disc")]
+    public void Last_frame_shows_the_lit_cube_on_the_rippling_disc_where_the_camera_puts_them(int resizeWidth, int resizeHeight, float dx, float dy, string expected)
+    {
+        var image = run.Screenshot(resizeWidth, resizeHeight);
+        var colour = PixelAt(image, Layout.Cube + new Vector2(dx, dy));
+        AssertLitShadeOf(expected == "cube" ? BootPlaceholderScene.CubeColor : BootPlaceholderScene.DiscColor, colour);
+    }
+
+    [Theory]
     [InlineData(0, 0, 60, 1860, "background")]
     [InlineData(0, 0, 1020, 60, "background")]
-    [InlineData(0, 0, 540, 200, "background")]
-    [InlineData(Wide, WideHeight, 540, 960, "cube")]
-    [InlineData(Wide, WideHeight, 480, 1300, "cube")]
     [InlineData(Wide, WideHeight, 20, 1900, "background")]
     [InlineData(Wide, WideHeight, 1060, 20, "background")]
     [InlineData(Wide, WideHeight, -40, 960, "letterbox")]
     [InlineData(Wide, WideHeight, 1120, 10, "letterbox")]
-    public void Last_frame_shows_the_lit_cube_in_the_middle_of_the_virtual_screen(int resizeWidth, int resizeHeight, float x, float y, string expected)
+    public void Background_fills_the_virtual_screen_and_the_letterbox_stays_black(int resizeWidth, int resizeHeight, float x, float y, string expected)
     {
         var image = run.Screenshot(resizeWidth, resizeHeight);
-        var screen = new VirtualScreen();
-        screen.Resize(image.Width, image.Height);
-        var at = screen.ToWindow(new Vector2(x, y));
-        var (r, g, b, _) = image[(int)at.X, (int)at.Y];
-        switch (expected)
-        {
-            case "cube":
-                // Lighting scales the cube's colour: its hue stays, only the brightness changes.
-                var cube = SmokeScene.CubeColor;
-                Assert.True(r > 60, $"({r},{g},{b}) is too dark for a lit face");
-                Assert.InRange((float)g / r, (float)cube.G / cube.R - 0.05f, (float)cube.G / cube.R + 0.05f);
-                Assert.InRange((float)b / r, (float)cube.B / cube.R - 0.05f, (float)cube.B / cube.R + 0.05f);
-                break;
-            case "background":
-                AssertColour(SmokeScene.Background, (r, g, b));
-                break;
-            default:
-                AssertColour(SmokeScene.Letterbox, (r, g, b));
-                break;
-        }
+        var (r, g, b) = PixelAt(image, new Vector2(x, y));
+        var want = expected == "background" ? (Color32)BootPlaceholderScene.Background : new Color32(0, 0, 0, 255);
+        Assert.True(Math.Abs(r - want.r) + Math.Abs(g - want.g) + Math.Abs(b - want.b) <= 6,
+            $"({r},{g},{b}) is not ({want.r},{want.g},{want.b})");
     }
 
+    // The text's size is the font's line size: its glyphs are narrower than that, so the box
+    // is checked by its centre and height, and its width only for a plausible range. The
+    // closing full-width mark inks only the left of its cell, which pulls the ink left a little.
     [Theory]
     [InlineData(0, 0)]
     [InlineData(Wide, WideHeight)]
-    public void Text_is_drawn_where_it_was_placed_and_nowhere_else(int resizeWidth, int resizeHeight)
+    public void Text_is_drawn_where_the_camera_puts_it(int resizeWidth, int resizeHeight)
     {
         var image = run.Screenshot(resizeWidth, resizeHeight);
-        var screen = new VirtualScreen();
-        screen.Resize(image.Width, image.Height);
-        var top = screen.ToWindow(SmokeScene.TextTopLeft);
-        float height = SmokeScene.TextSize * screen.Scale * TextFont.LineHeight;
-        float width = SmokeScene.Text.Length * SmokeScene.TextSize * screen.Scale;
+        var screen = Fit(image);
+        float size = Layout.TextSize * screen.Scale;
+        var centre = screen.ToWindow(Layout.TextCentre);
+        var ink = InkBounds(image);
+        Assert.InRange(ink.center.X, centre.X - 0.3f * size, centre.X + 0.1f * size);
+        Assert.InRange(ink.yMin, centre.Y - size * TextFont.LineHeight / 2 - 2, centre.Y);
+        Assert.InRange(ink.yMax, centre.Y, centre.Y + size * TextFont.LineHeight / 2 + 2);
+        int count = BootPlaceholderScene.Text.Length;
+        Assert.InRange(ink.width, 0.4f * count * size, count * size);
+    }
 
-        int inside = 0, outside = 0, columns = 0;
-        for (int x = 0; x < image.Width; x++)
+    // Every character of the line is a different full-width glyph: real glyphs give each cell its
+    // own ink, while a missing glyph drawn as one fallback mark would repeat the same cell.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(Wide, WideHeight)]
+    public void Chinese_text_shows_a_distinct_glyph_for_every_character(int resizeWidth, int resizeHeight)
+    {
+        var image = run.Screenshot(resizeWidth, resizeHeight);
+        var box = InkBounds(image);
+        int count = BootPlaceholderScene.Text.Length;
+        float cell = box.width / count;
+        int side = (int)cell, rows = (int)box.height;
+        var cells = new List<bool[]>();
+        for (int c = 0; c < count; c++)
         {
-            bool inkInColumn = false;
-            for (int y = 0; y < image.Height; y++)
-            {
-                if (!IsInk(image[x, y])) continue;
-                bool inBox = x >= top.X && x < top.X + width && y >= top.Y && y < top.Y + height;
-                if (inBox) { inside++; inkInColumn = true; }
-                else outside++;
-            }
-            if (inkInColumn) columns++;
+            var ink = new bool[side * rows];
+            for (int x = 0; x < side; x++)
+                for (int y = 0; y < rows; y++)
+                    ink[y * side + x] = IsInk(image[(int)(box.x + c * cell) + x, (int)box.y + y]);
+            cells.Add(ink);
         }
-        Assert.Equal(0, outside);
-        // Glyphs, not a stray dot: ink spread along the line and over its box.
-        Assert.True(columns > 0.4f * width, $"ink in {columns} of {width:F0} columns");
-        Assert.True(inside > 0.05f * width * height, $"{inside} ink pixels in a box of {width * height:F0}");
+        for (int a = 0; a < count; a++)
+        {
+            Assert.True(cells[a].Count(i => i) > 0.03f * cells[a].Length, $"cell {a} holds almost no ink");
+            for (int b = a + 1; b < count; b++)
+            {
+                int differing = cells[a].Zip(cells[b]).Count(p => p.First != p.Second);
+                Assert.True(differing > 0.03f * cells[a].Length, $"cells {a} and {b} look alike");
+            }
+        }
     }
 
     [Fact]
@@ -101,18 +118,58 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
         Assert.Contains("DISPLAY is not set", result.Output + result.Errors);
     }
 
+    // The box around every text pixel of the frame.
+    static Rect InkBounds(PngImage image)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = -1, bottom = -1;
+        for (int x = 0; x < image.Width; x++)
+            for (int y = 0; y < image.Height; y++)
+                if (IsInk(image[x, y]))
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x + 1);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y + 1);
+                }
+        Assert.True(right > 0, "no text pixels in the frame");
+        return Rect.MinMaxRect(left, top, right, bottom);
+    }
+
+    static VirtualScreen Fit(PngImage image)
+    {
+        var screen = new VirtualScreen();
+        screen.Resize(image.Width, image.Height);
+        return screen;
+    }
+
+    static (byte R, byte G, byte B) PixelAt(PngImage image, Vector2 virtualPoint)
+    {
+        var at = Fit(image).ToWindow(virtualPoint);
+        var (r, g, b, _) = image[(int)at.X, (int)at.Y];
+        return (r, g, b);
+    }
+
+    // Lighting scales the colour per channel by nearly grey light: the hue stays, only the brightness changes.
+    static void AssertLitShadeOf(Color baseColour, (byte R, byte G, byte B) actual)
+    {
+        var (r, g, b) = actual;
+        float brightest = Math.Max(baseColour.r, Math.Max(baseColour.g, baseColour.b));
+        float top = Math.Max(r, Math.Max(g, b));
+        Assert.True(top > 60, $"({r},{g},{b}) is too dark for a lit face");
+        Assert.InRange(r / top, baseColour.r / brightest - 0.08f, baseColour.r / brightest + 0.08f);
+        Assert.InRange(g / top, baseColour.g / brightest - 0.08f, baseColour.g / brightest + 0.08f);
+        Assert.InRange(b / top, baseColour.b / brightest - 0.08f, baseColour.b / brightest + 0.08f);
+    }
+
     // Text pixels: the text colour blended over the background by at least a third (its smooth
-    // edges count too), which the cube's orange shades are far from.
+    // edges count too), which the cube's and the disc's shades are far from.
     static bool IsInk((byte R, byte G, byte B, byte A) p)
     {
-        var back = new Vector3(SmokeScene.Background.R, SmokeScene.Background.G, SmokeScene.Background.B);
-        var towardsInk = new Vector3(SmokeScene.TextColor.R, SmokeScene.TextColor.G, SmokeScene.TextColor.B) - back;
+        Color32 background = BootPlaceholderScene.Background, text = BootPlaceholderScene.TextColor;
+        var back = new Vector3(background.r, background.g, background.b);
+        var towardsInk = new Vector3(text.r, text.g, text.b) - back;
         var offset = new Vector3(p.R, p.G, p.B) - back;
         float blend = Vector3.Dot(offset, towardsInk) / towardsInk.LengthSquared();
         return blend >= 0.35f && (offset - blend * towardsInk).Length() < 25;
     }
-
-    static void AssertColour(Raylib_cs.Color expected, (byte R, byte G, byte B) actual) =>
-        Assert.True(Math.Abs(actual.R - expected.R) + Math.Abs(actual.G - expected.G) + Math.Abs(actual.B - expected.B) <= 6,
-            $"({actual.R},{actual.G},{actual.B}) is not ({expected.R},{expected.G},{expected.B})");
 }

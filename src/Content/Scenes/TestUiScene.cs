@@ -1,17 +1,17 @@
 using Engine.UI;
-using static Raylib_cs.Raylib;
 
-namespace Engine.RaylibBackend;
+namespace Content;
 
 /// <summary>
 /// A screen that exercises the UI drawing in the real window, driven by the engine's frame loop
 /// and the mouse: a button that logs each click, a half-filled gauge, a clipped scroll list and
-/// a Chinese text on a panel that a fitter sizes to the text's width. Window tests check its pixels and click its button. Places are virtual pixels
-/// (origin bottom-left), each given as the rectangle's bottom-left corner and size.
+/// a Chinese text on a panel that a fitter sizes to the text's width. Window tests check its
+/// pixels and click its button. Places are virtual pixels (origin bottom-left), each given as the
+/// rectangle's bottom-left corner and size.
 /// </summary>
-public static class UiTestScene
+public static class TestUiScene
 {
-    public const string Title = "Pizza UI test";
+    public const string Name = "TestUi";
     public const string Clicked = "Test button clicked";
     public const string Greeting = "欢迎来到披萨厨房";
 
@@ -31,29 +31,7 @@ public static class UiTestScene
     public static readonly Color TextColor = new(0.15f, 0.1f, 0.05f);
     public static readonly Color[] ItemColors = { new(0.2f, 0.4f, 0.9f), new(0.95f, 0.75f, 0.1f) };
 
-    /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames when positive.</summary>
-    public static void Run(int frames, string? screenshotPath)
-    {
-        using var window = Window.Open(Title);
-        using var font = TextFont.Load(TextFont.DefaultPath);
-        var screen = new VirtualScreen();
-        using var ui = new UiRenderer(font, screen);
-        Input.SetSource(new MouseInput(screen));
-        Build();
-
-        for (int frame = 1; !window.CloseRequested && (frames <= 0 || frame <= frames); frame++)
-        {
-            screen.Resize(window.Width, window.Height);
-            GameLoop.RunFrame(GetFrameTime());
-            BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            ui.DrawCanvases();
-            if (frame == frames && screenshotPath != null) Screenshot.Save(screenshotPath);
-            EndDrawing();
-        }
-    }
-
-    static void Build()
+    public static void Build()
     {
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler)).transform;
@@ -119,19 +97,5 @@ public static class UiTestScene
         text.alignment = alignment;
         text.color = color;
         text.raycastTarget = false;
-    }
-
-    // The left mouse button as finger 0, in virtual pixels.
-    sealed class MouseInput : IInputSource
-    {
-        readonly VirtualScreen screen;
-
-        public MouseInput(VirtualScreen screen) => this.screen = screen;
-
-        public void Sample(InputState state)
-        {
-            state.pointerPosition = screen.ToVirtual(GetMousePosition());
-            state.SetButtonHeld(0, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        }
     }
 }

@@ -1,0 +1,81 @@
+using Engine.RaylibBackend;
+using static Raylib_cs.Raylib;
+
+namespace App;
+
+/// <summary>
+/// The game in its window: wires the backend to the engine, loads the first scene and runs the
+/// frames until the window closes, <see cref="Application.Quit"/> is called or the frame limit
+/// is reached. Closing the window quits the way the game does (preferences saved first).
+/// </summary>
+public sealed class WindowGame : IDisposable
+{
+    public const string Title = "披萨厨房";
+
+    static readonly Raylib_cs.Color Letterbox = new(0, 0, 0, 255);
+
+    readonly Window window;
+    readonly TextFont font;
+    readonly AudioOutput audio;
+    readonly AudioMirror audioMirror;
+    readonly VirtualScreen screen = new(Screen.width, Screen.height);
+    readonly MouseTouchInput input;
+    readonly FramePacer pacer;
+    readonly SceneRenderer renderer;
+    readonly UiRenderer ui;
+
+    /// <summary>Drawn over the 3D picture in this order.</summary>
+    readonly List<IScreenOverlay> overlays = new();
+
+    public WindowGame()
+    {
+        window = Window.Open(Title);
+        font = TextFont.Load(TextFont.DefaultPath);
+        audio = new AudioOutput();
+        audioMirror = new AudioMirror(audio);
+        input = new MouseTouchInput(screen);
+        pacer = new FramePacer(input);
+        renderer = new SceneRenderer(font);
+        ui = new UiRenderer(font, screen);
+        overlays.Add(ui);
+        Input.SetSource(input);
+        Content.SceneCatalog.Register();
+    }
+
+    /// <summary>Runs until the game ends, or for <paramref name="frames"/> frames when positive, with a screenshot of the last.</summary>
+    public void Run(string scene, int frames, string? screenshotPath)
+    {
+        SceneManager.LoadScene(scene);
+        for (int frame = 1; frames <= 0 || frame <= frames; frame++)
+        {
+            if (window.CloseRequested) Application.Quit();
+            if (Application.quitRequested) return;
+            Frame(frame == frames ? screenshotPath : null);
+        }
+    }
+
+    void Frame(string? screenshotPath)
+    {
+        float step = pacer.WaitForNextFrame();
+        screen.Resize(window.Width, window.Height);
+        GameLoop.RunFrame(step);
+        audioMirror.Update();
+
+        BeginDrawing();
+        ClearBackground(Letterbox);
+        renderer.Render(screen);
+        foreach (IScreenOverlay overlay in overlays) overlay.Draw(screen);
+        if (screenshotPath != null) Screenshot.Save(screenshotPath);
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        renderer.Dispose();
+        input.Dispose();
+        audio.Dispose();
+        font.Dispose();
+        window.Dispose();
+    }
+}

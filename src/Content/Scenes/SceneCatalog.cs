@@ -1,0 +1,15 @@
+namespace Content;
+
+/// <summary>Registers the scenes the game can load by name.</summary>
+public static class SceneCatalog
+{
+    public const string Boot = "Boot";
+
+    public static void Register()
+    {
+        SceneManager.Register(Boot, BootPlaceholderScene.Build);
+        SceneManager.Register(TestInputProbeScene.Name, TestInputProbeScene.Build);
+        SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
+        SceneManager.Register(TestUiScene.Name, TestUiScene.Build);
+    }
+}
