@@ -5,16 +5,14 @@ namespace Dravon;
 /// <summary>
 /// Wraps the particle system on its own object (confetti, smoke, sparkles, the burn puff) so game
 /// code can play it, stop it, emit a burst, place it, recolour it, or hear when it has died out.
-/// Its hooks, in the order they come:
-/// <list type="number">
-/// <item><c>OnCreated</c> once, from the engine's creation hook: binds <see cref="MyEffect"/>;</item>
-/// <item><c>PlayEffect</c> in its three forms and <c>UpdateColor</c> whenever game code calls them.</item>
-/// </list>
+/// The engine's creation hook calls <c>OnCreated</c> once, which binds <see cref="MyEffect"/>; the
+/// other overridable operations (<c>PlayEffect</c> in three forms, <c>UpdateColor</c>) run only
+/// when game code calls them.
 /// A finish watch is a routine on this object: it looks once per frame, from the frame after it
 /// starts, and calls back in the first frame that finds the system no longer playing. A new
 /// <see cref="Play(Action?)"/>, or switching the object off, ends it without its callback.
-/// An effect whose object holds no system does nothing, and its watches call back at once in the
-/// next frame, so a chain of callbacks never stalls on a missing effect.
+/// An effect whose object holds no system does nothing, and its watches call back in the next
+/// frame, so a chain of callbacks never stalls on a missing effect.
 /// </summary>
 public class BaseEffect : Behaviour
 {
