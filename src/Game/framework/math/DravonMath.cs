@@ -68,7 +68,10 @@ public static class DravonMath
     /// <summary>Ground under both sides: rays straight down from just right and just left of <paramref name="pos"/>, against "Block".</summary>
     public static bool IsLand(Vector3 pos, float radius)
     {
-        int mask = LayerMask.GetMask(GroundLayer);
+        // Looked up by name each call (no array, unlike GetMask): the content may register the layer late.
+        int layer = LayerMask.NameToLayer(GroundLayer);
+        if (layer < 0) return false;
+        int mask = 1 << layer;
         float length = radius + IsLandExtraLength;
         Vector3 side = Vector3.UnitX * IsLandSideOffset;
         return Physics.Raycast(pos + side, -Vector3.UnitY, length, mask)
