@@ -3,8 +3,8 @@ using Engine.RaylibBackend;
 namespace App;
 
 /// <summary>
-/// <c>--scene ui-test [--frames N] [--screenshot PATH]</c> opens the UI test screen instead of
-/// the game, for the window tests of the UI drawing.
+/// <c>--scene ui-test|ad-test [--frames N] [--screenshot PATH]</c> opens a test screen instead of
+/// the game, for the window tests of the UI drawing and of the advertisement stand-ins.
 /// </summary>
 public static class SceneSwitch
 {
@@ -13,9 +13,15 @@ public static class SceneSwitch
     {
         exitCode = 0;
         if (args.Length < 2 || args[0] != "--scene") return false;
-        if (args[1] != "ui-test")
+        Action<int, string?>? scene = args[1] switch
         {
-            Debug.LogError($"Unknown scene {args[1]}; the only test scene is ui-test.");
+            "ui-test" => UiTestScene.Run,
+            "ad-test" => AdTestScene.Run,
+            _ => null,
+        };
+        if (scene == null)
+        {
+            Debug.LogError($"Unknown scene {args[1]}; the test scenes are ui-test and ad-test.");
             exitCode = 2;
             return true;
         }
@@ -28,7 +34,7 @@ public static class SceneSwitch
         }
         try
         {
-            UiTestScene.Run(frames, screenshot);
+            scene(frames, screenshot);
         }
         catch (InvalidOperationException e)
         {

@@ -1,5 +1,4 @@
 using Engine.UI;
-using static Raylib_cs.Raylib;
 
 namespace Engine.RaylibBackend;
 
@@ -32,26 +31,7 @@ public static class UiTestScene
     public static readonly Color[] ItemColors = { new(0.2f, 0.4f, 0.9f), new(0.95f, 0.75f, 0.1f) };
 
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames when positive.</summary>
-    public static void Run(int frames, string? screenshotPath)
-    {
-        using var window = Window.Open(Title);
-        using var font = TextFont.Load(TextFont.DefaultPath);
-        var screen = new VirtualScreen();
-        using var ui = new UiRenderer(font, screen);
-        Input.SetSource(new MouseInput(screen));
-        Build();
-
-        for (int frame = 1; !window.CloseRequested && (frames <= 0 || frame <= frames); frame++)
-        {
-            screen.Resize(window.Width, window.Height);
-            GameLoop.RunFrame(GetFrameTime());
-            BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            ui.DrawCanvases();
-            if (frame == frames && screenshotPath != null) Screenshot.Save(screenshotPath);
-            EndDrawing();
-        }
-    }
+    public static void Run(int frames, string? screenshotPath) => TestWindow.Run(Title, frames, screenshotPath, Build);
 
     static void Build()
     {
@@ -119,19 +99,5 @@ public static class UiTestScene
         text.alignment = alignment;
         text.color = color;
         text.raycastTarget = false;
-    }
-
-    // The left mouse button as finger 0, in virtual pixels.
-    sealed class MouseInput : IInputSource
-    {
-        readonly VirtualScreen screen;
-
-        public MouseInput(VirtualScreen screen) => this.screen = screen;
-
-        public void Sample(InputState state)
-        {
-            state.pointerPosition = screen.ToVirtual(GetMousePosition());
-            state.SetButtonHeld(0, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        }
     }
 }

@@ -1,0 +1,40 @@
+using Engine.RaylibBackend;
+using Engine.UI;
+using Platform.Desktop;
+
+namespace App;
+
+/// <summary>
+/// <c>--scene ad-test</c>: the desktop platform with its on-screen presenter over a paused game
+/// screen, which opens a banner and asks for a rewarded show at once and logs the answer its
+/// callback gets, for the window tests of the advertisement stand-ins.
+/// </summary>
+public static class AdTestScene
+{
+    public const string Title = "Pizza ad test";
+    public const string Placement = "gold_vbko";
+    public const string Answered = "Rewarded answer: ";
+
+    public static readonly Color Background = new(0.95f, 0.92f, 0.85f);
+
+    public static void Run(int frames, string? screenshotPath) => TestWindow.Run(Title, frames, screenshotPath, Build);
+
+    static void Build()
+    {
+        NativePlatform.Install(new DesktopActivity(new OnScreenAdPresenter()));
+        // The stand-ins run on real time: a paused game must not hold them up.
+        Time.timeScale = 0f;
+
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler)).transform;
+        var backdrop = (RectTransform)new GameObject("Backdrop", typeof(RectTransform)).transform;
+        backdrop.SetParent(canvas, false);
+        backdrop.anchorMin = Vector2.Zero;
+        backdrop.anchorMax = Vector2.One;
+        backdrop.sizeDelta = Vector2.Zero;
+        backdrop.gameObject.AddComponent<Image>().color = Background;
+
+        Pelbo.ADManager.Instance.OpenAd("banner");
+        Pelbo.ADManager.Instance.OpenAd(Placement, watched => Debug.Log(Answered + watched));
+    }
+}
