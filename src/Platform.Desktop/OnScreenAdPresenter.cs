@@ -64,20 +64,6 @@ public sealed class OnScreenAdPresenter : IAdPresenter
         areas[placement] = area.gameObject;
     }
 
-    // The game's event system went with its scene (or never was): the canvas's own takes over.
-    static void TakeTaps(GameObject holder)
-    {
-        var own = holder.GetComponent<EventSystem>();
-        if (own == null)
-        {
-            holder.AddComponent<EventSystem>();
-            return;
-        }
-        // Only an event system switched on while none is current becomes the current one.
-        own!.enabled = false;
-        own.enabled = true;
-    }
-
     Transform Canvas()
     {
         if (!LastingObject.IsLive(canvas))
@@ -86,7 +72,8 @@ public sealed class OnScreenAdPresenter : IAdPresenter
             canvas = LastingObject.Make<Canvas>("AdStandIn", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
             canvas!.sortingOrder = SortingOrder;
         }
-        if (EventSystem.current == null) TakeTaps(canvas!.gameObject);
+        // The game's went with its scene, or never was: the canvas's own takes over and stays current.
+        if (EventSystem.current == null) canvas!.gameObject.AddComponent<EventSystem>();
         return canvas!.transform;
     }
 }
