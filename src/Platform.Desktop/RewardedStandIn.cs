@@ -22,6 +22,7 @@ public sealed class RewardedStandIn : Behaviour
     public static readonly Rect CloseRect = new(690, 880, 170, 100);
 
     public static readonly Color CoverColor = new(0f, 0f, 0f, 0.7f);
+    public static readonly Color PanelColor = Paper;
     public static readonly Color FinishColor = new(0.85f, 0.3f, 0.15f);
     public static readonly Color WaitingColor = new(0.6f, 0.58f, 0.55f);
     public static readonly Color CloseColor = new(0.45f, 0.45f, 0.5f);
@@ -48,7 +49,7 @@ public sealed class RewardedStandIn : Behaviour
         show.ended = ended;
 
         var panel = Centred("Panel", cover, PanelSize);
-        Surface(panel, Paper);
+        Surface(panel, PanelColor);
         Label(Box("Title", panel, new Rect(0, 740, PanelSize.X, 130)), "激励视频", 72, Ink);
         Label(Box("Note", panel, new Rect(60, 520, PanelSize.X - 120, 200)), "这里代替一段激励视频，\n不含任何真实广告。", 46, Ink);
         show.countdown = Label(Box("Countdown", panel, new Rect(0, 370, PanelSize.X, 110)), waitTexts[^1], 52, Ink);
