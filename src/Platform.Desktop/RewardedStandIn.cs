@@ -12,8 +12,8 @@ namespace Platform.Desktop;
 public sealed class RewardedStandIn : Behaviour
 {
     public const float CountdownSeconds = 3f;
-    public const string FinishLabel = "领取奖励";
-    public const string CloseLabel = "关闭";
+    const string FinishLabel = "领取奖励";
+    const string CloseLabel = "关闭";
 
     public static readonly Vector2 PanelSize = new(880, 1000);
 
@@ -35,7 +35,6 @@ public sealed class RewardedStandIn : Behaviour
     Image finishSurface = null!;
     Text countdown = null!;
     float remaining = CountdownSeconds;
-    bool answered;
 
     /// <summary>Where a control lies on a canvas of this size (the panel sits at its centre).</summary>
     public static Vector2 OnCanvas(Rect control, Vector2 canvasSize) => (canvasSize - PanelSize) / 2f + control.center;
@@ -74,10 +73,9 @@ public sealed class RewardedStandIn : Behaviour
         finishSurface.color = FinishColor;
     }
 
+    // The show goes with its first answer, so its controls cannot give a second.
     void Answer(bool watched)
     {
-        if (answered) return;
-        answered = true;
         Destroy(gameObject);
         ended(watched);
     }
