@@ -39,6 +39,7 @@ public sealed class WindowGame : IDisposable
         ui = new UiRenderer(font, screen);
         overlays.Add(ui);
         Input.SetSource(input);
+        NativePlatform.Install(new Platform.Desktop.DesktopActivity(new Platform.Desktop.OnScreenAdPresenter()));
         Content.SceneCatalog.Register();
     }
 

@@ -83,12 +83,7 @@ public sealed class DesktopActivity(IAdPresenter presenter) : INativeActivity
 
     AnswerPump Pump()
     {
-        if (!pump || !pump!.gameObject.scene.isLoaded)
-        {
-            var holder = new GameObject(nameof(AnswerPump));
-            Object.DontDestroyOnLoad(holder);
-            pump = holder.AddComponent<AnswerPump>();
-        }
+        if (!LastingObject.IsLive(pump)) pump = LastingObject.Make<AnswerPump>(nameof(AnswerPump), typeof(AnswerPump));
         return pump!;
     }
 

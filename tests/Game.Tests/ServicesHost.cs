@@ -2,15 +2,18 @@ using Platform.Desktop;
 
 namespace Game.Tests;
 
-/// <summary>A headless engine with the desktop platform stand-in installed and a scripted presenter, as the app wires it.</summary>
+/// <summary>A headless engine with the desktop platform stand-in installed and a scripted presenter (or the given one), as the app wires it.</summary>
 sealed class ServicesHost : IDisposable
 {
-    public ServicesHost() : this(new EngineHost()) { }
+    public ServicesHost() : this(new EngineHost(), new HeadlessAdPresenter()) { }
 
-    ServicesHost(EngineHost engine)
+    public ServicesHost(IAdPresenter presenter) : this(new EngineHost(), presenter) { }
+
+    ServicesHost(EngineHost engine, IAdPresenter presenter)
     {
         Engine = engine;
-        Activity = new DesktopActivity(Presenter);
+        AdPresenter = presenter;
+        Activity = new DesktopActivity(presenter);
         NativePlatform.Install(Activity);
         // The bridge reads the activity once, when it is made: make it anew for this host.
         Pelbo.AndroidBridge.Instance.Dispose();
@@ -18,12 +21,15 @@ sealed class ServicesHost : IDisposable
 
     public EngineHost Engine { get; private set; }
 
-    public HeadlessAdPresenter Presenter { get; } = new();
+    public IAdPresenter AdPresenter { get; }
+
+    /// <summary>The scripted presenter, for hosts made without one of their own.</summary>
+    public HeadlessAdPresenter Presenter => (HeadlessAdPresenter)AdPresenter;
 
     public DesktopActivity Activity { get; }
 
     /// <summary>Ends this run and starts the next on the same saved data.</summary>
-    public ServicesHost Restart() => new(Engine.Restart());
+    public ServicesHost Restart() => new(Engine.Restart(), new HeadlessAdPresenter());
 
     public void Dispose() => Engine.Dispose();
 }

@@ -92,11 +92,5 @@ public sealed class UiWindowTests : IClassFixture<UiRun>
         _ => TestUiScene.GreetingRect,
     };
 
-    static (int x, int y) PixelOf(PngImage image, float x, float y)
-    {
-        var screen = new VirtualScreen();
-        screen.Resize(image.Width, image.Height);
-        var at = screen.ToWindow(new Vector2(x, y));
-        return ((int)at.X, (int)at.Y);
-    }
+    static (int x, int y) PixelOf(PngImage image, float x, float y) => ScreenPixels.PixelOf(image, new Vector2(x, y));
 }

@@ -1,0 +1,26 @@
+using Engine.RaylibBackend;
+
+namespace App.Tests.Support;
+
+/// <summary>Reads a screenshot at points of the virtual screen.</summary>
+public static class ScreenPixels
+{
+    /// <summary>The screenshot's pixel (column, row from the top) that shows this virtual point.</summary>
+    public static (int x, int y) PixelOf(PngImage image, Vector2 virtualPoint)
+    {
+        var screen = new VirtualScreen();
+        screen.Resize(image.Width, image.Height);
+        var at = screen.ToWindow(virtualPoint);
+        return ((int)at.X, (int)at.Y);
+    }
+
+    /// <summary>Null when the point shows this colour (each channel within 8), else what it shows instead.</summary>
+    public static string? Mismatch(PngImage image, Vector2 virtualPoint, Color32 want)
+    {
+        var (x, y) = PixelOf(image, virtualPoint);
+        var (r, g, b, _) = image[x, y];
+        return Math.Abs(r - want.r) <= 8 && Math.Abs(g - want.g) <= 8 && Math.Abs(b - want.b) <= 8
+            ? null
+            : $"({r},{g},{b}) is not ({want.r},{want.g},{want.b})";
+    }
+}
