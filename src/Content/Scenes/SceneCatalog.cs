@@ -11,5 +11,6 @@ public static class SceneCatalog
         SceneManager.Register(TestInputProbeScene.Name, TestInputProbeScene.Build);
         SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);
+        SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
     }
 }
