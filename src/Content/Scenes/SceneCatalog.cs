@@ -12,5 +12,6 @@ public static class SceneCatalog
         SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);
         SceneManager.Register(TestAdScene.Name, TestAdScene.Build);
+        SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
     }
 }
