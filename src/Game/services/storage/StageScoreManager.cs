@@ -109,8 +109,13 @@ public sealed class StageScoreManager
         {
             record = new ScoreSet
             {
-                playCount = 1, clearCount = 1, lastScore = score, totalScore = score, bestScore = score,
-                lastContinueCount = continueCount, totalContinueCount = continueCount,
+                playCount = 1,
+                clearCount = 1,
+                lastScore = score,
+                totalScore = score,
+                bestScore = score,
+                lastContinueCount = continueCount,
+                totalContinueCount = continueCount,
             };
         }
         store.Set(StageKey(stage), record);
