@@ -92,6 +92,19 @@ public class StageScoreManagerTests
     }
 
     [Fact]
+    public void A_score_that_does_not_read_starts_the_stage_over_with_one_warning()
+    {
+        using var run = new ServicesRun();
+        KeyValueStore.Get("Normal.Normal.Til0").Set("5", "{\"playCount\":");
+
+        Assert.Null(Book.GetScoreSet(5));
+        Book.StartStage(5);
+        Assert.Equal("play 1 clear 0 last 0/0 total 0/0 best 0 started True", Describe(Book.GetScoreSet(5)!));
+        Assert.Equal(2, run.Logs.Count);
+        Assert.All(run.Logs, line => Assert.StartsWith("Score of stage 5 in Normal.Normal.Til0 does not read", line));
+    }
+
+    [Fact]
     public void Highest_cleared_stage_only_grows_while_the_last_ids_follow_every_call()
     {
         using var run = new ServicesRun();

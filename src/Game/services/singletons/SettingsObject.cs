@@ -34,7 +34,6 @@ public abstract class SettingsObject<T> : Asset where T : SettingsObject<T>, IIn
     /// </summary>
     public static void Unload()
     {
-        if (instance) Destroy(instance);
         instance = null;
         isInitialized = false;
     }

@@ -157,7 +157,19 @@ public sealed class StageScoreManager
 
     KeyValueStore StoreOf(int stage) => kvsRepository.Get(GetFileKey(stage));
 
-    static ScoreSet? Read(KeyValueStore store, int stage) => store.Get<ScoreSet>(StageKey(stage));
+    // A record that does not read counts as none, so the stage starts over instead of stopping the game.
+    static ScoreSet? Read(KeyValueStore store, int stage)
+    {
+        try
+        {
+            return store.Get<ScoreSet>(StageKey(stage));
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogWarning($"Score of stage {stage} in {store.Key} does not read ({e.Message}); it starts over.");
+            return null;
+        }
+    }
 
     static string StageKey(int stage) => stage.ToString(CultureInfo.InvariantCulture);
 
