@@ -16,8 +16,6 @@ public sealed class KeyValueStoreRepository
 
     public static KeyValueStoreRepository Default => shared ??= new KeyValueStoreRepository(ObjectStorage.Default);
 
-    public ObjectStorage ObjectStorage => objectStorage;
-
     public KeyValueStore Get(string fileKey)
     {
         if (keyValueStores.TryGetValue(fileKey, out KeyValueStore? store)) return store;

@@ -27,15 +27,12 @@ public sealed class ObjectStorage
     static ObjectStorage? defaultStorage;
 
     readonly string dir;
-    readonly Func<string> dataPath;
 
-    /// <param name="dir">The folder under the base directory, a plain name.</param>
-    /// <param name="dataPath">The base directory; by default the application's writable data directory.</param>
-    public ObjectStorage(string dir, Func<string>? dataPath = null)
+    /// <param name="dir">The folder under the application's writable data directory, a plain name.</param>
+    public ObjectStorage(string dir)
     {
         RequirePlainName(dir, nameof(dir));
         this.dir = dir;
-        this.dataPath = dataPath ?? (static () => Application.persistentDataPath);
     }
 
     /// <summary>The shared store in the folder <see cref="DefaultDirName"/>.</summary>
@@ -45,7 +42,8 @@ public sealed class ObjectStorage
 
     public string Dir => dir;
 
-    public string DataPath => dataPath();
+    /// <summary>The base directory, read at every use so a moved data directory is followed.</summary>
+    public static string DataPath => Application.persistentDataPath;
 
     string FolderPath => Path.Combine(DataPath, dir);
 

@@ -45,8 +45,6 @@ public sealed class StageScoreManager
     /// <summary>Kept for the analytics side, which reads nothing from a book yet.</summary>
     public bool CoorperateWithAnalyticsManager { get; set; } = true;
 
-    public string Name => name;
-
     public int LastPlayStageID
     {
         get => metaDataStore.GetInt(LastPlayStageKey, 0);
