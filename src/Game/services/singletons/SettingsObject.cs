@@ -28,6 +28,16 @@ public abstract class SettingsObject<T> : Asset where T : SettingsObject<T>, IIn
         protected set => isInitialized = value;
     }
 
+    /// <summary>
+    /// Forgets the loaded object, as the end of the process does: the next access loads and
+    /// initialises it anew. A test host calls it between runs on the same saved data.
+    /// </summary>
+    public static void Unload()
+    {
+        instance = null;
+        isInitialized = false;
+    }
+
     public static bool Exists() => Resources.Load<T>(GetResourcesPath()) != null;
 
     public static T Load()
