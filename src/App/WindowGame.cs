@@ -46,6 +46,7 @@ public sealed class WindowGame : IDisposable
     /// <summary>Runs until the game ends, or for <paramref name="frames"/> frames when positive, with a screenshot of the last.</summary>
     public void Run(string scene, int frames, string? screenshotPath)
     {
+        Kestrix.User.StartupInitializer.Run();
         SceneManager.LoadScene(scene);
         for (int frame = 1; frames <= 0 || frame <= frames; frame++)
         {

@@ -13,11 +13,26 @@ public static class AppProcess
     /// <summary>
     /// Runs with the given arguments; an environment value of null removes the variable.
     /// <paramref name="whileRunning"/>, if any, acts on the window between start and end.
+    /// Saved progress goes to a fresh folder of its own, never the user's.
     /// </summary>
     public static Result Run(IReadOnlyDictionary<string, string?> environment, Action? whileRunning, params string[] arguments)
     {
+        string dataHome = Directory.CreateTempSubdirectory("pizza-app-data-").FullName;
+        try
+        {
+            return Run(environment, whileRunning, dataHome, arguments);
+        }
+        finally
+        {
+            Directory.Delete(dataHome, recursive: true);
+        }
+    }
+
+    static Result Run(IReadOnlyDictionary<string, string?> environment, Action? whileRunning, string dataHome, string[] arguments)
+    {
         var start = Start("dotnet", Path.Combine(AppContext.BaseDirectory, "App.dll"));
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        start.Environment["XDG_DATA_HOME"] = dataHome;
         foreach (var (name, value) in environment)
         {
             if (value == null) start.Environment.Remove(name);
