@@ -40,6 +40,14 @@ static class WidgetFixture
     public static T Make<T>(string name = "widget", Transform? parent = null) where T : uGUIParts =>
         Box(name, parent, Vector2.Zero, new Vector2(100f, 50f)).AddComponent<T>();
 
+    /// <summary>An image widget whose image is added first, so the creation hook finds it.</summary>
+    public static T MakeOverImage<T>(string name, Transform? parent, Vector2 bottomLeft, Vector2 size) where T : ImageParts
+    {
+        var box = Box(name, parent, bottomLeft, size);
+        box.AddComponent<Image>();
+        return box.AddComponent<T>();
+    }
+
     /// <summary>Presses and releases at a point, a frame each.</summary>
     public static void Tap(EngineHost host, Vector2 at)
     {
