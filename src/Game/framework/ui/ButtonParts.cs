@@ -30,7 +30,14 @@ public class ButtonParts : ImageParts, IPointerClickHandler
         canvas = GetComponentInChildren<CanvasGroup>();
     }
 
-    public void OnPointerClick(PointerEventData eventData) => OnTapped(eventData);
+    /// <summary>
+    /// Taps on the face or the label reach the button too, so a button whose own image is switched
+    /// off for taps (<see cref="Ignore"/>, a spent one-shot) turns them away here.
+    /// </summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (image && image!.raycastTarget) OnTapped(eventData);
+    }
 
     public virtual void OnTapped(PointerEventData eventData)
     {

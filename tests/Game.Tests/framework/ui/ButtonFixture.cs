@@ -2,7 +2,7 @@ using Dravon;
 
 namespace Game.Tests.Framework.UI;
 
-/// <summary>A button at (100, 100)–(300, 200) of the screen whose face does not take taps, counting its clicks.</summary>
+/// <summary>A button at (100, 100)–(300, 200) of the screen, counting its clicks; its face takes taps only when asked.</summary>
 sealed class ButtonFixture
 {
     public static readonly Vector2 Inside = new(150f, 150f);
@@ -11,12 +11,12 @@ sealed class ButtonFixture
     public readonly ImageParts face;
     public int clicks;
 
-    public ButtonFixture(bool useAnimation, bool onlyOnce = false)
+    public ButtonFixture(bool useAnimation, bool onlyOnce = false, bool faceTakesTaps = false)
     {
         var canvas = WidgetFixture.Canvas();
         button = WidgetFixture.MakeOverImage<ButtonParts>("button", canvas, new Vector2(100f, 100f), new Vector2(200f, 100f));
         face = WidgetFixture.MakeOverImage<ImageParts>("face", button.transform, Vector2.Zero, new Vector2(200f, 100f));
-        face.UpdateRaycastTarget(false);
+        face.UpdateRaycastTarget(faceTakesTaps);
         button.buttonImage = face;
         button.useAniamtion = useAnimation;
         button.isOnlyOnce = onlyOnce;

@@ -55,20 +55,23 @@ public class ButtonTests
         Assert.Equal(1, fixture.clicks);
     }
 
-    public static TheoryData<bool, bool, int> OneShotCases => new()
+    public static TheoryData<bool, bool, bool, int> OneShotCases => new()
     {
-        // one-shot, re-armed after the taps, clicks after three taps (and one more when re-armed)
-        { false, false, 3 },
-        { true, false, 1 },
-        { true, true, 2 },
+        // one-shot, face takes taps too, re-armed after the taps, clicks after three taps (and one more when re-armed)
+        { false, false, false, 3 },
+        { true, false, false, 1 },
+        { true, false, true, 2 },
+        { false, true, false, 3 },
+        { true, true, false, 1 },
+        { true, true, true, 2 },
     };
 
     [Theory]
     [MemberData(nameof(OneShotCases))]
-    public void A_one_shot_button_ignores_taps_until_it_is_rearmed(bool onlyOnce, bool rearm, int clicks)
+    public void A_one_shot_button_ignores_taps_until_it_is_rearmed(bool onlyOnce, bool faceTakesTaps, bool rearm, int clicks)
     {
         using var host = WidgetFixture.Host();
-        var fixture = new ButtonFixture(useAnimation: false, onlyOnce);
+        var fixture = new ButtonFixture(useAnimation: false, onlyOnce, faceTakesTaps);
 
         for (int i = 0; i < 3; i++) WidgetFixture.Tap(host, ButtonFixture.Inside);
         if (rearm)

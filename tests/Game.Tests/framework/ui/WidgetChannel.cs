@@ -8,9 +8,6 @@ sealed class WidgetChannel
     public required Action<uGUIParts, float, Action?> Start { get; init; }
     public required Func<uGUIParts, float> Share { get; init; }
 
-    /// <summary>Whether a duration of zero or less counts as the floor; rotation and fades take it as given.</summary>
-    public bool HasFloor { get; init; } = true;
-
     public static readonly Dictionary<string, WidgetChannel> All = new()
     {
         ["MovePosition"] = new()
@@ -32,13 +29,11 @@ sealed class WidgetChannel
         {
             Start = (w, d, f) => w.Rotate(0f, 90f, d, f),
             Share = w => w.transform.localEulerAngles.Z / 90f,
-            HasFloor = false,
         },
         ["ChangeCanvasAlpha"] = new()
         {
             Start = (w, d, f) => w.ChangeCanvasAlpha(0f, 1f, d, f),
             Share = w => w.GetComponent<Engine.UI.CanvasGroup>()!.alpha,
-            HasFloor = false,
         },
     };
 

@@ -23,11 +23,12 @@ public class WidgetTweenTests
         {
             // channel, duration, frames stepped after the start until the end is reached
             var cases = new TheoryData<string, float, int>();
-            foreach (var (name, channel) in WidgetChannel.All)
+            // Moves and scale changes count zero or less as 0.001 s; rotation and fades, which take the
+            // duration as given, end at once too instead of running on an undefined rate.
+            foreach (var name in WidgetChannel.All.Keys)
             {
                 cases.Add(name, 0.09f, 5);
                 cases.Add(name, 0.49f, 29);
-                if (!channel.HasFloor) continue;
                 cases.Add(name, 0f, 0);
                 cases.Add(name, -2f, 0);
             }
