@@ -320,26 +320,9 @@ public class MapObject : Behaviour
 
     // ---- running tweens ----
 
-    /// <summary>
-    /// A routine, not yet started, that feeds <paramref name="action"/> the rate elapsed / duration
-    /// (clamped to 0..1) once per frame on scaled time, first in the frame it is started, and calls
-    /// <paramref name="onFinish"/> one frame after the step at rate 1. The duration is taken as given;
-    /// one of zero or less is over at once (0 / 0 would leave the rate undefined and the tween endless).
-    /// </summary>
-    public IEnumerator RunTween(float duration, AnimationCurve? animationCurve, Action<AnimationCurve?, float> action, Action? onFinish)
-    {
-        float elapsed = 0f;
-        float rate;
-        do
-        {
-            elapsed += Time.deltaTime;
-            rate = duration > 0f ? Mathf.Clamp01(elapsed / duration) : 1f;
-            action(animationCurve, rate);
-            yield return null;
-        }
-        while (rate < 1f);
-        onFinish?.Invoke();
-    }
+    /// <summary>The per-frame routine every channel runs; see <see cref="CurveTween.Run"/>.</summary>
+    public IEnumerator RunTween(float duration, AnimationCurve? animationCurve, Action<AnimationCurve?, float> action, Action? onFinish) =>
+        CurveTween.Run(duration, animationCurve, action, onFinish);
 
     /// <summary>Stops every channel's routine; no callback runs.</summary>
     public void StopAllTweens()
@@ -357,9 +340,7 @@ public class MapObject : Behaviour
     }
 
     static Vector3 Blend(Vector3 start, Vector3 end, AnimationCurve? curve, float rate) =>
-        start + (end - start) * Progress(curve, rate);
+        CurveTween.Blend(start, end, curve, rate);
 
-    // A missing curve is linear; an overshooting curve is flattened at the end points.
-    static float Progress(AnimationCurve? curve, float rate) =>
-        Mathf.Clamp01(curve == null ? rate : curve.Evaluate(rate));
+    static float Progress(AnimationCurve? curve, float rate) => CurveTween.Share(curve, rate);
 }

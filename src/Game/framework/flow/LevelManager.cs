@@ -1,0 +1,8 @@
+namespace Dravon;
+
+/// <summary>The count of served pizzas.</summary>
+public sealed class LevelManager : SingletonComponent<LevelManager>
+{
+    /// <summary>Pizzas served so far, zero-based.</summary>
+    public int CurrentLevel { get; set; }
+}
