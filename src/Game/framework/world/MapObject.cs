@@ -19,7 +19,7 @@ namespace Dravon;
 public class MapObject : Behaviour
 {
     // Any frame step is longer, so a zero-length tween lands in its first step.
-    const float MinimumDuration = 0.001f;
+    protected const float MinimumDuration = 0.001f;
 
     public MapObjType mapObjType;
     protected ObjectType objectType;
