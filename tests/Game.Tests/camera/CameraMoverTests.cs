@@ -125,6 +125,24 @@ public class CameraMoverTests
         Assert.Equal(1, finished);
     }
 
+    [Fact]
+    public void A_view_direction_that_blends_through_zero_keeps_the_last_one()
+    {
+        using var host = CameraFixture.Host();
+        var kitchen = new MoverFixture();
+        var end = kitchen.Points["lookin"];
+        kitchen.Rig.MyForward = -end.forward;
+        kitchen.Rig.LookInKamado(Duration, null);
+        Vector3 before = kitchen.Rig.MyForward;
+
+        // Halfway between opposite directions through their halfway sum, which is zero.
+        kitchen.Rig.LerpMove(null, 0.5f);
+
+        CameraFixture.Near(before, kitchen.Rig.MyForward, 1e-5f);
+        host.Step(30);
+        kitchen.AtPoint(end);
+    }
+
     public static TheoryData<string, string> Replacements => new()
     {
         // running move, move started while it runs

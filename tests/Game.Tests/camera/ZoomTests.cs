@@ -86,13 +86,15 @@ public class ZoomTests
     }
 
     [Fact]
-    public void Zoom_in_and_zoom_out_are_separate_effects_the_later_start_wins_each_frame()
+    public void A_zoom_of_the_other_kind_leaves_the_running_one_going()
     {
         using var host = CameraFixture.Host();
         var camera = CameraFixture.MainCamera(60f);
-        CameraFixture.Play(CameraFunctionType.ZOOM_IN, 0.2f, 30f);
         CameraFixture.Play(CameraFunctionType.ZOOM_OUT, 0.5f, 90f);
-        host.Step(40);
+        CameraFixture.Play(CameraFunctionType.ZOOM_IN, 0.1f, 30f);
+        host.Step(10);
+        Assert.InRange(camera.fieldOfView, 61f, 89f);
+        host.Step(30);
 
         Assert.Equal(90f, camera.fieldOfView, 4);
     }

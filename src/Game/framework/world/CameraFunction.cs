@@ -8,6 +8,9 @@ namespace Dravon;
 /// </summary>
 public class CameraFunction : Behaviour
 {
+    /// <summary>Logged when the conditions of a play are not the ones the effect reads.</summary>
+    protected const string WrongParameterCount = "error. wrong the amount of this parameter";
+
     public readonly CameraFunctionType functionType;
 
     /// <summary>The camera the effect changes; the main camera when the scene leaves it unset.</summary>

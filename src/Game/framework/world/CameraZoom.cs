@@ -18,7 +18,7 @@ public abstract class CameraZoom : CameraAnimationFunction
     {
         if (conditions.Length < 2)
         {
-            Debug.LogError(Shake.WrongParameterCount);
+            Debug.LogError(WrongParameterCount);
             return;
         }
         // Checked before the fields change, so a running zoom keeps its own start and end.

@@ -8,8 +8,6 @@ namespace Dravon;
 /// </summary>
 public sealed class Shake : CameraAnimationFunction
 {
-    public const string WrongParameterCount = "error. wrong the amount of this parameter";
-
     const int SizeIndex = 0, DurationIndex = 1;
 
     public Vector3 prevShake;
