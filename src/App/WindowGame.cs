@@ -41,6 +41,7 @@ public sealed class WindowGame : IDisposable
         Input.SetSource(input);
         NativePlatform.Install(new Platform.Desktop.DesktopActivity(new Platform.Desktop.OnScreenAdPresenter()));
         Content.SceneCatalog.Register();
+        Content.ResourceCatalog.Register();
     }
 
     /// <summary>Runs until the game ends, or for <paramref name="frames"/> frames when positive, with a screenshot of the last.</summary>

@@ -332,7 +332,8 @@ public class MapObject : Behaviour
         StopCoroutine(rotationCor);
     }
 
-    Coroutine RestartChannel(Coroutine? running, AnimationCurve? curve, float duration, Action<AnimationCurve?, float> step, Action? onFinish)
+    /// <summary>Ends <paramref name="running"/> without its callback and starts the change in its place; a duration of zero or less counts as 0.001 s.</summary>
+    protected Coroutine RestartChannel(Coroutine? running, AnimationCurve? curve, float duration, Action<AnimationCurve?, float> step, Action? onFinish)
     {
         if (duration <= 0f) duration = MinimumDuration;
         StopCoroutine(running);
