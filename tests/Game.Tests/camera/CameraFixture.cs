@@ -1,6 +1,6 @@
 using Dravon;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.Cameras;
 
 /// <summary>A main camera carrying the provider and the effect holder, at a known place, in a fresh headless engine.</summary>
 static class CameraFixture

@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.Cameras;
 
 public class CameraMoverTests
 {

@@ -1,7 +1,7 @@
 using Dravon;
 using Pizza;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.Cameras;
 
 /// <summary>
 /// The camera rig at the origin looking along +Z, carrying the main camera (45 degrees, fitted),

@@ -1,6 +1,6 @@
 using Dravon;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.Cameras;
 
 public class ZoomTests
 {
