@@ -16,7 +16,7 @@ public static class ScreensBuilder
     public static readonly Rect StartRect = new(290, 260, 500, 190);
     public static readonly Rect GameBandRect = new(0, 1800, 1080, 120);
 
-    public sealed record Screens(TitlePanel Title, GamePanel Game, ButtonParts Start, ImageParts Curtain, Canvas Tutorial, SelfExitPanel Exit);
+    public sealed record Screens(GamePanel Game, ButtonParts Start, ImageParts Curtain, Canvas Tutorial, SelfExitPanel Exit);
 
     public static Screens Build()
     {
@@ -26,7 +26,7 @@ public static class ScreensBuilder
 
         var switcher = UiBuild.Fill("PanelSwitcher", canvas);
         switcher.gameObject.AddComponent<PanelSwitcher>();
-        var (title, start, exit) = TitleScreen(switcher);
+        var (start, exit) = TitleScreen(switcher);
         var game = GameScreen(switcher);
 
         var tutorial = UiBuild.Canvas("TutorialCanvas", 50).GetComponent<Canvas>()!;
@@ -37,10 +37,10 @@ public static class ScreensBuilder
         UiBuild.Panel(curtainBox, Color.black);
         var curtain = curtainBox.gameObject.AddComponent<ImageParts>();
         curtain.imageColorCurve = Curves.Linear();
-        return new Screens(title, game, start, curtain, tutorial, exit);
+        return new Screens(game, start, curtain, tutorial, exit);
     }
 
-    static (TitlePanel, ButtonParts, SelfExitPanel) TitleScreen(Transform switcher)
+    static (ButtonParts, SelfExitPanel) TitleScreen(Transform switcher)
     {
         var screen = UiBuild.Fill("TitlePanel", switcher);
         var title = screen.gameObject.AddComponent<TitlePanel>();
@@ -60,7 +60,7 @@ public static class ScreensBuilder
 
         title.coinEffect = new GameObject("CoinEffect").AddComponent<GetCoinEffect>();
         title.coinEffect.transform.SetParent(screen, false);
-        return (title, button, exit);
+        return (button, exit);
     }
 
     static GamePanel GameScreen(Transform switcher)
