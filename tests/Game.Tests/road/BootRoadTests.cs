@@ -76,6 +76,27 @@ public sealed class BootRoadTests
         Assert.False(PanelSwitcher.Instance!.GetPanel(PanelType.Title)!.IsActive);
         Assert.True(PhaseManager.Instance!.CurrentPhase.isMyPhase);
         Assert.Contains("TJCustomEvent guide guide5", road.Services.Activity.Analytics.Lines);
+        Assert.True(CookingManager.Current!.tutorialCanvas!.enabled);
+        Assert.Empty(road.Services.Presenter.Shown);
+    }
+
+    [Fact]
+    public void A_tap_on_the_title_screen_start_button_starts_cooking_with_the_banner()
+    {
+        using var road = new BootRoad();
+        road.RunToCooking();
+        LevelManager.Instance!.CurrentLevel = 2;
+        road.Host.Step(30);
+
+        road.Host.Input.Press(ScreensBuilder.StartRect.center);
+        road.Host.Step();
+        road.Host.Input.Release();
+        Assert.True(road.Host.RunUntil(() => PanelSwitcher.Instance!.GetPanel(PanelType.Game)!.IsActive, 1f));
+
+        Assert.False(PanelSwitcher.Instance!.GetPanel(PanelType.Title)!.IsActive);
+        Assert.Equal(PhaseType.Stretch, PhaseManager.Instance!.CurrentPhase.MyPhaseType);
+        Assert.True(PhaseManager.Instance!.CurrentPhase.isMyPhase);
+        Assert.Equal(new[] { "banner banner" }, road.Services.Presenter.Shown);
     }
 
     // A player who has served pizzas stays on the title screen as the curtain fades in from black;
