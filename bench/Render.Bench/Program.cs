@@ -70,7 +70,7 @@ public static class Program
     {
         var camera = new GameObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = BootPlaceholderScene.Background;
+        camera.backgroundColor = TestSmokeScene.Background;
         return camera;
     }
 
@@ -81,8 +81,8 @@ public static class Program
         camera.transform.LookAt(new Vector3(0f, 0f, 4f));
         new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternions.Euler(new Vector3(50f, -30f, 0f));
 
-        Mesh cube = PlaceholderMeshes.Cube(0.8f);
-        Color[] colours = { Color.red, Color.green, Color.blue, Color.yellow, BootPlaceholderScene.CubeColor };
+        Mesh cube = ShapeMeshes.Cube(0.8f);
+        Color[] colours = { Color.red, Color.green, Color.blue, Color.yellow, TestSmokeScene.CubeColor };
         var materials = new Material[colours.Length];
         for (int i = 0; i < materials.Length; i++) materials[i] = new Material("Lit") { color = colours[i] };
         for (int i = 0; i < Columns * Rows; i++)
@@ -95,8 +95,8 @@ public static class Program
         }
 
         var disc = new GameObject("Disc");
-        disc.AddComponent<MeshFilter>().sharedMesh = PlaceholderMeshes.Disc(4f, 12, 50);
-        disc.AddComponent<MeshRenderer>().sharedMaterial = new Material("Lit") { color = BootPlaceholderScene.DiscColor };
+        disc.AddComponent<MeshFilter>().sharedMesh = ShapeMeshes.Disc(4f, 12, 50);
+        disc.AddComponent<MeshRenderer>().sharedMaterial = new Material("Lit") { color = TestSmokeScene.DiscColor };
         disc.AddComponent<RippleMesh>();
         disc.transform.position = new Vector3(0f, 0f, -12f);
     }

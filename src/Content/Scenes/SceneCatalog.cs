@@ -3,11 +3,14 @@ namespace Content;
 /// <summary>Registers the scenes the game can load by name.</summary>
 public static class SceneCatalog
 {
-    public const string Boot = "Boot";
+    public const string Boot = BootScene.Name;
 
     public static void Register()
     {
-        SceneManager.Register(Boot, BootPlaceholderScene.Build);
+        SceneManager.Register(Boot, BootScene.Build);
+        SceneManager.Register(CookingScene.Name, CookingScene.Build);
+        SceneManager.Register(TestSmokeScene.Name, TestSmokeScene.Build);
+        SceneManager.Register(TestReturningCookScene.Name, TestReturningCookScene.Build);
         SceneManager.Register(TestInputProbeScene.Name, TestInputProbeScene.Build);
         SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);

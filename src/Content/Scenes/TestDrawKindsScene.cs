@@ -121,7 +121,7 @@ public static class TestDrawKindsScene
     static GameObject Square(string name, Material material)
     {
         var gameObject = new GameObject(name);
-        gameObject.AddComponent<MeshFilter>().sharedMesh = PlaceholderMeshes.Quad(1.5f);
+        gameObject.AddComponent<MeshFilter>().sharedMesh = ShapeMeshes.Quad(1.5f);
         gameObject.AddComponent<MeshRenderer>().sharedMaterial = material;
         return gameObject;
     }

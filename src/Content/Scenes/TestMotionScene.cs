@@ -77,7 +77,7 @@ public static class TestMotionScene
     {
         var gameObject = new GameObject(name);
         gameObject.transform.position = new Vector3(PaintCentre, z);
-        gameObject.AddComponent<MeshFilter>().sharedMesh = PlaceholderMeshes.Quad(PaintSize);
+        gameObject.AddComponent<MeshFilter>().sharedMesh = ShapeMeshes.Quad(PaintSize);
         gameObject.AddComponent<MeshRenderer>().sharedMaterial = material;
         return gameObject;
     }

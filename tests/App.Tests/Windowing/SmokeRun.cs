@@ -4,7 +4,7 @@ using App.Tests.Support;
 namespace App.Tests.Windowing;
 
 /// <summary>
-/// Runs of the game's window for 300 frames, each giving the last frame: on its first scene or a
+/// Runs of the game's window for 300 frames, each giving the last frame: on the smoke scene or a
 /// named one, left at the opening size or resized by the desktop while running. Each scene and
 /// size runs once, shared by the tests.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class SmokeRun : IDisposable
     readonly Dictionary<(string?, int, int), Lazy<PngImage>> runs = new();
     readonly List<string> paths = new();
 
-    /// <summary>The last frame; a size of 0 x 0 keeps the opening size, a null scene is the first one.</summary>
+    /// <summary>The last frame; a size of 0 x 0 keeps the opening size, a null scene is the smoke scene.</summary>
     public PngImage Screenshot(int width, int height, string? scene = null)
     {
         if (!runs.TryGetValue((scene, width, height), out var run))
@@ -30,7 +30,7 @@ public sealed class SmokeRun : IDisposable
         paths.Add(path);
         bool resize = width > 0;
         var arguments = new List<string> { "--frames", Frames.ToString(), "--screenshot", path };
-        if (scene != null) arguments.AddRange(new[] { "--scene", scene });
+        arguments.AddRange(new[] { "--scene", scene ?? Content.TestSmokeScene.Name });
         var result = AppProcess.Run(new Dictionary<string, string?>(), resize ? () => Resize(width, height) : null, arguments.ToArray());
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.DoesNotContain("[error]", result.Output + result.Errors);

@@ -5,7 +5,7 @@ using Engine.RaylibBackend;
 
 namespace App.Tests.Windowing;
 
-/// <summary>The real window under a display: what the last frame of the first scene shows, at the opening size and after a resize.</summary>
+/// <summary>The real window under a display: what the last frame of the smoke scene shows, at the opening size and after a resize.</summary>
 public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
 {
     const int Wide = 900, WideHeight = 700;
@@ -39,7 +39,7 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
     {
         var image = run.Screenshot(resizeWidth, resizeHeight);
         var colour = PixelAt(image, Layout.Cube + new Vector2(dx, dy));
-        AssertLitShadeOf(expected == "cube" ? BootPlaceholderScene.CubeColor : BootPlaceholderScene.DiscColor, colour);
+        AssertLitShadeOf(expected == "cube" ? TestSmokeScene.CubeColor : TestSmokeScene.DiscColor, colour);
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
     {
         var image = run.Screenshot(resizeWidth, resizeHeight);
         var (r, g, b) = PixelAt(image, new Vector2(x, y));
-        var want = expected == "background" ? (Color32)BootPlaceholderScene.Background : new Color32(0, 0, 0, 255);
+        var want = expected == "background" ? (Color32)TestSmokeScene.Background : new Color32(0, 0, 0, 255);
         Assert.True(Math.Abs(r - want.r) + Math.Abs(g - want.g) + Math.Abs(b - want.b) <= 6,
             $"({r},{g},{b}) is not ({want.r},{want.g},{want.b})");
     }
@@ -74,7 +74,7 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
         Assert.InRange(ink.center.X, centre.X - 0.3f * size, centre.X + 0.1f * size);
         Assert.InRange(ink.yMin, centre.Y - size * TextFont.LineHeight / 2 - 2, centre.Y);
         Assert.InRange(ink.yMax, centre.Y, centre.Y + size * TextFont.LineHeight / 2 + 2);
-        int count = BootPlaceholderScene.Text.Length;
+        int count = TestSmokeScene.Text.Length;
         Assert.InRange(ink.width, 0.4f * count * size, count * size);
     }
 
@@ -87,7 +87,7 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
     {
         var image = run.Screenshot(resizeWidth, resizeHeight);
         var box = InkBounds(image);
-        int count = BootPlaceholderScene.Text.Length;
+        int count = TestSmokeScene.Text.Length;
         float cell = box.width / count;
         int side = (int)cell, rows = (int)box.height;
         var cells = new List<bool[]>();
@@ -165,7 +165,7 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
     // edges count too), which the cube's and the disc's shades are far from.
     static bool IsInk((byte R, byte G, byte B, byte A) p)
     {
-        Color32 background = BootPlaceholderScene.Background, text = BootPlaceholderScene.TextColor;
+        Color32 background = TestSmokeScene.Background, text = TestSmokeScene.TextColor;
         var back = new Vector3(background.r, background.g, background.b);
         var towardsInk = new Vector3(text.r, text.g, text.b) - back;
         var offset = new Vector3(p.R, p.G, p.B) - back;

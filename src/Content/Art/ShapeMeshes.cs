@@ -1,7 +1,7 @@
 namespace Content;
 
-/// <summary>The stand-in scenes' shapes: a cube with hard edges, a square facing the camera and a flat disc of rings.</summary>
-public static class PlaceholderMeshes
+/// <summary>Shapes: a cube with hard edges, a square facing the camera and a flat disc of rings.</summary>
+public static class ShapeMeshes
 {
     // Each face: its normal and two edges whose cross product is the normal, so (a, b, c) below
     // winds clockwise seen from outside, the engine's front.

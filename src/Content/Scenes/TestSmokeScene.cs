@@ -1,11 +1,12 @@
 namespace Content;
 
 /// <summary>
-/// Stands in for the boot screen until it exists: a lit orange cube in the middle of the screen,
+/// The window smoke test's scene: a lit orange cube in the middle of the screen,
 /// a rippling disc under it (601 vertices, moved every frame) and a line of Chinese text above.
 /// </summary>
-public static class BootPlaceholderScene
+public static class TestSmokeScene
 {
+    public const string Name = "TestSmoke";
     public const string Text = "欢迎来到披萨厨房！";
     public static readonly Color Background = new(200 / 255f, 228 / 255f, 242 / 255f);
     public static readonly Color CubeColor = new(240 / 255f, 140 / 255f, 40 / 255f);
@@ -27,11 +28,11 @@ public static class BootPlaceholderScene
         light.transform.rotation = Quaternions.Euler(new Vector3(50f, -30f, 0f));
         RenderSettings.ambientLight = new Color(0.35f, 0.35f, 0.38f);
 
-        var cube = Solid("Cube", PlaceholderMeshes.Cube(1.6f), CubeColor);
+        var cube = Solid("Cube", ShapeMeshes.Cube(1.6f), CubeColor);
         cube.transform.position = CubePosition;
         cube.transform.rotation = Quaternions.Euler(new Vector3(0f, 35f, 0f));
 
-        var disc = Solid("Disc", PlaceholderMeshes.Disc(3f, 12, 50), DiscColor);
+        var disc = Solid("Disc", ShapeMeshes.Disc(3f, 12, 50), DiscColor);
         disc.AddComponent<RippleMesh>();
 
         var text = new GameObject("Greeting").AddComponent<TextMesh>();

@@ -1,0 +1,13 @@
+namespace Content;
+
+/// <summary>The gameplay scene: the kitchen, its screens and the managers that run a day in it.</summary>
+public static class CookingScene
+{
+    public const string Name = Pizza.LoadingScene.GameplaySceneName;
+
+    public static void Build()
+    {
+        KitchenBuilder.Build();
+        ManagersBuilder.Build(ScreensBuilder.Build());
+    }
+}

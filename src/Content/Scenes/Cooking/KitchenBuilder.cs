@@ -1,0 +1,86 @@
+namespace Content;
+
+/// <summary>
+/// The kitchen: a warm room, the serving counter across it, the dough table in front of the
+/// player and the brick oven in the back corner, lit by a soft sun; the camera rig starts in the
+/// home view, looking over the table at the counter. Units are metres; the dough table's top lies
+/// just under the world origin, where the dough is made.
+/// </summary>
+public static class KitchenBuilder
+{
+    public static readonly Vector3 HomeView = new(0f, 4.6f, -6.2f);
+    public static readonly Vector3 HomeLookAt = new(0f, 0.8f, 2.6f);
+    const float FieldOfView = 60f;
+
+    public static void Build()
+    {
+        CameraRig();
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.color = Palette.Sunlight;
+        sun.transform.rotation = Quaternions.Euler(new Vector3(55f, -25f, 0f));
+        RenderSettings.ambientLight = Palette.Ambient;
+        sun.AddComponent<Pizza.RoomLight>();
+
+        var room = new GameObject("Kitchen").transform;
+        Room(room);
+        Counter(room);
+        DoughTable(room);
+        Oven(room);
+    }
+
+    static void CameraRig()
+    {
+        var rig = new GameObject("CameraRig");
+        rig.transform.position = HomeView;
+        rig.transform.LookAt(HomeLookAt);
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.transform.SetParent(rig.transform, false);
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Palette.Sky;
+        camera.fieldOfView = FieldOfView;
+        camera.gameObject.AddComponent<Dravon.CameraProvider>();
+        rig.AddComponent<Pizza.CameraMover>();
+    }
+
+    static void Room(Transform room)
+    {
+        Solids.Block("Floor", room, new Vector3(0f, -1.05f, 2f), new Vector3(12f, 0.1f, 14f), Palette.Floor);
+        Solids.Block("BackWall", room, new Vector3(0f, 2f, 7f), new Vector3(12f, 6f, 0.2f), Palette.Wall);
+        Solids.Block("Tiles", room, new Vector3(0f, 0f, 6.85f), new Vector3(12f, 1.4f, 0.1f), Palette.Tile);
+        Solids.Block("LeftWall", room, new Vector3(-6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
+        Solids.Block("RightWall", room, new Vector3(6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
+    }
+
+    static void Counter(Transform room)
+    {
+        var counter = new GameObject("Counter").transform;
+        counter.SetParent(room, false);
+        Solids.Block("Body", counter, new Vector3(-0.8f, -0.45f, 3.4f), new Vector3(8f, 1.1f, 1f), Palette.CounterBody);
+        Solids.Block("Top", counter, new Vector3(-0.8f, 0.15f, 3.4f), new Vector3(8.2f, 0.12f, 1.15f), Palette.CounterTop);
+    }
+
+    static void DoughTable(Transform room)
+    {
+        var table = new GameObject("DoughTable").transform;
+        table.SetParent(room, false);
+        Solids.Block("Top", table, new Vector3(0f, -0.12f, 0f), new Vector3(3.4f, 0.2f, 2.2f), Palette.TableWood);
+        foreach (float x in new[] { -1.5f, 1.5f })
+            foreach (float z in new[] { -0.9f, 0.9f })
+                Solids.Block("Leg", table, new Vector3(x, -0.6f, z), new Vector3(0.16f, 0.8f, 0.16f), Palette.CounterBody);
+        Solids.Block("Board", table, new Vector3(0f, -0.01f, 0f), new Vector3(2.2f, 0.03f, 1.6f), Palette.Dough);
+    }
+
+    static void Oven(Transform room)
+    {
+        var oven = new GameObject("Oven").transform;
+        oven.SetParent(room, false);
+        oven.localPosition = new Vector3(2.5f, 0.2f, 5.6f);
+        Solids.Block("Base", oven, new Vector3(0f, -0.4f, 0f), new Vector3(2.6f, 1.2f, 2.2f), Palette.Brick);
+        Solids.Block("Dome", oven, new Vector3(0f, 0.8f, 0f), new Vector3(2.2f, 1.2f, 1.9f), Palette.Brick);
+        Solids.Block("Crown", oven, new Vector3(0f, 1.55f, 0f), new Vector3(1.4f, 0.4f, 1.3f), Palette.Brick);
+        Solids.Block("Chimney", oven, new Vector3(0f, 2.6f, 0.3f), new Vector3(0.45f, 1.8f, 0.45f), Palette.Cocoa);
+        Solids.Block("Mouth", oven, new Vector3(0f, 0.55f, -0.96f), new Vector3(1.1f, 0.7f, 0.05f), Palette.OvenMouth);
+        Solids.Block("Embers", oven, new Vector3(0f, 0.28f, -0.98f), new Vector3(0.8f, 0.14f, 0.04f), Palette.Ember);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Content;
+
+/// <summary>The kitchen as a returning player finds it (one pizza served), so window tests see the title screen that a first launch skips.</summary>
+public static class TestReturningCookScene
+{
+    public const string Name = "TestReturningCook";
+
+    public static void Build()
+    {
+        CookingScene.Build();
+        Object.FindObjectOfType<Dravon.LevelManager>()!.CurrentLevel = 1;
+    }
+}

@@ -1,0 +1,73 @@
+using App.Tests.Support;
+using Content;
+using Pizza;
+
+namespace App.Tests.Flow;
+
+/// <summary>The launch in the real window: the boot screen with its filling bar, then the kitchen; and the title screen of a returning player.</summary>
+public sealed class FlowWindowTests : IClassFixture<FlowRun>
+{
+    readonly FlowRun run;
+
+    public FlowWindowTests(FlowRun run) => this.run = run;
+
+    // Virtual points of each run's last frame and the colour they show; the kitchen's lit
+    // surfaces shade with the light, so only screen widgets are read.
+    public static TheoryData<string, float, float, string> Places => new()
+    {
+        { "boot", 60, 1860, "cream" },                                             // the backdrop
+        { "boot", BootScene.BarRect.x + 40, BootScene.BarRect.center.Y, "crust" },  // the handle, filled past a tenth
+        { "boot", BootScene.BarRect.xMax - 40, BootScene.BarRect.center.Y, "track" }, // not yet full
+        { "kitchen", 540, ScreensBuilder.GameBandRect.center.Y, "cocoa" },          // a first launch cooks at once: the game screen
+        { "title", ScreensBuilder.LogoRect.x + 30, ScreensBuilder.LogoRect.y + 30, "cream" }, // the name plate
+        { "title", ScreensBuilder.StartRect.x + 30, ScreensBuilder.StartRect.center.Y, "tomato" }, // the start button
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Each_screen_draws_its_widgets(string shot, float x, float y, string colour)
+    {
+        var image = Shot(shot).Image;
+        Color32 want = colour switch
+        {
+            "cream" => Palette.Cream,
+            "crust" => Palette.Crust,
+            "track" => Palette.Track,
+            "cocoa" => Palette.Cocoa,
+            _ => Palette.Tomato,
+        };
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(x, y), want));
+    }
+
+    [Fact]
+    public void The_title_screen_hides_the_game_screen()
+    {
+        var image = run.Title.Image;
+        Assert.NotNull(ScreenPixels.Mismatch(image, new Vector2(540, ScreensBuilder.GameBandRect.center.Y), Palette.Cocoa));
+    }
+
+    // The boot screen's one error line marks the moment the kitchen replaces it, as its fixed texts say.
+    [Theory]
+    [InlineData("boot", new string[0])]
+    [InlineData("kitchen", new[] { LoadingScene.Opened })]
+    [InlineData("title", new string[0])]
+    public void No_error_is_logged_but_the_scene_opening(string shot, string[] errors)
+    {
+        var result = Shot(shot).Result;
+        var logged = new List<string>();
+        foreach (string line in (result.Output + result.Errors).Split('\n'))
+        {
+            int at = line.IndexOf("[error] ", StringComparison.Ordinal);
+            if (at >= 0) logged.Add(line[(at + "[error] ".Length)..].TrimEnd('\r'));
+            Assert.DoesNotContain("[exception]", line);
+        }
+        Assert.Equal(errors, logged);
+    }
+
+    (PngImage Image, AppProcess.Result Result) Shot(string name) => name switch
+    {
+        "boot" => run.Boot,
+        "kitchen" => run.Kitchen,
+        _ => run.Title,
+    };
+}
