@@ -39,8 +39,39 @@ public static class KitchenBuilder
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Palette.Sky;
         camera.fieldOfView = FieldOfView;
+        camera.gameObject.AddComponent<Dravon.ZoomIn>();
+        camera.gameObject.AddComponent<Dravon.ZoomOut>();
+        camera.gameObject.AddComponent<Dravon.Shake>();
+        camera.gameObject.AddComponent<Dravon.CameraAction>();
         camera.gameObject.AddComponent<Dravon.CameraProvider>();
-        rig.AddComponent<Pizza.CameraMover>();
+
+        var mover = rig.AddComponent<Pizza.CameraMover>();
+        mover.viewFitter = camera.gameObject.AddComponent<Pizza.ViewFitter>();
+        mover.movingCurveToPlace = Curves.EaseOut();
+        var points = new GameObject("CameraPoints").transform;
+        mover.homePoint = ViewPoint(points, "Home", HomeView, HomeLookAt);
+        mover.itemViewerPoint = ViewPoint(points, "ItemViewer", new Vector3(0f, 3f, -4f), new Vector3(0f, 1.5f, 3f));
+        mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 5.5f, -2.2f), new Vector3(0f, 0f, 0.2f));
+        mover.onlyCheesePoint = ViewPoint(points, "OnlyCheese", new Vector3(0f, 4.2f, -1.5f), Vector3.Zero);
+        mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(1.5f, 3.5f, 0.5f), OvenMouth);
+        mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(2.5f, 2.2f, 2.4f), OvenMouth);
+        mover.lookinPoint = ViewPoint(points, "OvenLookIn", new Vector3(2.5f, 1.2f, 3.6f), OvenMouth + new Vector3(0f, 0f, 0.6f));
+        mover.lookBakeMiddlePizzaPoint = ViewPoint(points, "BakedMiddle", new Vector3(1.2f, 3.2f, 1f), new Vector3(0.5f, 0f, 0f));
+        mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(0f, 4f, -1.8f), Vector3.Zero);
+        mover.goalPoint = ViewPoint(points, "Counter", new Vector3(0f, 2.5f, -3.5f), new Vector3(0f, 1f, 3.4f));
+        mover.chestRoomPoint = ViewPoint(points, "ChestRoom", new Vector3(-3.5f, 2.5f, 0f), new Vector3(-5f, 1f, 4f));
+    }
+
+    // The mouth of the oven in the back corner, where the paddle goes in.
+    static readonly Vector3 OvenMouth = new(2.5f, 0.3f, 5f);
+
+    static Transform ViewPoint(Transform parent, string name, Vector3 position, Vector3 lookAt)
+    {
+        var point = new GameObject(name).transform;
+        point.SetParent(parent, false);
+        point.position = position;
+        point.LookAt(lookAt);
+        return point;
     }
 
     static void Room(Transform room)
