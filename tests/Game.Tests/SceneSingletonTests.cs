@@ -46,7 +46,8 @@ public class SceneSingletonTests
 
         Assert.True(manager == SoundManager.Instance);
         Assert.Equal("SoundManager", manager.gameObject.name);
-        Assert.Equal(["Create singleton object: SoundManager", "Create singleton object: GameStructure"], host.Engine.Logs);
+        Assert.Equal(["Create singleton object: SoundManager", "Create singleton object: GameStructure",
+            "GameStructure stays in the scene Untitled: the scene Cooking is not loaded."], host.Engine.Logs);
         Assert.Equal(1, manager.setUps);
         Assert.Equal("Managers", manager.transform.parent!.name);
         Assert.Equal("GameStructure", manager.transform.parent!.parent!.name);
@@ -125,6 +126,20 @@ public class SceneSingletonTests
         Assert.True(structure.MyGameStructure == structure.transform);
         Assert.True(GameStructure.Managers.parent == structure.transform);
         Assert.True(GameStructure.LevelDesign.parent == null);
+    }
+
+    [Fact]
+    public void Structure_made_while_Cooking_is_not_loaded_stays_where_it_is_and_says_so()
+    {
+        using var host = new ServicesHost();
+        SceneManager.Register("Boot", static () => new GameObject("GameStructure", typeof(GameStructure)));
+        host.Engine.LoadScene("Boot");
+
+        var structure = GameStructure.Instance!;
+
+        Assert.Equal("Boot", structure.gameObject.scene.name);
+        Assert.Contains("GameStructure stays in the scene Boot: the scene Cooking is not loaded.", host.Engine.Logs);
+        Assert.Empty(host.Engine.Errors);
     }
 
     [Theory]

@@ -49,8 +49,11 @@ public sealed class GameStructure : Dravon.SingletonComponent<GameStructure>
     {
         var named = GameObject.Find(StructureName);
         var gameplay = SceneManager.GetSceneByName(GameplaySceneName);
-        if (gameObject.scene.name != GameplaySceneName && gameplay != null)
-            SceneManager.MoveGameObjectToScene(transform.root.gameObject, gameplay);
+        if (gameObject.scene.name != GameplaySceneName)
+        {
+            if (gameplay != null) SceneManager.MoveGameObjectToScene(transform.root.gameObject, gameplay);
+            else Debug.Log($"GameStructure stays in the scene {gameObject.scene.name}: the scene {GameplaySceneName} is not loaded.");
+        }
         if (named != null) gameStructure = named!.transform;
 
         Managers.SetParent(MyGameStructure, true);
