@@ -1,0 +1,9 @@
+using Dravon;
+
+namespace Pizza;
+
+/// <summary>The current customer's order and how well the pizza meets it.</summary>
+public class OrderManager : SingletonComponent<OrderManager>
+{
+    public StarJudgement? starJudgement;
+}
