@@ -53,13 +53,16 @@ public class DoughToppingAndBakeTests
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(3, false)]
-    public void Out_of_the_oven_the_steam_plays_and_turns_black_only_without_a_star(int stars, bool black)
+    [InlineData(null, false)]
+    public void Out_of_the_oven_the_steam_plays_and_turns_black_only_without_a_star(int? stars, bool black)
     {
         using var host = DoughFixture.Host();
-        var order = new GameObject("Order");
-        var judgement = order.AddComponent<StarJudgement>();
-        judgement.currentStar = stars;
-        order.AddComponent<OrderManager>().starJudgement = judgement;
+        var order = new GameObject("Order").AddComponent<OrderManager>();
+        if (stars is int count)
+        {
+            order.starJudgement = order.gameObject.AddComponent<StarJudgement>();
+            order.starJudgement.currentStar = count;
+        }
         var dough = DoughFixture.Make();
         var steam = EffectFixture.Make();
         var white = steam.MyEffect!.startColor;

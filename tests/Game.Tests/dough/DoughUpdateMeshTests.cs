@@ -77,6 +77,27 @@ public class DoughUpdateMeshTests
         Assert.Same(dough.MyMesh, dough.GetComponent<MeshCollider>()!.sharedMesh);
     }
 
+    [Theory]
+    [InlineData(false, 41)]
+    [InlineData(true, 41)]
+    [InlineData(true, 601)]
+    public void Taking_a_mesh_before_preparing_or_with_fewer_vertices_keeps_the_records_it_cannot_fill(bool prepared, int vertices)
+    {
+        using var host = DoughFixture.Host();
+        var dough = DoughFixture.Make();
+        if (prepared) dough.Prepare();
+        var small = dough.GetMiniMesh(vertices == 601 ? 1f : 0.1f, false, 0f);
+
+        dough.UpdateMesh(small);
+
+        Assert.Equal(vertices, dough.MyMesh.vertexCount);
+        if (prepared)
+        {
+            Assert.Equal(0f, dough.DisplacedVerts[vertices - 1].currentHeight);
+            Assert.Equal(vertices == 601 ? 0f : DoughFixture.RingHeight(1), dough.Verts[41 + 5].Y, 1e-5f);
+        }
+    }
+
     [Fact]
     public void Taking_a_mesh_of_the_same_size_again_allocates_nothing()
     {

@@ -1,3 +1,5 @@
+using Dravon;
+
 namespace Pizza;
 
 /// <summary>
@@ -8,7 +10,7 @@ public class DoughSurfaceManager : Behaviour
 {
     const float LayerStep = 0.001f;
 
-    public Dravon.Spawner? surfaceSpawner;
+    public Spawner? surfaceSpawner;
     NeoDough? myDough;
     Vector3 putPos = new(0f, 0.01f, 0f);
     ToppingType currentType = ToppingType.Cheese;

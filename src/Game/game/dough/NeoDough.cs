@@ -70,6 +70,8 @@ public partial class NeoDough : BaseDough
         var built = new Mesh();
         doughStretcher.CreateMesh(ref built, Vector3.Zero, halfRadius, AngleNum, distanceDivisionNum);
         MyMesh = built;
+        // Reshaped every frame of the stretch.
+        MyMesh.MarkDynamic();
         meshColl.sharedMesh = MyMesh;
         meshFilter.sharedMesh = MyMesh;
     }
@@ -79,7 +81,8 @@ public partial class NeoDough : BaseDough
     {
         base.UpdateMesh(newMesh);
         ReadOnlySpan<Vector3> shape = newMesh.VertexData;
-        for (int i = 0; i < MaxVertsCount; i++)
+        int count = Math.Min(MaxVertsCount, shape.Length);
+        for (int i = 0; i < count; i++)
         {
             DisplacedVerts[i].currentHeight = shape[i].Y;
             Verts[i] = shape[i];
