@@ -1,8 +1,12 @@
+using Dravon;
+
 namespace Pizza;
 
-/// <summary>Counts the customer's wishes met, per pizza.</summary>
-public sealed class OrderManager : Dravon.SingletonComponent<OrderManager>
+/// <summary>The current customer's order and how well the pizza meets it.</summary>
+public class OrderManager : SingletonComponent<OrderManager>
 {
+    public StarJudgement? starJudgement;
+
     /// <summary>Wishes met by the pizza being made.</summary>
     public int GladCount { get; set; }
 }

@@ -1,0 +1,27 @@
+namespace Pizza;
+
+public partial class DoughStretcher
+{
+    /// <summary>The spring record of one angle (spoke) of the dough.</summary>
+    public class LineInfo
+    {
+        /// <summary>Radius of the outer ring when the mesh was built.</summary>
+        public float maxDistance;
+        /// <summary>Radius of the ring last built on this line.</summary>
+        public float currentDistance;
+        public float deg;
+        public bool isShrink;
+        public float springforce;
+        /// <summary>The rim vertex of this angle has reached the target outline.</summary>
+        public bool isStretched;
+
+        public LineInfo(float distance, float deg)
+        {
+            maxDistance = distance;
+            currentDistance = 0f;
+            this.deg = deg;
+        }
+
+        public float CurrentDistanceRate() => Mathf.Clamp01(currentDistance / maxDistance);
+    }
+}

@@ -1,0 +1,104 @@
+using Dravon;
+
+namespace Pizza;
+
+/// <summary>
+/// Builds the dough's mesh, a dome of rings around a centre vertex, and keeps one spring record
+/// per angle. Vertex 0 is the centre; ring d at angle index a is vertex 1 + a + d × A, so every
+/// user of the dough can address a vertex by ring and angle.
+/// </summary>
+public partial class DoughStretcher : Behaviour
+{
+    static readonly Vector2 UvCentre = new(0.5f, 0.5f);
+
+    /// <summary>Height of the dome's centre.</summary>
+    public float MaxHeight = 1f;
+    public List<Vector3> vertices = new();
+    public List<Vector2> uvs = new();
+    public List<int> tris = new();
+    public List<LineInfo> lineList = new();
+
+    public List<LineInfo> MyLineList => lineList;
+
+    public void CreateMesh(ref Mesh myMesh, Vector3 centerPos, float halfRadius, int angleNum, int distanceDivisionNum)
+    {
+        vertices = new List<Vector3>();
+        uvs = new List<Vector2>();
+        tris = new List<int>();
+        lineList = new List<LineInfo>();
+        myMesh = new Mesh("Dough");
+
+        for (int a = 0; a < angleNum; a++)
+            lineList.Add(new LineInfo(halfRadius, Mathf.Clamp01((float)a / angleNum) * 360f));
+
+        SetFirstPoint(new Vector3(centerPos.X, MaxHeight, centerPos.Z));
+        for (int k = 1; k <= distanceDivisionNum; k++)
+            for (int a = 0; a < angleNum; a++)
+                AddVerts(a, k, distanceDivisionNum);
+
+        AddFan(angleNum);
+        for (int k = 2; k <= distanceDivisionNum; k++) AddStrip(k, angleNum);
+
+        myMesh.SetVertices(vertices);
+        myMesh.SetUVs(uvs);
+        myMesh.SetTriangles(tris, 0);
+        myMesh.RecalculateBounds();
+        myMesh.RecalculateNormals();
+        myMesh.RecalculateTangents();
+    }
+
+    /// <summary>Appends the vertex of ring <paramref name="cDistanceCount"/> − 1 on the line of <paramref name="angleCount"/>.</summary>
+    public void AddVerts(int angleCount, int cDistanceCount, int distanceDivisionNum)
+    {
+        LineInfo line = lineList[angleCount];
+        line.currentDistance = Mathf.Clamp01((float)cDistanceCount / distanceDivisionNum) * line.maxDistance;
+        float theta = line.deg * Mathf.Deg2Rad;
+        // Flat over most of the radius, falling steeply to 0 at the rim.
+        float y = Mathf.Lerp(MaxHeight, 0f, DravonEarsing.EaseByExp(line.CurrentDistanceRate()));
+        vertices.Add(new Vector3(MathF.Cos(theta) * line.currentDistance, y, MathF.Sin(theta) * line.currentDistance));
+        // The same for every ring: the texture is laid per angle, not scaled by the radius.
+        uvs.Add(new Vector2(MathF.Cos(theta) + 0.5f, MathF.Sin(theta) + 0.5f));
+    }
+
+    public void SetFirstPoint(Vector3 pos)
+    {
+        vertices.Add(pos);
+        uvs.Add(UvCentre);
+    }
+
+    public void ResetMesh()
+    {
+        vertices.Clear();
+        uvs.Clear();
+        tris.Clear();
+    }
+
+    public void UpdateMesh() { }
+
+    void AddFan(int angleNum)
+    {
+        for (int j = 1; j <= angleNum; j++)
+        {
+            tris.Add(0);
+            tris.Add(j == angleNum ? 1 : j + 1);
+            tris.Add(j);
+        }
+    }
+
+    // Joins ring k − 1 (this ring) to the ring inside it.
+    void AddStrip(int k, int angleNum)
+    {
+        int inner = 1 + (k - 2) * angleNum;
+        int outer = 1 + (k - 1) * angleNum;
+        for (int a = 0; a < angleNum; a++)
+        {
+            int next = (a + 1) % angleNum;
+            tris.Add(outer + a);
+            tris.Add(inner + a);
+            tris.Add(inner + next);
+            tris.Add(outer + a);
+            tris.Add(inner + next);
+            tris.Add(outer + next);
+        }
+    }
+}

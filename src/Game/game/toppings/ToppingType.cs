@@ -1,0 +1,38 @@
+namespace Pizza;
+
+/// <summary>Every topping of the game; saved data stores it by number, so the numbers never change.</summary>
+public enum ToppingType
+{
+    Cheese = 0,
+    Pepperoni = 1,
+    Olive = 2,
+    GreenPepper = 3,
+    Becon = 4,
+    Basil = 5,
+    Tomato = 6,
+    Pineapple = 7,
+    Shrimp = 8,
+    Squid = 9,
+    Mushroom = 10,
+    CherryTomato = 11,
+    Mozzarella = 12,
+    Chicken = 13,
+    RedBellPepper = 14,
+    Onion = 15,
+    Broccoli = 16,
+    Sausage = 17,
+    CamembertCheese = 18,
+    Mussel = 19,
+    Zucchini = 20,
+    Beef = 21,
+    TomatoSauce = 22,
+    Popcorn = 23,
+    Corn = 24,
+    OliveOil = 25,
+    SrirachaTubeSauce = 26,
+    ChocolateTubeSauce = 27,
+    PestoGenoveseSauce = 28,
+    PumpkinSauce = 29,
+    YellowBellPepper = 30,
+    Strawberry = 31,
+}
