@@ -6,5 +6,6 @@ public static class ResourceCatalog
     public static void Register()
     {
         Resources.Register(Pizza.EnvironmentManager.EnvironmentPath, EnvironmentAsset.Build);
+        RecipeTables.Register();
     }
 }

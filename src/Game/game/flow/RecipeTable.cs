@@ -3,6 +3,10 @@ namespace Pizza;
 /// <summary>An authored menu of named pizzas; special customers draw the rows they order from it.</summary>
 public sealed class RecipeTable : Asset
 {
+    /// <summary>Where the content puts the VIP's menu and the chest customer's menu.</summary>
+    public const string NormalTablePath = "Tables/RecipeTable";
+    public const string ChestTablePath = "Tables/ChestRecipeTable";
+
     const string NoRecipeError = "error. not fount can make pizza";
 
     // The first rows are the opening menu; indexes past the end cycle over the rest.
