@@ -39,6 +39,18 @@ public class RecipeContentTests
         Assert.Equal(Enum.GetValues<RecipeName>(), names);
     }
 
+    [Fact]
+    public void Kitchen_scene_holds_the_menu_records_so_none_is_made_on_demand()
+    {
+        using var road = new Game.Tests.Road.BootRoad();
+        Assert.True(road.RunToCooking());
+
+        var menus = PizzaMenuData.Instance!;
+
+        Assert.True(menus == Object.FindObjectOfType<PizzaMenuData>());
+        Assert.DoesNotContain("Create singleton object: PizzaMenuData", road.Host.Logs);
+    }
+
     // Points in the icon's -1..1 frame, y up: a circle's centre, a square's corner, beyond a rectangle's
     // short side, a heart's notch, lobe and the side of its tip.
     [Theory]

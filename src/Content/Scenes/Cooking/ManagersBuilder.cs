@@ -24,6 +24,7 @@ public static class ManagersBuilder
         Manager<ThisStageManager>();
         Manager<LevelManager>();
         Manager<OrderManager>();
+        Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
         Manager<FadeManager>().background = screens.Curtain;
