@@ -50,6 +50,7 @@ public class RecipeTableTests
         Assert.Empty(host.Engine.Errors);
     }
 
+    // No case has a fully unlocked row, so the draw without allowance finds nothing either.
     public static TheoryData<ToppingType[][], ToppingType[], int> NoCandidates => new()
     {
         { [[Shrimp, Squid], [Onion, Corn, Cheese]], [Cheese], 1 },
@@ -68,10 +69,9 @@ public class RecipeTableTests
         Assert.False(table.CanCookRecipe(out var recipe, out var lucked, unlockList, missingAmount));
         Assert.Null(recipe);
         Assert.Empty(lucked);
-        if (missingAmount == 0) Assert.Null(table.GetCanCookRecipe(unlockList));
+        Assert.Null(table.GetCanCookRecipe(unlockList));
 
-        Assert.All(host.Engine.Errors, error => Assert.Equal(NoRecipe, error));
-        Assert.NotEmpty(host.Engine.Errors);
+        Assert.Equal([NoRecipe, NoRecipe], host.Engine.Errors);
     }
 
     [Theory]
