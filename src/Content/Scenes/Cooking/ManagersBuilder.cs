@@ -23,6 +23,7 @@ public static class ManagersBuilder
 
         Manager<ThisStageManager>();
         Manager<LevelManager>();
+        Manager<MoneyManager>();
         Manager<OrderManager>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
