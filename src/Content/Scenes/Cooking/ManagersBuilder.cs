@@ -24,7 +24,8 @@ public static class ManagersBuilder
         Manager<ThisStageManager>();
         Manager<LevelManager>();
         Manager<MoneyManager>();
-        Manager<OrderManager>();
+        var orders = Manager<OrderManager>();
+        orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
         Manager<FadeManager>().background = screens.Curtain;
