@@ -40,12 +40,15 @@ public sealed class MoneyManager : SingletonComponent<MoneyManager>
         UpdateMoney();
     }
 
-    /// <summary>A scene load destroys the wallet before the next scene is built, which then reads the stored balance.</summary>
+    /// <summary>
+    /// A scene load destroys the wallet before the next scene is built, which then reads the
+    /// stored balance. The screens listening are already gone, so they are not called.
+    /// </summary>
     public override void OnDestroy()
     {
         if (saveOnQuit == null) return;
         Application.quitting -= saveOnQuit;
-        SaveEarnMoney();
+        StorePending();
     }
 
     public bool IsMaxMoney() => viewedCurrentAmount > MaxViewedAmount - 1;
@@ -80,11 +83,7 @@ public sealed class MoneyManager : SingletonComponent<MoneyManager>
 
     public void SaveEarnMoney()
     {
-        if (TotalEarnMoney == 0) return;
-        Profile.EarnVirtualCoin(Coin, TotalEarnMoney);
-        viewedCurrentAmount = Coin.Current;
-        TotalEarnMoney = 0;
-        UpdateMoney();
+        if (StorePending()) UpdateMoney();
     }
 
     public void DecreaseTotalEarnMoney(int value) => TotalEarnMoney = Math.Max(TotalEarnMoney - value, 0);
@@ -118,6 +117,15 @@ public sealed class MoneyManager : SingletonComponent<MoneyManager>
     public void UpdateMoney() => onUpdateAmountAction?.Invoke(viewedCurrentAmount);
 
     bool IsEarningClosed => viewedCurrentAmount >= MaxViewedAmount;
+
+    bool StorePending()
+    {
+        if (TotalEarnMoney == 0) return false;
+        Profile.EarnVirtualCoin(Coin, TotalEarnMoney);
+        viewedCurrentAmount = Coin.Current;
+        TotalEarnMoney = 0;
+        return true;
+    }
 
     bool StoreEarning(int value)
     {
