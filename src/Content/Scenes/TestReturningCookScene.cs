@@ -7,7 +7,8 @@ public static class TestReturningCookScene
 
     public static void Build()
     {
+        // The served count is read from the store when the scene wakes.
+        Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(Dravon.LevelManager.Key, 1);
         CookingScene.Build();
-        Object.FindObjectOfType<Dravon.LevelManager>()!.CurrentLevel = 1;
     }
 }

@@ -21,7 +21,9 @@ sealed class CookingFixture : IDisposable
         {
             var cooking = new GameObject("CookingManager").AddComponent<CookingManager>();
             cooking.cookMode = mode;
-            new GameObject("LevelManager").AddComponent<LevelManager>().CurrentLevel = servedPizzas;
+            // The served count is read from the store when the scene wakes.
+            Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(LevelManager.Key, servedPizzas);
+            new GameObject("LevelManager").AddComponent<LevelManager>();
             if (withStage) new GameObject("StageManager").AddComponent<ThisStageManager>();
             var switcher = new GameObject("PanelSwitcher").AddComponent<PanelSwitcher>();
             Screen<TitlePanel>(switcher.transform, PanelType.Title);

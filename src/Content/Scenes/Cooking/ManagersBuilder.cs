@@ -23,7 +23,9 @@ public static class ManagersBuilder
 
         Manager<ThisStageManager>();
         Manager<LevelManager>();
-        Manager<OrderManager>();
+        Manager<MoneyManager>();
+        var orders = Manager<OrderManager>();
+        orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();

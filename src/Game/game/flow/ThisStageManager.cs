@@ -1,9 +1,22 @@
 namespace Pizza;
 
-/// <summary>The day builder: the level table in use and the first pizza's start.</summary>
-public sealed class ThisStageManager : Dravon.StageManager
+/// <summary>The day builder: the level table in use, the day record and the first pizza's start.</summary>
+public sealed partial class ThisStageManager : Dravon.StageManager
 {
-    public void DecideUsingLevelTable(int id) { }
+    public LevelTable? levelTableA;
+    public LevelTable? levelTableB;
+    LevelTable? currentLevelTable;
+    DateData? currentDateData;
+
+    /// <summary>The day record; it starts empty here, saved days are read by the day builder.</summary>
+    public DateData CurrentDateData => currentDateData ??= new DateData();
+
+    /// <summary>The customer at the counter, put here by the customer queue.</summary>
+    public BaseVisitor? CurrentVisitor { get; set; }
+
+    public void DecideUsingLevelTable(int id) => currentLevelTable = id == 1 ? levelTableB : levelTableA;
+
+    public LevelTable? GetCurLevelTabe() => currentLevelTable;
 
     /// <summary>The very first pizza skips the order screen: cooking starts at once, with no camera or light time.</summary>
     public void SkipFisrtOrderScreen()
