@@ -6,7 +6,7 @@ public class XorshiftTests
 {
     public static TheoryData<uint, uint[]> Sequences => new()
     {
-        // The seed from the generator's original description, with its well-known first number.
+        // The generator's published starting words, with its well-known first number.
         { 88675123u, [3701687786u] },
         // A zero seed is fine: the three fixed words keep the numbers going.
         { 0u, [3656013424u, 504890837u, 2421774896u, 2421770299u] },
