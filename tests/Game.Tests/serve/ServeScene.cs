@@ -9,24 +9,34 @@ namespace Game.Tests.Serving;
 /// A small kitchen on the desktop platform stand-in: the cooking game manager, the counters, the
 /// order manager with its star judge, the day builder, the tip manager, the panel switcher with
 /// the title, game and level-clear screens, and the phase sequencer with a probe phase for every
-/// step, noting into <see cref="Calls"/>.
+/// step, noting into <see cref="Calls"/>. With the real hand-over the scene also holds the
+/// wallet, the box shelf (no boxes until <c>Prepare</c>), a dough on the table, the day-result and
+/// chest screens, and a hand-over phase whose pizza place is <see cref="PizzaPlace"/> and whose
+/// coins go to <see cref="Coins"/>.
 /// </summary>
 sealed class ServeScene : IDisposable
 {
     public const string SceneName = "ServeFixture";
 
-    public readonly ServicesHost Services = new();
+    public static readonly Vector3 PizzaPlace = new(0f, 7.7f, 14.55f);
+    public static readonly Vector3 DoughStart = new(0f, 0f, 0f);
+
+    public readonly ServicesRun Run = new();
     public readonly List<string> Calls = new();
     public LevelClearScreen LevelClear = null!;
+    public HandOverPhase? HandOver;
+    public CoinProbe Coins = null!;
+    public BaseDough Dough = null!;
+    public PizzaBoxShelf Shelf = null!;
 
-    public ServeScene(int servedPizzas)
+    public ServeScene(int servedPizzas, bool realHandOver = false)
     {
         SceneManager.Register(SceneName, () =>
         {
             Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(LevelManager.Key, servedPizzas);
-            new GameObject("CookingManager").AddComponent<CookingManager>();
+            var cooking = new GameObject("CookingManager").AddComponent<CookingManager>();
             new GameObject("LevelManager").AddComponent<LevelManager>();
-            new GameObject("StageManager").AddComponent<ThisStageManager>();
+            var stage = new GameObject("StageManager").AddComponent<ThisStageManager>();
             var orders = new GameObject("OrderManager").AddComponent<OrderManager>();
             orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
             new GameObject("TipManager").AddComponent<TipManager>();
@@ -37,10 +47,17 @@ sealed class ServeScene : IDisposable
             Screen<TitlePanel>(switcher.transform, PanelType.Title);
             Screen<GamePanel>(switcher.transform, PanelType.Game);
             LevelClear = new LevelClearScreen(switcher.transform);
+            Screen<Panel>(switcher.transform, PanelType.DateClear);
+            Screen<Panel>(switcher.transform, PanelType.ChestRoom);
 
             var phases = new GameObject("PhaseManager").AddComponent<PhaseManager>();
             foreach (PhaseType type in Enum.GetValues<PhaseType>())
             {
+                if (realHandOver && type == PhaseType.HandOver)
+                {
+                    HandOver = RealHandOver(phases.transform, cooking, stage);
+                    continue;
+                }
                 var phase = new GameObject(type.ToString()).AddComponent<ProbePhase>();
                 phase.type = type;
                 phase.calls = Calls;
@@ -50,6 +67,8 @@ sealed class ServeScene : IDisposable
         Services.Engine.LoadScene(SceneName);
         Services.Engine.Step();
     }
+
+    public ServicesHost Services => Run.Host;
 
     public EngineHost Host => Services.Engine;
 
@@ -67,6 +86,52 @@ sealed class ServeScene : IDisposable
     }
 
     public void StepSeconds(float seconds) => Host.Step((int)MathF.Round(seconds / EngineHost.FrameSeconds));
+
+    HandOverPhase RealHandOver(Transform phases, CookingManager cooking, ThisStageManager stage)
+    {
+        new GameObject("MoneyManager").AddComponent<MoneyManager>();
+        Shelf = BoxKit.Shelf();
+        stage.pizzaBoxShelf = Shelf;
+        var table = new GameObject("DoughTable").transform;
+        Dough = new GameObject("Dough").AddComponent<BaseDough>();
+        Dough.transform.SetParent(table, false);
+        Dough.transform.position = DoughStart;
+        cooking.dough = Dough;
+
+        var phase = new GameObject("HandOver").AddComponent<HandOverPhase>();
+        phase.type = PhaseType.HandOver;
+        phase.transform.SetParent(phases, false);
+        var place = new GameObject("PizzaPlace").transform;
+        place.position = PizzaPlace;
+        place.forward = Vector3.UnitX;
+        phase.pizzaPlacePoint = place;
+        Coins = new GameObject("CoinEffect").AddComponent<CoinProbe>();
+        phase.coinEffect = Coins;
+        return phase;
+    }
+
+    /// <summary>A customer at the counter; a special one when an event is given.</summary>
+    public static BaseVisitor Customer(HappeningEvent happening = HappeningEvent.None, int recipePrice = 0, int keysHit = 1)
+    {
+        BaseVisitor visitor;
+        if (happening == HappeningEvent.None) visitor = new GameObject("Customer").AddComponent<BaseVisitor>();
+        else
+        {
+            var special = new GameObject("SpecialCustomer").AddComponent<HappeningVisitor>();
+            special.visitorType = BaseVisitor.VisitorType.Happeninger;
+            special.SetEvent(happening);
+            special.myRecipe = new Recipe { price = recipePrice };
+            visitor = special;
+        }
+        visitor.puttingKeyToppings = keysHit;
+        visitor.MyWorldPos = new Vector3(0f, 0f, 20f);
+        Stage.CurrentVisitor = visitor;
+        return visitor;
+    }
+
+    public static ThisStageManager Stage => (ThisStageManager)StageManager.Instance!;
+
+    public static long Wallet => MoneyManager.Instance!.CurrentAmount;
 
     static void Screen<T>(Transform parent, PanelType type) where T : Panel
     {
