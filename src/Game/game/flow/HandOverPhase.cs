@@ -176,7 +176,7 @@ public class HandOverPhase : BasePhase
         bool accustomed = stage && stage!.PlayingAccustomed;
         HandOver(accustomed ? AccustomedSlideSeconds : SlideSeconds);
         yield return new WaitForSeconds(accustomed ? AccustomedSlideWaitSeconds : SlideWaitSeconds);
-        yield return Handing(stage, visitor, shelf);
+        yield return StartCoroutine(Handing(stage, visitor, shelf));
     }
 
     IEnumerator Handing(ThisStageManager? stage, BaseVisitor? visitor, PizzaBoxShelf? shelf)
