@@ -9,7 +9,7 @@ namespace Game.Tests.Bake;
 /// <summary>
 /// A default dough (601 vertices) stretched to three times its radius and a fifth of its height,
 /// as a pizza comes to the oven, with its baker, the phase sequencer holding a bake phase
-/// whose bake screen has an empty gauge, both smoke effects, and a pop curve that rises to its top
+/// whose bake screen has an empty gauge, both smoke effects (looping), and a pop curve that rises to its top
 /// halfway and comes back. <see cref="Run"/> drives the bake as the bake clock does: each frame the
 /// bake time grows by the frame time times the time scale and the dough bakes at it.
 /// </summary>
@@ -58,11 +58,13 @@ sealed class BakeFixture
         Baker.moreRoastedColor = MoreRoasted;
         Baker.burntColor = Burnt;
         Baker.scaleCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-        FirstSmoke = EffectFixture.Make();
-        LastSmoke = EffectFixture.Make();
+        FirstSmoke = EffectFixture.Make(Looping);
+        LastSmoke = EffectFixture.Make(Looping);
         Baker.firstBakeSmokeEffect = FirstSmoke;
         Baker.lastBakeSmokeEffect = LastSmoke;
     }
+
+    static void Looping(ParticleSimulation simulation) => simulation.looping = true;
 
     public void Prepare(float duration = Duration) => Dough.PrepareBake(duration);
 
