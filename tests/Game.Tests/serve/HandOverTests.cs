@@ -36,7 +36,7 @@ public sealed class HandOverTests
     {
         using var scene = Serve(stars: 3);
         scene.StepSeconds(WholeHandOverSeconds);
-        Assert.Empty(scene.Host.Errors);
+        Assert.True(scene.Host.Errors.Count == 0, string.Join("\n", scene.Host.Errors));
     }
 
     [Fact]
@@ -59,10 +59,15 @@ public sealed class HandOverTests
         Assert.Same(box.transform, scene.Dough.transform.parent);
         scene.StepSeconds(0.35f);
         Assert.Equal(180f, box.boxModel.cover.MyLocalRotation.Z, 2);
-        scene.StepSeconds(0.4f);
+        Assert.True(scene.Host.RunUntil(() => box.transform.parent == customer.transform, 0.4f));
         WorldFixture.Near(BoxKit.BoxScale + new Vector3(-0.2f, 0f, -0.2f), box.MyScale);
-        Assert.Same(customer.transform, box.transform.parent);
-        WorldFixture.Near(ServeScene.PizzaPlace, scene.Dough.transform.position);
+        Assert.Same(box.transform, scene.Dough.transform.parent);
+
+        // The customer walks off with the box and the pizza, and all three are gone.
+        scene.StepSeconds(1f);
+        Assert.False(customer);
+        Assert.False(box);
+        Assert.False(scene.Dough);
     }
 
     // The reaction lasts 1 s for three stars, 1.2 s for two or one, 1.5 s for a burnt pizza; the box goes after it.
@@ -115,7 +120,8 @@ public sealed class HandOverTests
         Assert.Equal(1, ServeScene.Stage.CurrentDateData.stageIndex);
         var record = Kestrix.StageScoreManager.Default.GetScoreSet(3)!;
         Assert.Equal((0, 1), (record.clearCount, record.playCount));
-        Assert.Same(ServeScene.Stage.CurrentVisitor!.transform, scene.Shelf.CurrentBox!.transform.parent);
+        scene.StepSeconds(1f);
+        Assert.False(scene.Shelf.CurrentBox);
         Assert.True(Shown(PanelType.DateClear));
     }
 

@@ -110,21 +110,26 @@ sealed class ServeScene : IDisposable
         return phase;
     }
 
-    /// <summary>A customer at the counter; a special one when an event is given.</summary>
+    /// <summary>A customer at the counter wearing the first authored model; a special one when an event is given.</summary>
     public static BaseVisitor Customer(HappeningEvent happening = HappeningEvent.None, int recipePrice = 0, int keysHit = 1)
     {
         BaseVisitor visitor;
-        if (happening == HappeningEvent.None) visitor = new GameObject("Customer").AddComponent<BaseVisitor>();
+        if (happening == HappeningEvent.None)
+        {
+            var ordinary = new GameObject("Customer").AddComponent<KeyHitVisitor>();
+            ordinary.Hit(keysHit);
+            visitor = ordinary;
+        }
         else
         {
-            var special = new GameObject("SpecialCustomer").AddComponent<HappeningVisitor>();
+            var special = new GameObject("SpecialCustomer").AddComponent<KeyHitSpecialVisitor>();
             special.visitorType = BaseVisitor.VisitorType.Happeninger;
             special.SetEvent(happening);
             special.myRecipe = new Recipe { price = recipePrice };
+            special.Hit(keysHit);
             visitor = special;
         }
-        visitor.puttingKeyToppings = keysHit;
-        visitor.MyWorldPos = new Vector3(0f, 0f, 20f);
+        visitor.Init(new Vector3(0f, 0f, 20f), Content.VisitorTables.Build().visitorList[0]);
         Stage.CurrentVisitor = visitor;
         return visitor;
     }

@@ -117,7 +117,7 @@ public class HandOverPhase : BasePhase
         if (date.currentDate >= LateDate) reward = Cut(reward, LateDateRate);
         else if (date.currentDate >= MiddleDate) reward = Cut(reward, MiddleDateRate);
         int coins;
-        if (starCount == 1 || visitor.puttingKeyToppings == 0)
+        if (starCount == 1 || visitor.PuttingKeyToppings == 0)
         {
             reward = Cut(reward, PoorRate);
             coins = PoorCoins;

@@ -1,18 +1,29 @@
-using Dravon;
-
 namespace Pizza;
 
-/// <summary>The day's special customer: a chest, a VIP with a recipe of its own price, or a skin offer.</summary>
+/// <summary>The day's special customer, who comes with an offer. Only what the customer queue calls so far.</summary>
 public class HappeningVisitor : BaseVisitor
 {
-    public HappeningEvent myEvent;
+    const float AppearSeconds = 0.9f;
+
+    protected HappeningEvent myEvent;
+    /// <summary>The ordered recipe of a chest customer or a VIP.</summary>
     public Recipe? myRecipe;
 
     public HappeningEvent MyEvent => myEvent;
 
     public Recipe? MyRecipe => myRecipe;
 
-    public void SetEvent(HappeningEvent happening) => myEvent = happening;
+    public void SetEvent(HappeningEvent happeningEvent) => myEvent = happeningEvent;
+
+    /// <summary>Whether the offer can be made; nothing is offered yet.</summary>
+    public bool PrepareOrder() => false;
+
+    /// <summary>Walks to the counter.</summary>
+    public void Appear() => MoveWorldPos(origin, AppearSeconds, null);
+
+    public void ShowResult(bool isSuccess) { }
+
+    public void Reward() { }
 
     /// <summary>A VIP pays the price of its recipe.</summary>
     public override int GetPizzaReward() =>
@@ -24,7 +35,7 @@ public class HappeningVisitor : BaseVisitor
     public void ShowReward()
     {
         if (myEvent != HappeningEvent.Chest) return;
-        var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.ShowEvent(PanelType.ChestRoom);
+        var switcher = Dravon.PanelSwitcher.Instance;
+        if (switcher) switcher!.ShowEvent(Dravon.PanelType.ChestRoom);
     }
 }
