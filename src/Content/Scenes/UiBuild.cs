@@ -50,4 +50,25 @@ public static class UiBuild
         text.raycastTarget = false;
         return text;
     }
+
+    /// <summary>A widget over an image; the image goes first, so the widget's creation hook finds it.</summary>
+    public static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false, Sprite? sprite = null) where T : Dravon.ImageParts
+    {
+        var box = Box(name, parent, place);
+        Panel(box, colour, takesTaps).sprite = sprite;
+        return box.gameObject.AddComponent<T>();
+    }
+
+    /// <summary>A button in the game's style: a shadow that takes the taps under a face that dips, with a label.</summary>
+    public static Dravon.ButtonParts Button(string name, Transform parent, Rect place, string label)
+    {
+        const float Dip = 14f;
+        var button = Widget<Dravon.ButtonParts>(name, parent, place, Palette.TomatoShadow, takesTaps: true);
+        var faceRect = new Rect(0, Dip, place.width, place.height - Dip);
+        var face = Widget<Dravon.ImageParts>("Face", button.transform, faceRect, Palette.Tomato);
+        face.movementCurve = Curves.EaseOut();
+        button.buttonImage = face;
+        Label(Box("Label", face.transform, new Rect(0, 0, faceRect.width, faceRect.height)), label, 100, Palette.Cream);
+        return button;
+    }
 }

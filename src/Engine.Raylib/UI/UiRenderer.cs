@@ -61,8 +61,9 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
 
     void DrawTriangles(in UIDrawCommand command, ReadOnlySpan<UIVertex> vertices)
     {
-        Rlgl.SetTexture(textures.Id(command.texture));
+        // The texture goes after Begin: a Begin that changes the draw mode resets the batch's texture to the default one.
         Rlgl.Begin((int)Raylib_cs.DrawMode.Triangles);
+        Rlgl.SetTexture(textures.Id(command.texture));
         for (int i = command.firstVertex; i < command.firstVertex + command.vertexCount; i++)
         {
             // Every triangle whole in one batch: the batch flushes between triangles, never inside one.

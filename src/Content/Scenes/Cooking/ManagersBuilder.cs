@@ -21,7 +21,8 @@ public static class ManagersBuilder
         cooking.homeBuilder = Manager<HomeBuilder>();
         screens.Start.ResistEvent(cooking.OnClickStartGame);
 
-        Manager<ThisStageManager>();
+        var stage = Manager<ThisStageManager>();
+        stage.pizzaBoxShelf = ServeBuilder.BoxShelf();
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
@@ -34,8 +35,11 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Game.GetComponent<OrderUI>();
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
+        var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);
+        handOver.transform.SetParent(phases.transform, false);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
+            if (type == PhaseType.HandOver) continue;
             var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);

@@ -28,6 +28,7 @@ public static class ScreensBuilder
         switcher.gameObject.AddComponent<PanelSwitcher>();
         var (start, exit) = TitleScreen(switcher);
         var game = GameScreen(switcher);
+        LevelClearBuilder.Build(switcher, game.GetComponent<OrderUI>());
 
         var tutorial = UiBuild.Canvas("TutorialCanvas", 50).GetComponent<Canvas>()!;
         tutorial.enabled = false;
@@ -47,16 +48,12 @@ public static class ScreensBuilder
         title.panelType = PanelType.Title;
         var exit = screen.gameObject.AddComponent<SelfExitPanel>();
 
-        var logo = Widget<ImageParts>("Logo", screen, LogoRect, Palette.Cream);
+        var logo = UiBuild.Widget<ImageParts>("Logo", screen, LogoRect, Palette.Cream);
         logo.movementCurve = logo.scaleCurve = Curves.EaseOut();
         var name = UiBuild.Box("Name", logo.transform, new Rect(0, 0, LogoRect.width, LogoRect.height));
         UiBuild.Label(name, BootScene.GameName, 190, Palette.Tomato);
 
-        var button = Widget<ButtonParts>("StartButton", screen, StartRect, Palette.TomatoShadow, takesTaps: true);
-        var face = Widget<ImageParts>("Face", button.transform, new Rect(0, 14, StartRect.width, StartRect.height - 14), Palette.Tomato);
-        face.movementCurve = Curves.EaseOut();
-        button.buttonImage = face;
-        UiBuild.Label(UiBuild.Box("Label", face.transform, new Rect(0, 0, StartRect.width, StartRect.height - 14)), StartLabel, 100, Palette.Cream);
+        var button = UiBuild.Button("StartButton", screen, StartRect, StartLabel);
 
         title.coinEffect = new GameObject("CoinEffect").AddComponent<GetCoinEffect>();
         title.coinEffect.transform.SetParent(screen, false);
@@ -68,16 +65,8 @@ public static class ScreensBuilder
         var screen = UiBuild.Fill("GamePanel", switcher);
         var game = screen.gameObject.AddComponent<GamePanel>();
         game.panelType = PanelType.Game;
-        Widget<ImageParts>("TopBand", screen, GameBandRect, Palette.Cocoa);
+        UiBuild.Widget<ImageParts>("TopBand", screen, GameBandRect, Palette.Cocoa);
         screen.gameObject.AddComponent<OrderUI>();
         return game;
-    }
-
-    // The image goes first, so the widget's creation hook finds it.
-    static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false) where T : ImageParts
-    {
-        var box = UiBuild.Box(name, parent, place);
-        UiBuild.Panel(box, colour, takesTaps);
-        return box.gameObject.AddComponent<T>();
     }
 }

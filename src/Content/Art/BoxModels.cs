@@ -1,0 +1,55 @@
+using Dravon;
+using Pizza;
+
+namespace Content;
+
+/// <summary>
+/// The box skins: a square cardboard tray just wider than a boxed pizza, with a lid hinged along
+/// its left edge that turns about the front-to-back axis, lying flat on the tray at 180 degrees
+/// and standing tilted back at 300. Each skin prints its own colour band on the lid.
+/// </summary>
+public static class BoxModels
+{
+    /// <summary>Outer side of the tray: a stretched pizza at the hand-over's 0.8 scale is about 8 across.</summary>
+    public const float Side = 9f;
+    /// <summary>Below the shelf's 1.3 spacing, so stacked boxes do not overlap.</summary>
+    public const float Height = 1.1f;
+    const float Wall = 0.1f;
+
+    static readonly Color Kraft = new(0.8f, 0.62f, 0.4f);
+    static readonly Color KraftLid = new(0.86f, 0.7f, 0.48f);
+    static readonly Color White = new(0.96f, 0.95f, 0.92f);
+
+    /// <summary>The Box skin table: the plain kraft box and the white box with a tomato band.</summary>
+    public static List<SkinInfo> Skins() => new()
+    {
+        new SkinInfo { id = 0, skins = { Skin("KraftBox", Kraft, KraftLid, Palette.Tomato) } },
+        new SkinInfo { id = 1, skins = { Skin("TomatoBox", White, White, Palette.Tomato) } },
+    };
+
+    static Prefab Skin(string name, Color tray, Color lid, Color band) => new(name, () =>
+    {
+        var root = new GameObject(name);
+        var t = root.transform;
+        float half = Side / 2f;
+        Solids.Block("Bottom", t, new Vector3(0f, Wall / 2f, 0f), new Vector3(Side, Wall, Side), tray);
+        Solids.Block("Front", t, new Vector3(0f, Height / 2f, -half + Wall / 2f), new Vector3(Side, Height, Wall), tray);
+        Solids.Block("Back", t, new Vector3(0f, Height / 2f, half - Wall / 2f), new Vector3(Side, Height, Wall), tray);
+        Solids.Block("Left", t, new Vector3(-half + Wall / 2f, Height / 2f, 0f), new Vector3(Wall, Height, Side), tray);
+        Solids.Block("Right", t, new Vector3(half - Wall / 2f, Height / 2f, 0f), new Vector3(Wall, Height, Side), tray);
+
+        // The hinge sits on the left top edge; the plate runs along the lid's -x, so at 180 degrees it covers the tray.
+        var hinge = new GameObject("Lid");
+        hinge.transform.SetParent(t, false);
+        hinge.transform.localPosition = new Vector3(-half, Height, 0f);
+        Solids.Block("Plate", hinge.transform, new Vector3(-half, 0f, 0f), new Vector3(Side, Wall, Side), lid);
+        // The closed lid's outside is its local -y face.
+        Solids.Block("Band", hinge.transform, new Vector3(-half, -Wall, 0f), new Vector3(Side * 0.6f, 0.04f, Side * 0.6f), band);
+        var model = root.AddComponent<ReplicaPizzaBox>();
+        model.cover = hinge.AddComponent<MapObject>();
+        model.cover.rotationCurve = Curves.EaseOut();
+        model.cover.MyLocalRotation = new Vector3(0f, 0f, model.closeAngle);
+        model.obj = root;
+        return root;
+    });
+}
