@@ -133,6 +133,20 @@ public sealed class VisitorQueueTests
         Assert.True(first);
     }
 
+    [Fact]
+    public void A_day_without_orders_logs_it_and_serves_no_one()
+    {
+        using var world = new CustomerFixture();
+        world.Queue.Init(Orders(2), 1);
+        var earlier = world.Queue.CurrentVisitor!;
+
+        world.Queue.Init([], 1);
+
+        Assert.Equal([VisitorQueue.NoOrdersError], world.Host.Errors);
+        Assert.False(world.Queue.HasNextOrder);
+        Assert.Same(earlier, world.Queue.CurrentVisitor);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
