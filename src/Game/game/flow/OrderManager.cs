@@ -9,4 +9,7 @@ public class OrderManager : SingletonComponent<OrderManager>
 
     /// <summary>Wishes met by the pizza being made.</summary>
     public int GladCount { get; set; }
+
+    /// <summary>The customer's bubble praises the stretched dough.</summary>
+    public void SpeakGood() { }
 }
