@@ -9,6 +9,7 @@ public static class CookingScene
     {
         PhysicsLayers.Register();
         KitchenBuilder.Build();
+        CustomerHallBuilder.Build();
         ManagersBuilder.Build(ScreensBuilder.Build());
     }
 }
