@@ -30,7 +30,7 @@ sealed class PaddleFixture
         public override void LevelClear() => cleared++;
     }
 
-    /// <param name="skinIds">the ids of the paddle table; null: no paddle table at all</param>
+    /// <param name="skinIds">the ids of the paddle table; none: an empty table</param>
     public PaddleFixture(int[]? skinIds = null)
     {
         LayerMask.Register(PaddleLayer, MoverHandle.PaddleLayer);
@@ -38,15 +38,10 @@ sealed class PaddleFixture
         var manager = new GameObject("SkinDataManager");
         manager.SetActive(false);
         var skins = manager.AddComponent<SkinDataManager>();
-        if (skinIds != null)
+        foreach (int id in skinIds ?? Array.Empty<int>())
         {
-            var table = new SkinTable { skinGroup = SkinGroup.Paddle };
-            foreach (int id in skinIds)
-            {
-                Skins[id] = new Prefab("Paddle" + id, () => new GameObject("Paddle" + id));
-                table.skinList.Add(new SkinInfo { id = id, skins = { Skins[id] } });
-            }
-            skins.skinTableList.Add(table);
+            Skins[id] = new Prefab("Paddle" + id, () => new GameObject("Paddle" + id));
+            skins.paddleSkins.Add(new SkinInfo { id = id, skins = { Skins[id] } });
         }
         manager.SetActive(true);
 

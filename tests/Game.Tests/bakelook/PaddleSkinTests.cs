@@ -7,7 +7,7 @@ public class PaddleSkinTests
 {
     public static TheoryData<int?, int[]?, string?> Saved => new()
     {
-        // saved paddle skin (null: none saved), ids of the paddle table (null: no table), model worn
+        // saved paddle skin (null: none saved), ids of the paddle table (null: empty), model worn
         { null, new[] { 0, 1, 2 }, "Paddle0" },
         { 2, new[] { 0, 1, 2 }, "Paddle2" },
         { 5, new[] { 0, 1, 2 }, "Paddle0" },

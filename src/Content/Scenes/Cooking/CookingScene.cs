@@ -8,6 +8,7 @@ public static class CookingScene
     public static void Build()
     {
         KitchenBuilder.Build();
+        CustomerHallBuilder.Build();
         ManagersBuilder.Build(ScreensBuilder.Build());
     }
 }

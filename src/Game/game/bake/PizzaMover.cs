@@ -47,11 +47,7 @@ public sealed class PizzaMover : MapObject
     {
         var skins = SkinDataManager.Instance!;
         var template = skins.GetCurrentSkin(SkinGroup.Paddle);
-        if (!template)
-        {
-            var table = skins.GetTable(SkinGroup.Paddle);
-            template = table == null ? null : table.GetSkin(FallbackSkinId, 0);
-        }
+        if (!template) template = skins.GetSkin(SkinGroup.Paddle, FallbackSkinId);
         if (!template) return;
         paddleModel = Attach(template!);
     }

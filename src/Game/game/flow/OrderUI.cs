@@ -4,4 +4,7 @@ namespace Pizza;
 public class OrderUI : Behaviour
 {
     public virtual void ShowOrder() { }
+
+    /// <summary>The customer speaks the verdict on the rated pizza.</summary>
+    public virtual void ShowJudge() { }
 }

@@ -1,7 +1,7 @@
 namespace Pizza;
 
-/// <summary>The saved current skin of one group.</summary>
-public class SkinData
+/// <summary>The saved current skin of a group.</summary>
+public sealed class SkinData
 {
     public SkinGroup groupType;
     public int skinId;
@@ -9,12 +9,12 @@ public class SkinData
 
     public SkinData() { }
 
-    public SkinData(SkinGroup group) => groupType = group;
-
-    public SkinData(SkinGroup group, int id, int colorId)
+    public SkinData(SkinGroup groupType, int skinId, int colorId)
     {
-        groupType = group;
-        skinId = id;
+        this.groupType = groupType;
+        this.skinId = skinId;
         this.colorId = colorId;
     }
+
+    public bool SameAs(SkinData other) => groupType == other.groupType && skinId == other.skinId && colorId == other.colorId;
 }

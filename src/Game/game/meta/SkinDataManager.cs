@@ -2,55 +2,52 @@ using Kestrix;
 
 namespace Pizza;
 
-/// <summary>Knows which skin of each group is in use and saves the choice.</summary>
+/// <summary>
+/// The current skin of each group, loaded from the encrypted store on first use (skin 0, colour 0
+/// when none is saved), and the skin tables that give each skin its model templates.
+/// </summary>
 public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
 {
-    const string SkinDataKeyPrefix = "SkinData_";
+    public const string KeyPrefix = "SkinData_";
 
-    public PizzaMover? pizzaMover;
-    public List<SkinTable> skinTableList = new();
-    Dictionary<SkinGroup, SkinData>? currentSkinDict;
+    public List<SkinInfo> paddleSkins = new();
+    public List<SkinInfo> boxSkins = new();
 
-    public PizzaMover? MyPizzaMover => pizzaMover;
+    readonly Dictionary<SkinGroup, SkinData> currentSkins = new();
 
     public override void OnCreated()
     {
         if (!CheckInstance()) return;
-        Load();
+        SetParent(GameStructure.Type.Manager);
     }
 
-    public void Load()
+    public SkinData GetCurrentSkinData(SkinGroup group)
     {
-        if (currentSkinDict != null) return;
-        currentSkinDict = new Dictionary<SkinGroup, SkinData>();
-        foreach (var table in skinTableList)
-        {
-            var record = IOUtility.EncryptedPrefs.LoadEncryptedObject<SkinData>(SkinDataKeyPrefix + table.skinGroup)
-                ?? new SkinData(table.skinGroup, 0, 0);
-            currentSkinDict[record.groupType] = record;
-        }
+        if (currentSkins.TryGetValue(group, out var current)) return current;
+        current = IOUtility.EncryptedPrefs.LoadEncryptedObject<SkinData>(KeyPrefix + group) ?? new SkinData(group, 0, 0);
+        currentSkins[group] = current;
+        return current;
     }
 
-    public SkinTable? GetTable(SkinGroup group) => skinTableList.Find(table => table.skinGroup == group);
+    /// <summary>The model of the group's current skin, colour 0; none when the table has no such skin.</summary>
+    public Prefab? GetCurrentSkin(SkinGroup group) => GetSkin(group, GetCurrentSkinData(group).skinId);
 
-    /// <summary>The model of the group's current skin; none when the group has no table or the table lacks that skin.</summary>
-    public Prefab? GetCurrentSkin(SkinGroup group)
+    /// <summary>The model of a skin of the group's table, colour 0; none when the table has no such skin.</summary>
+    public Prefab? GetSkin(SkinGroup group, int id)
     {
-        Load();
-        var table = GetTable(group);
-        if (table == null || !currentSkinDict!.TryGetValue(group, out var current)) return null;
-        return table.GetSkin(current.skinId, 0);
+        foreach (var info in Table(group))
+            if (info.id == id && info.skins.Count > 0) return info.skins[0];
+        return null;
     }
 
-    /// <summary>Makes the record the group's current skin and saves it; false when it already was.</summary>
+    /// <summary>Stores and saves the record when it differs from the current one; true when it did.</summary>
     public bool UpdateCurrentSkin(SkinGroup group, SkinData record)
     {
-        Load();
-        if (currentSkinDict!.TryGetValue(group, out var current) && current.groupType == record.groupType
-            && current.skinId == record.skinId && current.colorId == record.colorId)
-            return false;
-        currentSkinDict[group] = record;
-        IOUtility.EncryptedPrefs.SaveEncryptedObject(SkinDataKeyPrefix + record.groupType, record);
+        if (GetCurrentSkinData(group).SameAs(record)) return false;
+        currentSkins[group] = record;
+        IOUtility.EncryptedPrefs.SaveEncryptedObject(KeyPrefix + group, record);
         return true;
     }
+
+    List<SkinInfo> Table(SkinGroup group) => group == SkinGroup.Box ? boxSkins : paddleSkins;
 }

@@ -1,8 +1,4 @@
 namespace Pizza;
 
-/// <summary>What a skin dresses: the pizza paddle or the pizza boxes.</summary>
-public enum SkinGroup
-{
-    Paddle = 0,
-    Box = 1,
-}
+/// <summary>The kinds of skin the player collects; stored by number.</summary>
+public enum SkinGroup { Paddle = 0, Box = 1 }

@@ -1,7 +1,7 @@
 namespace Pizza;
 
-/// <summary>One skin of a group's table: its number and its model, one template per colour.</summary>
-public class SkinInfo
+/// <summary>A skin of a group's skin table: its id and its model templates, one per colour.</summary>
+public sealed class SkinInfo
 {
     public int id;
     public List<Prefab> skins = new();
