@@ -8,7 +8,8 @@ namespace Game.Tests.Serving;
 /// <summary>
 /// A small kitchen on the desktop platform stand-in: the cooking game manager, the counters, the
 /// order manager with its star judge, the day builder, the tip manager, the panel switcher with
-/// the title, game and level-clear screens, and the phase sequencer with a probe phase for every
+/// the title, game and level-clear screens, the day builder on days of one order each with an
+/// empty customer line, and the phase sequencer with a probe phase for every
 /// step, noting into <see cref="Calls"/>. With the real hand-over the scene also holds the
 /// wallet, the box shelf (no boxes until <c>Prepare</c>), a dough on the table, the day-result and
 /// chest screens, and a hand-over phase whose pizza place is <see cref="PizzaPlace"/> and whose
@@ -29,14 +30,17 @@ sealed class ServeScene : IDisposable
     public BaseDough Dough = null!;
     public PizzaBoxShelf Shelf = null!;
 
-    public ServeScene(int servedPizzas, bool realHandOver = false)
+    public ServeScene(int servedPizzas, bool realHandOver = false, int day = 0)
     {
         SceneManager.Register(SceneName, () =>
         {
+            // The counters and the day record are read from the store when the scene wakes.
             Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(LevelManager.Key, servedPizzas);
+            Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = day });
             var cooking = new GameObject("CookingManager").AddComponent<CookingManager>();
             new GameObject("LevelManager").AddComponent<LevelManager>();
             var stage = new GameObject("StageManager").AddComponent<ThisStageManager>();
+            stage.levelTableA = OneOrderDays();
             var orders = new GameObject("OrderManager").AddComponent<OrderManager>();
             orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
             new GameObject("TipManager").AddComponent<TipManager>();
@@ -66,6 +70,8 @@ sealed class ServeScene : IDisposable
         });
         Services.Engine.LoadScene(SceneName);
         Services.Engine.Step();
+        // Joined after the day is built, so no one is in line behind the customer at the counter.
+        Stage.visitorQueue = new GameObject("VisitorQueue").AddComponent<VisitorQueue>();
     }
 
     public ServicesHost Services => Run.Host;
@@ -130,8 +136,21 @@ sealed class ServeScene : IDisposable
             visitor = special;
         }
         visitor.Init(new Vector3(0f, 0f, 20f), Content.VisitorTables.Build().visitorList[0]);
-        Stage.CurrentVisitor = visitor;
+        Stage.visitorQueue!.CurrentVisitor = visitor;
         return visitor;
+    }
+
+    /// <summary>Days of one ordinary order each, with no special customer.</summary>
+    static LevelTable OneOrderDays()
+    {
+        var table = new LevelTable();
+        for (int day = 0; day < LevelTable.MinEntries; day++)
+        {
+            var info = new LevelTable.LevelInfo(day, 1);
+            info.orderList.Add(OrderType.Single);
+            table.levelInfoList.Add(info);
+        }
+        return table;
     }
 
     public static ThisStageManager Stage => (ThisStageManager)StageManager.Instance!;

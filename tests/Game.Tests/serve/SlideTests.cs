@@ -72,9 +72,8 @@ public sealed class SlideTests
     [InlineData(9, 1.1f)]
     public void The_slide_is_shorter_from_the_third_day_on(int day, float arrival)
     {
-        using var scene = new ServeScene(servedPizzas: 3, realHandOver: true);
+        using var scene = new ServeScene(servedPizzas: 3, realHandOver: true, day: day);
         scene.Shelf.Prepare(1);
-        ServeScene.Stage.CurrentDateData.currentDate = day;
         scene.HandOver!.StartPhase();
         scene.StepSeconds(arrival - 0.05f);
         Assert.True(Vector3.Distance(ServeScene.PizzaPlace, scene.Dough.transform.position) > 0.01f);

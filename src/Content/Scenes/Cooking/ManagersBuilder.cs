@@ -13,6 +13,7 @@ public static class ManagersBuilder
     public static void Build(ScreensBuilder.Screens screens)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
+        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
 
         var cooking = Manager<CookingManager>();
         cooking.exit = screens.Exit;
@@ -35,11 +36,12 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Game.GetComponent<OrderUI>();
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
+        StretchScreenBuilder.Build(phases.transform, screens.Game);
         var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);
         handOver.transform.SetParent(phases.transform, false);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            if (type == PhaseType.HandOver) continue;
+            if (type is PhaseType.Stretch or PhaseType.HandOver) continue;
             var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);
