@@ -107,28 +107,12 @@ public class HandOverPhase : BasePhase
         LerpMove(middle, end, null, duration, onFinish);
 
     /// <summary>
-    /// Pays for the pizza: the customer's price, raised from the fifth and the ninth day, lowered
-    /// for one or two stars or no wish met (each product cut to whole coins), plus a bonus for each
-    /// wish met. The day's sales take the price without the bonus; a special customer pays in three bursts.
+    /// Pays for the pizza: its price (see <see cref="PizzaPrice"/>) plus a bonus for each wish met.
+    /// The day's sales take the price without the bonus; a special customer pays in three bursts.
     /// </summary>
     public void PaidReward(ThisStageManager stageManager, BaseVisitor visitor, int starCount, ThisStageManager.DateData date, float pizzaQuality)
     {
-        int reward = visitor.GetPizzaReward();
-        if (date.currentDate >= LateDate) reward = Cut(reward, LateDateRate);
-        else if (date.currentDate >= MiddleDate) reward = Cut(reward, MiddleDateRate);
-        int coins;
-        if (starCount == 1 || visitor.PuttingKeyToppings == 0)
-        {
-            reward = Cut(reward, PoorRate);
-            coins = PoorCoins;
-        }
-        else if (starCount == 2)
-        {
-            reward = Cut(reward, GoodRate);
-            coins = GoodCoins;
-        }
-        else coins = BestCoins;
-
+        int reward = PizzaPrice(visitor.GetPizzaReward(), date.currentDate, starCount, visitor.PuttingKeyToppings, out int coins);
         var orders = OrderManager.Instance;
         int wishes = orders ? orders!.GladCount : 0;
         var wallet = MoneyManager.Instance;
@@ -137,6 +121,30 @@ public class HandOverPhase : BasePhase
         if (!coinEffect) return;
         coinEffect!.PlayEffect(coins);
         if (visitor.MyVisitorType == BaseVisitor.VisitorType.Happeninger) StartCoroutine(ExtraBursts(coins));
+    }
+
+    /// <summary>
+    /// What a pizza of <paramref name="basePrice"/> earns before the wish bonus: raised from the
+    /// fifth and the ninth day, lowered for one or two stars or when no wish was hit
+    /// (<paramref name="keysHit"/> 0), each product cut to whole coins; and how many coins fly.
+    /// </summary>
+    public static int PizzaPrice(int basePrice, int currentDate, int starCount, int keysHit, out int flyingCoins)
+    {
+        int reward = basePrice;
+        if (currentDate >= LateDate) reward = Cut(reward, LateDateRate);
+        else if (currentDate >= MiddleDate) reward = Cut(reward, MiddleDateRate);
+        if (starCount == 1 || keysHit == 0)
+        {
+            flyingCoins = PoorCoins;
+            return Cut(reward, PoorRate);
+        }
+        if (starCount == 2)
+        {
+            flyingCoins = GoodCoins;
+            return Cut(reward, GoodRate);
+        }
+        flyingCoins = BestCoins;
+        return reward;
     }
 
     /// <summary>Finishes a hand-over the chest room held up; the chest room calls it when it closes.</summary>
