@@ -5,8 +5,9 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
-/// screens, the day builder, the counters, the placement names, the look and feel, the fade
-/// curtain's manager and the phase sequencer with one phase object for each step.
+/// screens, the day builder with its level tables and the customer line, the topping catalogue,
+/// the counters, the placement names, the look and feel, the fade curtain's manager and the phase
+/// sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
@@ -22,11 +23,18 @@ public static class ManagersBuilder
         cooking.homeBuilder = Manager<HomeBuilder>();
         screens.Start.ResistEvent(cooking.OnClickStartGame);
 
-        Manager<ThisStageManager>();
+        var stage = Manager<ThisStageManager>();
+        stage.levelTableA = LevelTables.BuildA();
+        stage.levelTableB = LevelTables.BuildB();
+        stage.visitorQueue = Object.FindObjectOfType<VisitorQueue>();
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
         orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
+        orders.orderUI = screens.Game.GetComponent<OrderUI>();
+        var toppings = Manager<ToppingSystem>();
+        toppings.toppingTable = ToppingCatalogue.Build();
+        toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
