@@ -5,12 +5,12 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
-/// screens, the day builder, the counters, the placement names, the look and feel, the fade
+/// screens, the day builder with the customer queue, the counters, the placement names, the look and feel, the fade
 /// curtain's manager and the phase sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
-    public static void Build(ScreensBuilder.Screens screens)
+    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
         new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
@@ -22,7 +22,7 @@ public static class ManagersBuilder
         cooking.homeBuilder = Manager<HomeBuilder>();
         screens.Start.ResistEvent(cooking.OnClickStartGame);
 
-        Manager<ThisStageManager>();
+        Manager<ThisStageManager>().visitorQueue = queue;
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
