@@ -5,13 +5,13 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
-/// screens, the day builder with its level tables and the customer line, the topping catalogue,
+/// screens, the day builder with its level tables and the customer queue, the topping catalogue,
 /// the counters, the placement names, the look and feel, the fade curtain's manager and the phase
 /// sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
-    public static void Build(ScreensBuilder.Screens screens)
+    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
         new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
@@ -26,7 +26,7 @@ public static class ManagersBuilder
         var stage = Manager<ThisStageManager>();
         stage.levelTableA = LevelTables.BuildA();
         stage.levelTableB = LevelTables.BuildB();
-        stage.visitorQueue = Object.FindObjectOfType<VisitorQueue>();
+        stage.visitorQueue = queue;
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
