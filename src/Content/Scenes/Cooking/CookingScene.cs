@@ -9,6 +9,7 @@ public static class CookingScene
     {
         KitchenBuilder.Build();
         CustomerHallBuilder.Build();
+        PaddleBuilder.Build();
         ManagersBuilder.Build(ScreensBuilder.Build());
     }
 }
