@@ -18,7 +18,8 @@ public sealed class StarJudgementTests
         {
             var visitor = FixedOrderVisitor.Make([ToppingType.Basil]);
             if (customer == Customer.AllKeyToppings) visitor.CheckKeyTopping(ToppingType.Basil);
-            stage.CurrentVisitor = visitor;
+            stage.visitorQueue = new GameObject("VisitorQueue").AddComponent<VisitorQueue>();
+            stage.visitorQueue.CurrentVisitor = visitor;
         }
         return orders.starJudgement;
     }

@@ -7,6 +7,7 @@ public static class CookingScene
 
     public static void Build()
     {
+        PhysicsLayers.Register();
         KitchenBuilder.Build();
         CustomerHallBuilder.Build();
         PaddleBuilder.Build();

@@ -98,7 +98,10 @@ public static class KitchenBuilder
     {
         var table = new GameObject("DoughTable").transform;
         table.SetParent(room, false);
-        Solids.Block("Top", table, new Vector3(0f, -0.12f, 0f), new Vector3(3.4f, 0.2f, 2.2f), Palette.TableWood);
+        var top = Solids.Block("Top", table, new Vector3(0f, -0.12f, 0f), new Vector3(3.4f, 0.2f, 2.2f), Palette.TableWood);
+        // The finger keeps pressing where it slides off the dough onto the table.
+        top.layer = PhysicsLayers.DoughTable;
+        top.AddComponent<BoxCollider>();
         foreach (float x in new[] { -1.5f, 1.5f })
             foreach (float z in new[] { -0.9f, 0.9f })
                 Solids.Block("Leg", table, new Vector3(x, -0.6f, z), new Vector3(0.16f, 0.8f, 0.16f), Palette.CounterBody);

@@ -57,7 +57,7 @@ public partial class BaseVisitor : Dravon.MapObject
     /// <summary>The base price of the pizza, before the day's factors and the tips.</summary>
     public virtual int GetPizzaReward() => BasePizzaReward;
 
-    /// <summary>Starts the order afresh, puts the model where the counter's searches find it and walks to the counter.</summary>
+    /// <summary>Decides the order afresh from its kind, puts the model where the counter's searches find it and walks to the counter.</summary>
     public virtual void DecideOrder()
     {
         keyToppings = new List<ToppingType>();
@@ -65,6 +65,7 @@ public partial class BaseVisitor : Dravon.MapObject
         int layer = LayerMask.NameToLayer(VisitorLayerName);
         if (visitiorModel && layer >= 0) SetLayerRecursively(visitiorModel!.gameObject, layer);
         orderToppingList = new List<ToppingType>();
+        DecideOrderByType();
         MoveWorldPos(origin, WalkToCounterSeconds, null);
         keyToppings = new List<ToppingType>(orderToppingList);
         keyToppingCount = keyToppings.Count;

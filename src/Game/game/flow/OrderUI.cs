@@ -7,4 +7,7 @@ public class OrderUI : Behaviour
 
     /// <summary>The customer speaks the verdict on the rated pizza.</summary>
     public virtual void ShowJudge() { }
+
+    /// <summary>The customer says a short line that closes by itself.</summary>
+    public virtual void Speak(string text) { }
 }
