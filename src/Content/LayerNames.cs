@@ -4,11 +4,6 @@ namespace Content;
 public static class LayerNames
 {
     public const int Visitor = 8;
-    public const int PizzaMover = 9;
 
-    public static void Register()
-    {
-        LayerMask.Register(Visitor, Pizza.BaseVisitor.VisitorLayerName);
-        LayerMask.Register(PizzaMover, Pizza.MoverHandle.PaddleLayer);
-    }
+    public static void Register() => LayerMask.Register(Visitor, Pizza.BaseVisitor.VisitorLayerName);
 }

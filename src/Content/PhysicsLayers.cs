@@ -6,11 +6,13 @@ public static class PhysicsLayers
     public const int Dough = 8;
     public const int DoughTable = 9;
     public const int StretchJudgement = 10;
+    public const int PizzaMover = 11;
 
     public static void Register()
     {
         LayerMask.Register(Dough, Pizza.StretchOperation.DoughLayer);
         LayerMask.Register(DoughTable, Pizza.StretchOperation.TableLayer);
         LayerMask.Register(StretchJudgement, Pizza.NeoDough.OutlineLayer);
+        LayerMask.Register(PizzaMover, Pizza.MoverHandle.PaddleLayer);
     }
 }

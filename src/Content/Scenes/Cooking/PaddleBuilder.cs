@@ -22,7 +22,7 @@ public static class PaddleBuilder
         skins.paddleSkins = PaddleSkins.Build();
 
         var points = new GameObject("PaddlePoints").transform;
-        var paddleObject = new GameObject("PizzaPaddle") { layer = LayerNames.PizzaMover };
+        var paddleObject = new GameObject("PizzaPaddle") { layer = PhysicsLayers.PizzaMover };
         paddleObject.SetActive(false);
         paddleObject.transform.position = Rest;
         paddleObject.transform.forward = Vector3.UnitZ;
