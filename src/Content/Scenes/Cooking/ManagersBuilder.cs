@@ -36,10 +36,14 @@ public static class ManagersBuilder
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
+            if (type == PhaseType.Bake) continue;
+            var phase = type == PhaseType.AutoTopping
+                ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
+                : new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);
         }
+        BakeBuilder.Build(phases.transform, screens);
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();

@@ -5,4 +5,6 @@ public sealed class DravonVibration : SingletonComponent<DravonVibration>
 {
     /// <summary>A light tap; true when the device was asked to vibrate.</summary>
     public bool LightVibrate() => false;
+
+    public bool MediumVibrate() => false;
 }

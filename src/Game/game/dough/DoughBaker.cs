@@ -8,4 +8,10 @@ public class DoughBaker : Behaviour
     public void Bake(NeoDough dough, float timer, float timeScale) { }
 
     public void StopBaking() { }
+
+    /// <summary>Whether a full gauge burns the dough; the bake phase sets it.</summary>
+    public bool CanBurn { get; set; }
+
+    /// <summary>The burnt look of a late take-out.</summary>
+    public void ShowBurn(NeoDough myDough) { }
 }

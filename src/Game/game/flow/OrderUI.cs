@@ -4,4 +4,6 @@ namespace Pizza;
 public class OrderUI : Behaviour
 {
     public virtual void ShowOrder() { }
+
+    public virtual void Hide() { }
 }

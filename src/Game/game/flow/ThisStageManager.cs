@@ -11,6 +11,9 @@ public sealed partial class ThisStageManager : Dravon.StageManager
     /// <summary>The day record; it starts empty here, saved days are read by the day builder.</summary>
     public DateData CurrentDateData => currentDateData ??= new DateData();
 
+    /// <summary>From the third day on the bake and the hand-over use their shorter moves.</summary>
+    public bool PlayingAccustomed => CurrentDateData.currentDate > 1;
+
     /// <summary>The customer at the counter, put here by the customer queue.</summary>
     public BaseVisitor? CurrentVisitor { get; set; }
 
