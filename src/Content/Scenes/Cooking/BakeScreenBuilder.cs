@@ -30,7 +30,7 @@ public static class BakeScreenBuilder
 
     static readonly Color Track = new(0.25f, 0.16f, 0.12f);
     static readonly Color Fill = new(0.93f, 0.55f, 0.2f);
-    static readonly Color GoodArea = new(0.98f, 0.97f, 0.9f);
+    public static readonly Color GoodArea = new(0.98f, 0.97f, 0.9f);
     static readonly Color BurnArea = new(0.12f, 0.08f, 0.07f);
     static readonly Color Grey = new(0.7f, 0.68f, 0.66f);
     static readonly Color GreyShadow = new(0.45f, 0.43f, 0.42f);
