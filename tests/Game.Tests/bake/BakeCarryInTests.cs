@@ -1,14 +1,14 @@
 using Game.Tests.Framework;
 
-namespace Game.Tests.Bake;
+namespace Game.Tests.Oven;
 
 /// <summary>The paddle carries the dough into the oven while the camera follows; the bake starts when the camera is in.</summary>
 public sealed class BakeCarryInTests
 {
-    const float Tolerance = 4 * BakeFixture.Frame;
+    const float Tolerance = 4 * OvenKitchen.Frame;
 
     /// <summary>The seconds after the bake phase started at which each step of the carry-in was first seen.</summary>
-    static Dictionary<string, float> Watch(BakeFixture kitchen, bool shortChain, float seconds)
+    static Dictionary<string, float> Watch(OvenKitchen kitchen, bool shortChain, float seconds)
     {
         var seen = new Dictionary<string, float>();
         var dining = kitchen.Point("paddle.dining").position;
@@ -19,9 +19,9 @@ public sealed class BakeCarryInTests
         kitchen.StartBake();
         if (shortChain) kitchen.Phase.MovePizzaDough(true);
         bool lidOpened = false;
-        for (int frame = 0; frame * BakeFixture.Frame <= seconds; frame++)
+        for (int frame = 0; frame * OvenKitchen.Frame <= seconds; frame++)
         {
-            float t = frame * BakeFixture.Frame;
+            float t = frame * OvenKitchen.Frame;
             void Note(string step, bool now)
             {
                 if (now && !seen.ContainsKey(step)) seen[step] = t;
@@ -61,7 +61,7 @@ public sealed class BakeCarryInTests
     [MemberData(nameof(FullChain))]
     public void Each_step_of_the_carry_in_comes_at_its_time(string step, float seconds)
     {
-        using var kitchen = new BakeFixture();
+        using var kitchen = new OvenKitchen();
         var seen = Watch(kitchen, shortChain: false, 5.5f);
         Assert.True(seen.ContainsKey(step), step + " never came");
         Assert.InRange(seen[step], seconds - Tolerance, seconds + Tolerance);
@@ -70,7 +70,7 @@ public sealed class BakeCarryInTests
     [Fact]
     public void The_carry_in_moves_come_one_after_the_other_in_order()
     {
-        using var kitchen = new BakeFixture();
+        using var kitchen = new OvenKitchen();
         var seen = Watch(kitchen, shortChain: false, 5.5f);
         var order = new List<string>(seen.Keys);
         order.Sort((a, b) => seen[a].CompareTo(seen[b]));
@@ -98,7 +98,7 @@ public sealed class BakeCarryInTests
     [MemberData(nameof(ShortChain))]
     public void The_short_carry_in_jumps_the_camera_into_the_oven_and_never_touches_the_lid(string step, float seconds)
     {
-        using var kitchen = new BakeFixture();
+        using var kitchen = new OvenKitchen();
         var seen = Watch(kitchen, shortChain: true, 4f);
         Assert.True(seen.ContainsKey(step), step + " never came");
         Assert.InRange(seen[step], seconds - Tolerance, seconds + Tolerance);
@@ -108,7 +108,7 @@ public sealed class BakeCarryInTests
     [Fact]
     public void The_dough_bakes_where_the_paddle_left_it_while_the_phase_runs()
     {
-        using var kitchen = new BakeFixture();
+        using var kitchen = new OvenKitchen();
         kitchen.RunToBaking();
         WorldFixture.Near(kitchen.Point("paddle.kamado").position, kitchen.Dough.transform.position);
         Assert.True(kitchen.Phase.isMyPhase);

@@ -1,7 +1,7 @@
 using Dravon;
 using Pizza;
 
-namespace Game.Tests.Bake;
+namespace Game.Tests.Oven;
 
 /// <summary>The take-out: the stars from the moment, the late take-out that burns, the burn, and the way the pizza comes out.</summary>
 public sealed class BakeTakeOutTests
@@ -15,23 +15,23 @@ public sealed class BakeTakeOutTests
     [InlineData(0.9f, 3)]
     public void The_stars_follow_the_share_of_the_bake_time_passed_at_the_take_out(float rate, int stars)
     {
-        using var kitchen = new BakeFixture(servedPizzas: 3, day: 1);
+        using var kitchen = new OvenKitchen(servedPizzas: 3, day: 1);
         kitchen.RunToBaking();
         kitchen.BakeUntil(rate);
         kitchen.Phase.OnBaked();
-        Assert.Equal(stars, BakeFixture.Stars.currentStar);
+        Assert.Equal(stars, OvenKitchen.Stars.currentStar);
         Assert.False(kitchen.Phase.isMyPhase);
     }
 
     [Fact]
     public void On_the_first_day_a_late_take_out_passes_a_rate_above_one_and_earns_a_full_bake()
     {
-        using var kitchen = new BakeFixture(servedPizzas: 1, day: 0);
+        using var kitchen = new OvenKitchen(servedPizzas: 1, day: 0);
         kitchen.RunToBaking();
         kitchen.BakeUntil(1.3f);
         Assert.Equal(1f, kitchen.Screen.Canvas.CurrentRate, 4);
         kitchen.Phase.OnBaked();
-        Assert.Equal(3, BakeFixture.Stars.currentStar);
+        Assert.Equal(3, OvenKitchen.Stars.currentStar);
     }
 
     public static TheoryData<int, int, float, bool> LateTakeOuts => new()
@@ -51,13 +51,13 @@ public sealed class BakeTakeOutTests
     [MemberData(nameof(LateTakeOuts))]
     public void A_late_take_out_burns_the_pizza_from_the_third_served_pizza_on_and_never_before(int served, int day, float fill, bool burnt)
     {
-        using var kitchen = new BakeFixture(servedPizzas: served, day: day);
+        using var kitchen = new OvenKitchen(servedPizzas: served, day: day);
         kitchen.RunToBaking();
         // Before the good mark, where the first pizza's hint would stop time; the stars then are two.
         kitchen.BakeUntil(0.6f);
         kitchen.Screen.Canvas.bakeGauge.UpdateFillAmount(fill);
         kitchen.Phase.OnBaked();
-        Assert.Equal(burnt ? 0 : 2, BakeFixture.Stars.currentStar);
+        Assert.Equal(burnt ? 0 : 2, OvenKitchen.Stars.currentStar);
         Assert.False(kitchen.Phase.isMyPhase);
     }
 
@@ -69,7 +69,7 @@ public sealed class BakeTakeOutTests
     [InlineData(3, 4, true)]
     public void A_full_gauge_may_burn_the_pizza_from_the_second_day_on_whatever_the_pizza_count(int served, int day, bool canBurn)
     {
-        using var kitchen = new BakeFixture(servedPizzas: served, day: day);
+        using var kitchen = new OvenKitchen(servedPizzas: served, day: day);
         kitchen.RunToBaking();
         Assert.Equal(canBurn, kitchen.Dough.GetComponent<DoughBaker>()!.CanBurn);
         Assert.Equal(canBurn, kitchen.Screen.Canvas.goodArea.activeSelf);
@@ -86,14 +86,14 @@ public sealed class BakeTakeOutTests
     {
         foreach (int weight in new[] { 0, 45 })
         {
-            using var kitchen = new BakeFixture(servedPizzas: 3, day: day);
+            using var kitchen = new OvenKitchen(servedPizzas: 3, day: day);
             kitchen.Dough.TotalToppingWeight = weight;
             kitchen.RunToBaking();
             Assert.Equal(seconds, kitchen.Phase.Duration);
             Assert.Equal(1f, kitchen.Phase.TimeScale);
-            float started = Time.time - BakeFixture.Frame;
+            float started = Time.time - OvenKitchen.Frame;
             kitchen.BakeUntil(1f);
-            Assert.InRange(Time.time - started, seconds - 2 * BakeFixture.Frame, seconds + 2 * BakeFixture.Frame);
+            Assert.InRange(Time.time - started, seconds - 2 * OvenKitchen.Frame, seconds + 2 * OvenKitchen.Frame);
         }
     }
 
@@ -108,7 +108,7 @@ public sealed class BakeTakeOutTests
     [MemberData(nameof(TakeOutRoads))]
     public void After_the_take_out_the_camera_turns_to_the_counter_the_paddle_fetches_the_pizza_and_the_level_clears(bool accustomed, int served, float handleStart, float cleared)
     {
-        using var kitchen = new BakeFixture(servedPizzas: served, day: accustomed ? 2 : 0);
+        using var kitchen = new OvenKitchen(servedPizzas: served, day: accustomed ? 2 : 0);
         kitchen.RunToBaking();
         kitchen.BakeUntil(0.7f);
         kitchen.Phase.OnBaked();
@@ -118,27 +118,27 @@ public sealed class BakeTakeOutTests
         Assert.InRange(Time.time - tookOut, 0.5f - 0.05f, 0.5f + 0.05f);
         Assert.True(kitchen.Host.RunUntil(() => kitchen.Dough.transform.parent == kitchen.Paddle.transform, 3f));
         Assert.InRange(Time.time - tookOut, handleStart - 0.25f - 0.07f, handleStart - 0.1f);
-        Assert.True(kitchen.Host.RunUntil(() => BakeFixture.LevelCleared, 3f));
+        Assert.True(kitchen.Host.RunUntil(() => OvenKitchen.LevelCleared, 3f));
         Assert.InRange(Time.time - tookOut, cleared - 0.07f, cleared + 0.07f);
         Framework.WorldFixture.Near(kitchen.Point("camera.goal").position, kitchen.Rig.MyWorldPos);
-        Assert.Equal(3, BakeFixture.Stars.currentStar);
+        Assert.Equal(3, OvenKitchen.Stars.currentStar);
     }
 
     [Fact]
     public void A_burn_gives_no_stars_and_the_paddle_fetches_the_pizza_after_a_moment()
     {
-        using var kitchen = new BakeFixture(servedPizzas: 4, day: 2);
+        using var kitchen = new OvenKitchen(servedPizzas: 4, day: 2);
         kitchen.RunToBaking();
         kitchen.BakeUntil(0.5f);
         kitchen.Phase.OnBurn();
         float burnt = Time.time;
-        Assert.Equal(0, BakeFixture.Stars.currentStar);
+        Assert.Equal(0, OvenKitchen.Stars.currentStar);
         Assert.False(kitchen.Phase.isMyPhase);
         Assert.False(kitchen.Screen.Canvas.bakeGauge.IsActive);
         float timer = kitchen.Phase.Timer;
         Assert.True(kitchen.Host.RunUntil(() => !kitchen.Lid.enabled, 1f));
         Assert.InRange(Time.time - burnt, 0.5f - 0.05f, 0.5f + 0.05f);
-        Assert.True(kitchen.Host.RunUntil(() => BakeFixture.LevelCleared, 4f));
+        Assert.True(kitchen.Host.RunUntil(() => OvenKitchen.LevelCleared, 4f));
         // Camera 0.9, paddle 0.6, pull-out 0.75 after the half second's wait.
         Assert.InRange(Time.time - burnt, 2.75f - 0.08f, 2.75f + 0.08f);
         Assert.Equal(timer, kitchen.Phase.Timer);
@@ -148,7 +148,7 @@ public sealed class BakeTakeOutTests
     [Fact]
     public void On_the_first_pizza_the_take_out_button_works_while_the_over_bake_hint_holds_time_still()
     {
-        using var kitchen = new BakeFixture(servedPizzas: 0, day: 0);
+        using var kitchen = new OvenKitchen(servedPizzas: 0, day: 0);
         kitchen.RunToBaking();
         var takeOut = Content.BakeScreenBuilder.TakeOutRect.center;
         Framework.UI.WidgetFixture.Tap(kitchen.Host, takeOut);
@@ -165,6 +165,6 @@ public sealed class BakeTakeOutTests
         Assert.Equal(1f, Time.timeScale);
         Assert.False(kitchen.Phase.isMyPhase);
         Assert.False(kitchen.Screen.Hint.gameObject.activeSelf);
-        Assert.Equal(3, BakeFixture.Stars.currentStar);
+        Assert.Equal(3, OvenKitchen.Stars.currentStar);
     }
 }

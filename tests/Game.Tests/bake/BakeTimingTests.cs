@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Bake;
+namespace Game.Tests.Oven;
 
 public sealed class BakeTimingTests
 {

@@ -3,7 +3,7 @@ using Dravon;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Bake;
+namespace Game.Tests.Oven;
 
 /// <summary>The pull hint's hands, as authored.</summary>
 public sealed class Tutorial_BakeTests

@@ -7,7 +7,9 @@ public static class CookingScene
 
     public static void Build()
     {
+        PhysicsLayers.Register();
         KitchenBuilder.Build();
+        CustomerHallBuilder.Build();
         ManagersBuilder.Build(ScreensBuilder.Build());
     }
 }

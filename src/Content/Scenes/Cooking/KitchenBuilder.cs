@@ -74,9 +74,12 @@ public static class KitchenBuilder
 
     static void Room(Transform room)
     {
-        Solids.Block("Floor", room, new Vector3(0f, -1.05f, 2f), new Vector3(12f, 0.1f, 14f), Palette.Floor);
-        Solids.Block("BackWall", room, new Vector3(0f, 2f, 7f), new Vector3(12f, 6f, 0.2f), Palette.Wall);
-        Solids.Block("Tiles", room, new Vector3(0f, 0f, 6.85f), new Vector3(12f, 1.4f, 0.1f), Palette.Tile);
+        // Behind the counter the room opens onto the customers' hall; only the oven's corner stays walled.
+        Solids.Block("Floor", room, new Vector3(0f, -1.05f, -0.55f), new Vector3(12f, 0.1f, 8.9f), Palette.Floor);
+        Solids.Block("OvenCorner", room, new Vector3(3.6f, -9.7f, 6.45f), new Vector3(4.8f, 17.2f, 5.1f), Palette.Wall);
+        Solids.Block("OvenFloor", room, new Vector3(3.6f, -1.05f, 6.45f), new Vector3(4.8f, 0.1f, 5.1f), Palette.Floor);
+        Solids.Block("BackWall", room, new Vector3(3.6f, 2f, 7f), new Vector3(4.8f, 6f, 0.2f), Palette.Wall);
+        Solids.Block("Tiles", room, new Vector3(3.6f, 0f, 6.85f), new Vector3(4.8f, 1.4f, 0.1f), Palette.Tile);
         Solids.Block("LeftWall", room, new Vector3(-6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
         Solids.Block("RightWall", room, new Vector3(6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
     }
@@ -93,7 +96,10 @@ public static class KitchenBuilder
     {
         var table = new GameObject("DoughTable").transform;
         table.SetParent(room, false);
-        Solids.Block("Top", table, new Vector3(0f, -0.12f, 0f), new Vector3(3.4f, 0.2f, 2.2f), Palette.TableWood);
+        var top = Solids.Block("Top", table, new Vector3(0f, -0.12f, 0f), new Vector3(3.4f, 0.2f, 2.2f), Palette.TableWood);
+        // The finger keeps pressing where it slides off the dough onto the table.
+        top.layer = PhysicsLayers.DoughTable;
+        top.AddComponent<BoxCollider>();
         foreach (float x in new[] { -1.5f, 1.5f })
             foreach (float z in new[] { -0.9f, 0.9f })
                 Solids.Block("Leg", table, new Vector3(x, -0.6f, z), new Vector3(0.16f, 0.8f, 0.16f), Palette.CounterBody);

@@ -13,6 +13,7 @@ public static class ManagersBuilder
     public static void Build(ScreensBuilder.Screens screens)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
+        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
 
         var cooking = Manager<CookingManager>();
         cooking.exit = screens.Exit;
@@ -34,9 +35,10 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Game.GetComponent<OrderUI>();
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
+        StretchScreenBuilder.Build(phases.transform, screens.Game);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            if (type == PhaseType.Bake) continue;
+            if (type is PhaseType.Stretch or PhaseType.Bake) continue;
             var phase = type == PhaseType.AutoTopping
                 ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
                 : new GameObject(type + "Phase").AddComponent<BasePhase>();

@@ -3,7 +3,7 @@ using Dravon;
 using Game.Tests.Dough;
 using Pizza;
 
-namespace Game.Tests.Bake;
+namespace Game.Tests.Oven;
 
 /// <summary>
 /// A small kitchen for the bake on the desktop platform stand-in: the cooking manager with the
@@ -12,9 +12,9 @@ namespace Game.Tests.Bake;
 /// authored bake screens, an oven lid and a dough on the table. <see cref="StartBake"/> runs the
 /// phase sequence up to the bake, which starts its carry-in.
 /// </summary>
-sealed class BakeFixture : IDisposable
+sealed class OvenKitchen : IDisposable
 {
-    public const string SceneName = "BakeFixture";
+    public const string SceneName = "OvenKitchen";
     public const float Frame = EngineHost.FrameSeconds;
 
     public readonly ServicesHost Services = new();
@@ -26,11 +26,12 @@ sealed class BakeFixture : IDisposable
     public BakeScreenBuilder.BakeScreen Screen = null!;
     readonly Dictionary<string, Transform> points = new();
 
-    public BakeFixture(int servedPizzas = 3, int day = 0, int gladCount = 1)
+    public OvenKitchen(int servedPizzas = 3, int day = 0, int gladCount = 1)
     {
         SceneManager.Register(SceneName, () =>
         {
             Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(LevelManager.Key, servedPizzas);
+            Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = day });
             new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
             new GameObject("LevelManager").AddComponent<LevelManager>();
             new GameObject("StageManager").AddComponent<ThisStageManager>();
@@ -69,7 +70,6 @@ sealed class BakeFixture : IDisposable
             Screen.TakeOut.ResistEvent(Phase.OnBaked);
         });
         Services.Engine.LoadScene(SceneName);
-        ((ThisStageManager)StageManager.Instance!).CurrentDateData.currentDate = day;
         Dough = DoughFixture.Make();
         Dough.Prepare();
         CookingManager.Current!.UpdateDough(Dough);
