@@ -78,6 +78,33 @@ public sealed class BakeTakeOutTests
     }
 
     [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(6, 0, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 1, true)]
+    [InlineData(7, 3, true)]
+    public void A_pizza_left_in_the_oven_burns_by_itself_from_the_second_day_on(int served, int day, bool burns)
+    {
+        using var kitchen = new OvenKitchen(servedPizzas: served, day: day);
+        kitchen.RunToBaking();
+        kitchen.BakeUntil(0.99f);
+        // Each frame's fill starts again from the shown fill, so the gauge shows full a moment after the rate.
+        bool ended = kitchen.Host.RunUntil(() => !kitchen.Phase.isMyPhase, 3f);
+        Assert.Equal(burns, ended);
+        if (!burns)
+        {
+            // The clock goes on past a full gauge, waiting for the take-out.
+            Assert.True(kitchen.Phase.Timer / kitchen.Phase.Duration > 1.3f);
+            Assert.False(OvenKitchen.LevelCleared);
+            return;
+        }
+        Assert.True(kitchen.Screen.Canvas.CurrentRate >= 0.999f);
+        Assert.Equal(0, OvenKitchen.Stars.currentStar);
+        Assert.True(kitchen.Dough.pizzaQuality < 0f);
+        Assert.True(kitchen.Host.RunUntil(() => OvenKitchen.LevelCleared, 4f));
+    }
+
+    [Theory]
     [InlineData(0, 7.5f)]
     [InlineData(1, 7.5f)]
     [InlineData(2, 6.5f)]
