@@ -16,6 +16,7 @@ public sealed class BakeCarryInTests
         var withdrawn = inOven - 35f * kitchen.Point("paddle.kamado").forward;
         var cameraIn = kitchen.Point("camera.lookBake").position;
         var bakeCanvas = kitchen.Screen.Canvas.GetComponent<Engine.UI.Canvas>()!;
+        var home = kitchen.Dough.transform.parent;
         kitchen.StartBake();
         if (shortChain) kitchen.Phase.MovePizzaDough(true);
         bool lidOpened = false;
@@ -32,7 +33,7 @@ public sealed class BakeCarryInTests
             Note("lid opens", !kitchen.Lid.enabled);
             lidOpened |= !kitchen.Lid.enabled;
             Note("paddle in the oven", Near(kitchen.Paddle.MyWorldPos, inOven));
-            Note("dough left in the oven", seen.ContainsKey("dough on the paddle") && kitchen.Dough.transform.parent == null);
+            Note("dough left in the oven", seen.ContainsKey("dough on the paddle") && kitchen.Dough.transform.parent == home);
             Note("camera in the oven", Near(kitchen.Rig.MyWorldPos, cameraIn));
             Note("bake starts", bakeCanvas.enabled);
             Note("lid closes", lidOpened && kitchen.Lid.enabled);

@@ -72,6 +72,8 @@ sealed class OvenKitchen : IDisposable
         Services.Engine.LoadScene(SceneName);
         Dough = DoughFixture.Make();
         Dough.Prepare();
+        // Doughs come from a pool, whose object holds them.
+        Dough.transform.SetParent(new GameObject("DoughPool").transform, worldPositionStays: true);
         CookingManager.Current!.UpdateDough(Dough);
         // The first frame starts the day, which clears the wishes met.
         Host.Step();

@@ -60,6 +60,7 @@ public class BakePhase : BasePhase
     Coroutine? bakeCor;
     float timer;
     float duration;
+    Transform? doughParent;
 
     public BakeCanvas MyBakeCanvas => bakeCanvas;
 
@@ -287,8 +288,21 @@ public class BakePhase : BasePhase
 
     // ---- helpers ----
 
-    /// <summary>Puts the dough on the paddle, or leaves it where it lies, keeping its place in the world.</summary>
-    void Carry(bool onPaddle) => dough.transform.SetParent(onPaddle ? pizzaMover.transform : null, worldPositionStays: true);
+    /// <summary>
+    /// Puts the dough on the paddle, or leaves it where it lies, keeping its place in the world. Left
+    /// behind, it goes back under its own parent, so the dough pool still finds it for the next pizza.
+    /// </summary>
+    void Carry(bool onPaddle)
+    {
+        var paddle = pizzaMover.transform;
+        if (!onPaddle)
+        {
+            dough.transform.SetParent(doughParent, worldPositionStays: true);
+            return;
+        }
+        if (dough.transform.parent != paddle) doughParent = dough.transform.parent;
+        dough.transform.SetParent(paddle, worldPositionStays: true);
+    }
 
     static void Judge(float rate) => OrderManager.Instance!.starJudgement!.Judge(rate);
 
