@@ -46,11 +46,14 @@ public static class ManagersBuilder
         StretchScreenBuilder.Build(phases.transform, screens.Game);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            if (type == PhaseType.Stretch) continue;
-            var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
+            if (type is PhaseType.Stretch or PhaseType.Bake) continue;
+            var phase = type == PhaseType.AutoTopping
+                ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
+                : new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);
         }
+        BakeBuilder.Build(phases.transform, screens);
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();
