@@ -12,7 +12,7 @@ namespace Game.Tests.Stretch;
 /// </summary>
 static class StretchFixture
 {
-    public const int OutlineLayerNumber = 9;
+    public const int OutlineLayerNumber = Content.PhysicsLayers.StretchJudgement;
     public const int Parts = 35;
     public const float Radius = 5f;
     /// <summary>Half the depth of a part: the casts meet its inner face.</summary>

@@ -5,15 +5,16 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
-/// screens, the day builder with its level tables and the customer line, the topping catalogue,
+/// screens, the day builder with its level tables and the customer queue, the topping catalogue,
 /// the counters, the placement names, the look and feel, the fade curtain's manager and the phase
 /// sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
-    public static void Build(ScreensBuilder.Screens screens)
+    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
+        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
 
         var cooking = Manager<CookingManager>();
         cooking.exit = screens.Exit;
@@ -25,7 +26,7 @@ public static class ManagersBuilder
         var stage = Manager<ThisStageManager>();
         stage.levelTableA = LevelTables.BuildA();
         stage.levelTableB = LevelTables.BuildB();
-        stage.visitorQueue = Object.FindObjectOfType<VisitorQueue>();
+        stage.visitorQueue = queue;
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
@@ -42,12 +43,17 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Game.GetComponent<OrderUI>();
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
+        StretchScreenBuilder.Build(phases.transform, screens.Game);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
+            if (type is PhaseType.Stretch or PhaseType.Bake) continue;
+            var phase = type == PhaseType.AutoTopping
+                ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
+                : new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);
         }
+        BakeBuilder.Build(phases.transform, screens);
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();

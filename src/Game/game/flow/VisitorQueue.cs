@@ -13,6 +13,7 @@ public class VisitorQueue : Behaviour
 {
     public const string RefusedOfferAd = "extra_fail";
     public const string VideoEvent = "video";
+    public const string NoOrdersError = "error. a day without orders has no customer to serve.";
     const float HappeningSideways = 25f;
 
     // The second customer stands well back from the head, the rest closer together behind it.
@@ -40,6 +41,11 @@ public class VisitorQueue : Behaviour
         spawner = GetComponent<Spawner>();
         RemoveAll();
         visitorQueue = new Queue<BaseVisitor>();
+        if (orderList.Count == 0)
+        {
+            Debug.LogError(NoOrdersError);
+            return;
+        }
 
         var models = isFirstDay ? visitorTable!.GetFirstModels() : visitorTable!.GetModels(orderList.Count);
         Vector2 offset = Vector2.Zero;

@@ -30,9 +30,11 @@ public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
     }
 
     /// <summary>The model of the group's current skin, colour 0; none when the table has no such skin.</summary>
-    public Prefab? GetCurrentSkin(SkinGroup group)
+    public Prefab? GetCurrentSkin(SkinGroup group) => GetSkin(group, GetCurrentSkinData(group).skinId);
+
+    /// <summary>The model of a skin of the group's table, colour 0; none when the table has no such skin.</summary>
+    public Prefab? GetSkin(SkinGroup group, int id)
     {
-        int id = GetCurrentSkinData(group).skinId;
         foreach (var info in Table(group))
             if (info.id == id && info.skins.Count > 0) return info.skins[0];
         return null;
