@@ -61,7 +61,7 @@ sealed class DayFixture : IDisposable
 
     void BuildScene()
     {
-        LayerNames.Register();
+        PhysicsLayers.Register();
         new GameObject("LevelManager").AddComponent<LevelManager>();
         var orders = new GameObject("OrderManager").AddComponent<OrderManager>();
         orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
