@@ -7,7 +7,6 @@ public static class SceneCatalog
 
     public static void Register()
     {
-        LayerNames.Register();
         SceneManager.Register(Boot, BootScene.Build);
         SceneManager.Register(CookingScene.Name, CookingScene.Build);
         SceneManager.Register(TestSmokeScene.Name, TestSmokeScene.Build);

@@ -9,8 +9,8 @@ public static class CookingScene
     {
         PhysicsLayers.Register();
         KitchenBuilder.Build();
-        CustomerHallBuilder.Build();
+        var queue = CustomerHallBuilder.Build();
         PaddleBuilder.Build();
-        ManagersBuilder.Build(ScreensBuilder.Build());
+        ManagersBuilder.Build(ScreensBuilder.Build(), queue);
     }
 }

@@ -35,7 +35,7 @@ public static class StretchScreenBuilder
         phase.operation = phase.gameObject.AddComponent<StretchOperation>();
         phase.operation.pressureForce = PressureForce;
         phase.operation.tutorial = new GameObject("Tutorial_Stretch").AddComponent<Tutorial_Stretch>();
-        phase.stretchJudgement = new GameObject("StretchJudgement").AddComponent<StretchJudgement>();
+        phase.stretchJudgement = StretchJudgeBuilder.Judge();
         phase.nextButton = NextButton(game.transform);
         phase.nextButton.ResistEvent(phase.CompleteStretch);
         return phase;

@@ -67,9 +67,9 @@ public sealed partial class ThisStageManager : StageManager
     /// <summary>Lines up today's customers still to be served and puts out one box for each.</summary>
     public override void CreateStage()
     {
-        currentLevelTable ??= levelTableA;
-        if (currentLevelTable == null) return;
-        currentLevelTable.Check();
+        if (!currentLevelTable) currentLevelTable = levelTableA;
+        if (!currentLevelTable) return;
+        currentLevelTable!.Check();
         var date = CurrentDateData;
         var info = currentLevelTable.GetLevelInfo(date.currentDate);
         CurrentLevelInfo = info;
