@@ -12,4 +12,6 @@ sealed class KeyHitVisitor : BaseVisitor
 sealed class KeyHitSpecialVisitor : HappeningVisitor
 {
     public void Hit(int wishes) => puttingKeyToppings = wishes;
+
+    public void Order(Recipe recipe) => myRecipe = recipe;
 }

@@ -131,7 +131,7 @@ sealed class ServeScene : IDisposable
             var special = new GameObject("SpecialCustomer").AddComponent<KeyHitSpecialVisitor>();
             special.visitorType = BaseVisitor.VisitorType.Happeninger;
             special.SetEvent(happening);
-            special.myRecipe = new Recipe { price = recipePrice };
+            special.Order(new Recipe { price = recipePrice });
             special.Hit(keysHit);
             visitor = special;
         }

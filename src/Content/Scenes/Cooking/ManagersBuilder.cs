@@ -5,12 +5,13 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
-/// screens, the day builder, the counters, the placement names, the look and feel, the fade
-/// curtain's manager and the phase sequencer with one phase object for each step.
+/// screens, the day builder with its level tables and the customer queue, the topping catalogue,
+/// the counters, the placement names, the look and feel, the fade curtain's manager and the phase
+/// sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
-    public static void Build(ScreensBuilder.Screens screens)
+    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
         new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
@@ -23,11 +24,18 @@ public static class ManagersBuilder
         screens.Start.ResistEvent(cooking.OnClickStartGame);
 
         var stage = Manager<ThisStageManager>();
+        stage.levelTableA = LevelTables.BuildA();
+        stage.levelTableB = LevelTables.BuildB();
+        stage.visitorQueue = queue;
         stage.pizzaBoxShelf = ServeBuilder.BoxShelf();
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
         orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
+        orders.orderUI = screens.Game.GetComponent<OrderUI>();
+        var toppings = Manager<ToppingSystem>();
+        toppings.toppingTable = ToppingCatalogue.Build();
+        toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
@@ -36,16 +44,19 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Game.GetComponent<OrderUI>();
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
-        StretchScreenBuilder.Build(phases.transform, screens.Game);
+        StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);
         handOver.transform.SetParent(phases.transform, false);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            if (type is PhaseType.Stretch or PhaseType.HandOver) continue;
-            var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
+            if (type is PhaseType.Stretch or PhaseType.Bake or PhaseType.HandOver) continue;
+            var phase = type == PhaseType.AutoTopping
+                ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
+                : new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);
         }
+        BakeBuilder.Build(phases.transform, screens);
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();

@@ -69,4 +69,7 @@ public static class ScreensBuilder
         screen.gameObject.AddComponent<OrderUI>();
         return game;
     }
+
+    internal static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false) where T : ImageParts =>
+        UiBuild.Widget<T>(name, parent, place, colour, takesTaps);
 }

@@ -21,8 +21,7 @@ public static class ServeBuilder
 
     public static PizzaBoxShelf BoxShelf()
     {
-        var skins = new GameObject("SkinDataManager").AddComponent<SkinDataManager>();
-        skins.boxSkins = BoxModels.Skins();
+        SkinsBuilder.Manager().boxSkins = BoxModels.Skins();
 
         var shelf = new GameObject("PizzaBoxShelf").AddComponent<PizzaBoxShelf>();
         var spawner = new GameObject("BoxSpawner").AddComponent<Spawner>();

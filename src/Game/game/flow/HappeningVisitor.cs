@@ -6,11 +6,11 @@ public class HappeningVisitor : BaseVisitor
     const float AppearSeconds = 0.9f;
 
     protected HappeningEvent myEvent;
-    /// <summary>The ordered recipe of a chest customer or a VIP.</summary>
-    public Recipe? myRecipe;
+    protected Recipe? myRecipe;
 
     public HappeningEvent MyEvent => myEvent;
 
+    /// <summary>The named pizza this customer wants; none until the offer is drawn.</summary>
     public Recipe? MyRecipe => myRecipe;
 
     public void SetEvent(HappeningEvent happeningEvent) => myEvent = happeningEvent;
