@@ -164,5 +164,5 @@ sealed class ServeScene : IDisposable
         screen.transform.SetParent(parent, false);
     }
 
-    public void Dispose() => Services.Dispose();
+    public void Dispose() => Run.Dispose();
 }
