@@ -18,7 +18,7 @@ sealed class CustomerFixture : IDisposable
 
     public CustomerFixture()
     {
-        LayerNames.Register();
+        PhysicsLayers.Register();
         Services.Engine.Step();
         var queueObject = new GameObject("VisitorQueue");
         queueObject.transform.position = CustomerHallBuilder.LeadPosition;
@@ -27,6 +27,18 @@ sealed class CustomerFixture : IDisposable
         Queue.visitorTable = VisitorTables.Build();
         Queue.happeningerTemplate = VisitorTemplates.Happeninger();
         Queue.orderCanvas = new GameObject("OrderCanvas").AddComponent<OrderCanvas>();
+        new GameObject("ToppingSystem").AddComponent<ToppingSystem>().toppingTable = StartingToppings();
+    }
+
+    /// <summary>The catalogue rows of the toppings a new player has unlocked.</summary>
+    static ToppingTable StartingToppings()
+    {
+        var table = new ToppingTable();
+        table.toppingList.Add(new ToppingInfo { type = ToppingType.TomatoSauce, group = ToppingGroup.Sauce });
+        table.toppingList.Add(new ToppingInfo { type = ToppingType.Cheese, group = ToppingGroup.Cheese });
+        table.toppingList.Add(new ToppingInfo { type = ToppingType.Pepperoni, group = ToppingGroup.Meat });
+        table.toppingList.Add(new ToppingInfo { type = ToppingType.Basil, group = ToppingGroup.Vegetable });
+        return table;
     }
 
     public EngineHost Host => Services.Engine;
