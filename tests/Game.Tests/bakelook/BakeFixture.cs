@@ -27,7 +27,7 @@ sealed class BakeFixture
     public readonly EngineHost Host;
     public readonly NeoDough Dough;
     public readonly DoughBaker Baker;
-    public readonly GaugeParts Gauge;
+    public readonly BakeGauge Gauge;
     public readonly BaseEffect FirstSmoke;
     public readonly BaseEffect LastSmoke;
     public float Timer;
@@ -42,16 +42,18 @@ sealed class BakeFixture
         bake.type = PhaseType.Bake;
         bake.transform.SetParent(phases.transform, false);
         var canvas = WidgetFixture.Canvas();
-        Gauge = WidgetFixture.MakeOverImage<GaugeParts>("gauge", canvas, Vector2.Zero, new Vector2(300f, 40f));
+        Gauge = WidgetFixture.MakeOverImage<BakeGauge>("gauge", canvas, Vector2.Zero, new Vector2(300f, 40f));
         Gauge.fillArea = WidgetFixture.MakeOverImage<ImageParts>("fill", Gauge.transform, Vector2.Zero, new Vector2(300f, 40f));
         Gauge.fillArea.UpdateFillAmount(0f);
         bake.bakeCanvas = canvas.gameObject.AddComponent<BakeCanvas>();
         bake.bakeCanvas.bakeGauge = Gauge;
+        WireTheBurn(bake, phases.transform, canvas);
         phases.SetActive(true);
 
         Dough = DoughFixture.Make();
         Dough.Prepare();
         Dough.UpdateMesh(DoughFixture.Stretched(Dough, Spread, HeightScale));
+        bake.dough = Dough;
         Baker = Dough.GetComponent<DoughBaker>()!;
         Baker.bakedColor = Baked;
         Baker.roastedColor = Roasted;
@@ -62,6 +64,31 @@ sealed class BakeFixture
         LastSmoke = EffectFixture.Make(Looping);
         Baker.firstBakeSmokeEffect = FirstSmoke;
         Baker.lastBakeSmokeEffect = LastSmoke;
+    }
+
+    // A burn ends the bake through the phase, which hides the screen, rates the pizza and sends
+    // the camera and the paddle to fetch it: the phase gets each of them, and the sequencer a first step.
+    static void WireTheBurn(BakePhase bake, Transform phases, Transform canvas)
+    {
+        var stretch = new GameObject("Stretch").AddComponent<BasePhase>();
+        stretch.type = PhaseType.Stretch;
+        stretch.transform.SetParent(phases, false);
+        var takeOut = WidgetFixture.MakeOverImage<ButtonParts>("takeout", canvas, new Vector2(0f, 100f), new Vector2(100f, 50f));
+        takeOut.buttonImage = WidgetFixture.MakeOverImage<ImageParts>("face", takeOut.transform, Vector2.Zero, new Vector2(100f, 50f));
+        bake.bakeCanvas.takeoutButton = takeOut;
+        var orders = new GameObject("OrderManager").AddComponent<OrderManager>();
+        orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
+        bake.kamadoFutaRenderer = new GameObject("Lid").AddComponent<MeshRenderer>();
+        var camera = new GameObject("Main Camera");
+        camera.AddComponent<Camera>();
+        camera.AddComponent<CameraProvider>();
+        var rig = camera.AddComponent<CameraMover>();
+        rig.viewFitter = camera.AddComponent<ViewFitter>();
+        rig.lookBakeMiddlePizzaPoint = rig.goalPoint = new GameObject("Goal").transform;
+        var paddle = new GameObject("Paddle");
+        paddle.AddComponent<MoverHandle>();
+        bake.pizzaMover = paddle.AddComponent<PizzaMover>();
+        bake.pizzaMover.kamadoMiddlePoint = bake.pizzaMover.kamadoPoint = new GameObject("Oven").transform;
     }
 
     static void Looping(ParticleSimulation simulation) => simulation.looping = true;

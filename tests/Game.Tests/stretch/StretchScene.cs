@@ -43,7 +43,7 @@ sealed class StretchScene : IDisposable
 
             var phases = new GameObject("PhaseManager").AddComponent<PhaseManager>();
             var game = new GameObject("GamePanel", typeof(RectTransform)).AddComponent<GamePanel>();
-            Phase = Content.StretchScreenBuilder.Build(phases.transform, game);
+            Phase = Content.StretchScreenBuilder.Build(phases.transform, game, game.transform);
             foreach (PhaseType type in Enum.GetValues<PhaseType>())
             {
                 if (type == PhaseType.Stretch) continue;

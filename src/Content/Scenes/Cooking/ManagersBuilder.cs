@@ -43,14 +43,17 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Game.GetComponent<OrderUI>();
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
-        StretchScreenBuilder.Build(phases.transform, screens.Game);
+        StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            if (type == PhaseType.Stretch) continue;
-            var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
+            if (type is PhaseType.Stretch or PhaseType.Bake) continue;
+            var phase = type == PhaseType.AutoTopping
+                ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
+                : new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);
         }
+        BakeBuilder.Build(phases.transform, screens);
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();

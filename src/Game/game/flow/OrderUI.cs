@@ -5,6 +5,8 @@ public class OrderUI : Behaviour
 {
     public virtual void ShowOrder() { }
 
+    public virtual void Hide() { }
+
     /// <summary>The customer speaks the verdict on the rated pizza.</summary>
     public virtual void ShowJudge() { }
 

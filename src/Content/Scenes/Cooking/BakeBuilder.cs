@@ -1,0 +1,27 @@
+using Dravon;
+using Pizza;
+
+namespace Content;
+
+/// <summary>
+/// The bake in the cooking scene: the pizza paddle (<see cref="PaddleBuilder"/>) with the pull
+/// hint, the bake screens, and the bake phase wired to them, to the oven's lid and to the
+/// customer's speech widget; the take-out button calls the phase.
+/// </summary>
+public static class BakeBuilder
+{
+    public static BakePhase Build(Transform phases, ScreensBuilder.Screens screens)
+    {
+        var screen = BakeScreenBuilder.Build(screens.Game.transform, screens.Tutorial.transform);
+        var phase = new GameObject(PhaseType.Bake + "Phase").AddComponent<BakePhase>();
+        phase.type = PhaseType.Bake;
+        phase.transform.SetParent(phases, false);
+        phase.orderUI = screens.Game.GetComponent<OrderUI>()!;
+        phase.pizzaMover = PaddleBuilder.Build(screen.Pull);
+        phase.bakeCanvas = screen.Canvas;
+        phase.toppingTutorial = screen.Hint;
+        phase.kamadoFutaRenderer = GameObject.Find(OvenBuilder.LidName)!.GetComponent<MeshRenderer>()!;
+        screen.TakeOut.ResistEvent(phase.OnBaked);
+        return phase;
+    }
+}
