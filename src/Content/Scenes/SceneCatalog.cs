@@ -18,5 +18,6 @@ public static class SceneCatalog
         SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
         SceneManager.Register(TestServeScene.Name, TestServeScene.Build);
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
+        SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
     }
 }
