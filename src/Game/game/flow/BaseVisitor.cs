@@ -3,6 +3,17 @@ namespace Pizza;
 /// <summary>A customer at the counter.</summary>
 public class BaseVisitor : Dravon.MapObject
 {
+    public OrderType orderType;
+    public CharaModel? visitiorModel;
+    public List<ToppingType> orderToppingList = new();
+    public RecipeList.RecipeType recipeType;
+
     /// <summary>Whether every key topping the customer asked for is on the pizza.</summary>
     public bool IsPuttedKeyToppings { get; set; }
+
+    public OrderType MyOrderType => orderType;
+
+    public CharaModel? MyModel => visitiorModel;
+
+    public List<ToppingType> OrderToppingList => orderToppingList;
 }

@@ -9,4 +9,7 @@ public class OrderManager : SingletonComponent<OrderManager>
 
     /// <summary>Wishes met by the pizza being made.</summary>
     public int GladCount { get; set; }
+
+    /// <summary>Takes the customer's reaction off the close-up.</summary>
+    public void HideWipeEmotion() { }
 }
