@@ -2,7 +2,7 @@ using Pizza;
 
 namespace Content;
 
-/// <summary>Draws a topping's icon: a round piece in the topping's colour with a darker rim and a shine.</summary>
+/// <summary>Draws round icons: a disc in one colour with a darker rim and a shine; a topping's icon is one in the topping's colour.</summary>
 public static class ToppingIcons
 {
     const int Size = 96;
@@ -10,9 +10,10 @@ public static class ToppingIcons
     const float ShineRadius = 0.22f;
     static readonly Vector2 ShineCentre = new(-0.35f, 0.35f);
 
-    public static Sprite Draw(ToppingType topping)
+    public static Sprite Draw(ToppingType topping) => Disc(Colour(topping));
+
+    public static Sprite Disc(Color body)
     {
-        Color body = Colour(topping);
         Color rim = Color.Lerp(body, Color.black, 0.35f);
         Color shine = Color.Lerp(body, Color.white, 0.55f);
         var texture = new Texture2D(Size, Size);

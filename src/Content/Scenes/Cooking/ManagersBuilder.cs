@@ -27,12 +27,13 @@ public static class ManagersBuilder
         var orders = Manager<OrderManager>();
         orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
         Manager<PizzaMenuData>();
+        Manager<ToppingSystem>().toppingTable = ToppingCatalog.Build();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
         Manager<FadeManager>().background = screens.Curtain;
 
         var phases = Manager<PhaseManager>();
-        phases.orderUI = screens.Game.GetComponent<OrderUI>();
+        phases.orderUI = screens.Speech;
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {

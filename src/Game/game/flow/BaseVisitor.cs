@@ -8,6 +8,9 @@ public class BaseVisitor : Dravon.MapObject
     public List<ToppingType> orderToppingList = new();
     public RecipeList.RecipeType recipeType;
 
+    /// <summary>How many wishes (key toppings or key groups) the pizza has met.</summary>
+    public int puttingKeyToppings;
+
     /// <summary>Whether every key topping the customer asked for is on the pizza.</summary>
     public bool IsPuttedKeyToppings { get; set; }
 
@@ -16,4 +19,7 @@ public class BaseVisitor : Dravon.MapObject
     public CharaModel? MyModel => visitiorModel;
 
     public List<ToppingType> OrderToppingList => orderToppingList;
+
+    /// <summary>The base price of the pizza before the day and the stars scale it.</summary>
+    public virtual int GetPizzaReward() => 100;
 }

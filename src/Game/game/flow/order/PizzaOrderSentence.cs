@@ -90,9 +90,12 @@ public class PizzaOrderSentence : uGUIParts
         prevParts = piece;
     }
 
+    // The scale is the piece's own, under its parent: a piece after a smaller one shrinks with it.
     static void Attach(uGUIParts piece, Transform parent)
     {
+        var scale = piece.LocalScale;
         piece.SetParent(parent);
+        piece.ChangeScale(scale);
         piece.MovePositionOnAnchor(Vector3.Zero);
     }
 
