@@ -8,4 +8,7 @@ public static class Curves
 
     /// <summary>An even fade, so the curtain neither lingers nor snaps.</summary>
     public static AnimationCurve Linear() => AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+    /// <summary>Up and back down again: a hop or a pulse that ends where it started.</summary>
+    public static AnimationCurve Hop() => new(new Keyframe(0f, 0f, 0f, 4f), new Keyframe(0.5f, 1f, 0f, 0f), new Keyframe(1f, 0f, -4f, 0f));
 }

@@ -20,6 +20,7 @@ internal static class EngineState
         NativePlatform.Reset();
         UI.UIState.Reset();
         Physics.Reset();
+        Physics2D.Reset();
         RenderRegistry.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Customers;
 using Pizza;
 
 namespace Game.Tests.Wallet;
@@ -15,8 +16,10 @@ public sealed class StarJudgementTests
         var stage = new GameObject("StageManager").AddComponent<ThisStageManager>();
         if (customer != Customer.None)
         {
-            stage.CurrentVisitor = new GameObject("Visitor").AddComponent<BaseVisitor>();
-            stage.CurrentVisitor.IsPuttedKeyToppings = customer == Customer.AllKeyToppings;
+            var visitor = FixedOrderVisitor.Make([ToppingType.Basil]);
+            if (customer == Customer.AllKeyToppings) visitor.CheckKeyTopping(ToppingType.Basil);
+            stage.visitorQueue = new GameObject("VisitorQueue").AddComponent<VisitorQueue>();
+            stage.visitorQueue.CurrentVisitor = visitor;
         }
         return orders.starJudgement;
     }

@@ -15,20 +15,19 @@ sealed class OrderScreenFixture : IDisposable
     public readonly WalletRun Run = new();
     public readonly OrderCanvas Order;
     public readonly ButtonParts Start;
-    public readonly BaseVisitor Visitor;
+    public readonly CounterVisitor Visitor;
     public readonly ThisStageManager Stage;
     public readonly OrderManager Orders;
 
     public OrderScreenFixture()
     {
-        new GameObject("ToppingSystem").AddComponent<ToppingSystem>().toppingTable = ToppingCatalog.Build();
+        new GameObject("ToppingSystem").AddComponent<ToppingSystem>().toppingTable = ToppingCatalogue.Build();
         Orders = new GameObject("OrderManager").AddComponent<OrderManager>();
         Orders.starJudgement = Orders.gameObject.AddComponent<StarJudgement>();
-        Visitor = new GameObject("visitor").AddComponent<BaseVisitor>();
-        Visitor.orderType = OrderType.Double;
-        Visitor.orderToppingList = [ToppingType.Pepperoni, ToppingType.GreenPepper];
-        Stage = new GameObject("stage").AddComponent<ThisStageManager>();
-        Stage.CurrentVisitor = Visitor;
+        Visitor = new GameObject("visitor").AddComponent<CounterVisitor>();
+        Visitor.Order = OrderType.Double;
+        Visitor.Toppings = [ToppingType.Pepperoni, ToppingType.GreenPepper];
+        Stage = Visitor.StandAtCounter();
         Start = WidgetFixture.MakeOverImage<ButtonParts>("start", WidgetFixture.Canvas(), Vector2.Zero, new Vector2(100f, 100f));
         Order = OrderScreenBuilder.Build(Start);
     }

@@ -18,8 +18,8 @@ public class OrderScreenTests
         fixture.Order.ShowOrder(fixture.Visitor, isFirstDay: false);
 
         Assert.True(fixture.CanvasShown);
-        Assert.True(fixture.Order.normalOrderBubble.activeSelf);
-        Assert.Equal("\"来点 \" + Pepperoni + \" \" + GreenPepper", new SentenceReader(fixture.Order.sentence).Read());
+        Assert.True(fixture.Order.normalOrderBubble!.activeSelf);
+        Assert.Equal("\"来点 \" + Pepperoni + \" \" + GreenPepper", new SentenceReader(fixture.Order.sentence!).Read());
         Assert.True(OrderScreenFixture.On(fixture.Start));
     }
 
@@ -51,9 +51,9 @@ public class OrderScreenTests
         GameData.channel = channel;
         try
         {
-            fixture.Order.btn_yszc.gameObject.SetActive(true);
+            fixture.Order.btn_yszc!.gameObject.SetActive(true);
             fixture.Order.ShowOrder(fixture.Visitor, isFirstDay: false);
-            Assert.Equal((feedbackShown, false), (fixture.Order.btn_yhfk.gameObject.activeSelf, fixture.Order.btn_yszc.gameObject.activeSelf));
+            Assert.Equal((feedbackShown, false), (fixture.Order.btn_yhfk!.gameObject.activeSelf, fixture.Order.btn_yszc!.gameObject.activeSelf));
         }
         finally
         {
@@ -67,9 +67,9 @@ public class OrderScreenTests
     public void Sign_in_button_shows_while_a_day_is_unclaimed(bool allClaimed, bool shown)
     {
         using var fixture = new OrderScreenFixture();
-        if (allClaimed) fixture.Order.sgin = fixture.Order.sgin.gameObject.AddComponent<AllClaimedSignViewer>();
+        if (allClaimed) fixture.Order.sgin = fixture.Order.sgin!.gameObject.AddComponent<AllClaimedSignViewer>();
         fixture.Order.ShowOrder(fixture.Visitor, isFirstDay: false);
-        Assert.Equal(shown, fixture.Order.btn_sign.gameObject.activeSelf);
+        Assert.Equal(shown, fixture.Order.btn_sign!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -83,12 +83,12 @@ public class OrderScreenTests
             fixture.Order.ShowHappening(new GameObject("special").AddComponent<HappeningVisitor>());
             var order = fixture.Order;
             Assert.True(fixture.CanvasShown);
-            Assert.All(new Component[] { order.itemButton!, order.btn_addcoin!, order.btn_sign, order.btn_yhfk }, side => Assert.True(side.gameObject.activeSelf));
+            Assert.All(new Component[] { order.itemButton!, order.btn_addcoin!, order.btn_sign!, order.btn_yhfk! }, side => Assert.True(side.gameObject.activeSelf));
 
             order.HideOrder();
             Assert.False(fixture.CanvasShown);
-            Assert.False(order.normalOrderBubble.activeSelf);
-            Assert.All(new Component[] { fixture.Start, order.itemButton!, order.btn_addcoin!, order.btn_sign, order.btn_yszc, order.btn_yhfk },
+            Assert.False(order.normalOrderBubble!.activeSelf);
+            Assert.All(new Component[] { fixture.Start, order.itemButton!, order.btn_addcoin!, order.btn_sign!, order.btn_yszc!, order.btn_yhfk! },
                 side => Assert.False(side.gameObject.activeSelf));
         }
         finally
@@ -110,7 +110,7 @@ public class OrderScreenTests
         fixture.Host.Step(3);
 
         Assert.Equal(coins, WalletRun.StoredCoins);
-        Assert.Equal(watched ? 15 : 0, fixture.Order.coinEffect.spawner.GetCountOfCurrentActivateObj());
+        Assert.Equal(watched ? 15 : 0, fixture.Order.coinEffect!.spawner.GetCountOfCurrentActivateObj());
         Assert.Equal(analytics == null ? [] : [analytics], fixture.Activity.Analytics.Lines);
     }
 

@@ -130,7 +130,7 @@ public class OrderSentenceTests
     public void Named_pizza_comes_from_the_customer_at_the_counter(RecipeList.RecipeType recipe, bool isSimple, string expected)
     {
         using var fixture = new SentenceFixture();
-        fixture.Visitor.recipeType = recipe;
+        fixture.Visitor.Recipe = recipe;
         fixture.Sentence.ShowSentence(ProperNoun, SentenceFixture.First(1), isSimple, Zh);
         Assert.Equal(expected, fixture.Read());
     }
@@ -147,7 +147,7 @@ public class OrderSentenceTests
     static string Show(OrderType type, int language, int toppings, bool isSimple)
     {
         using var fixture = new SentenceFixture();
-        fixture.Visitor.recipeType = RecipeList.RecipeType.Veggie;
+        fixture.Visitor.Recipe = RecipeList.RecipeType.Veggie;
         fixture.Sentence.ShowSentence(type, SentenceFixture.First(toppings), isSimple, language);
         return fixture.Read();
     }

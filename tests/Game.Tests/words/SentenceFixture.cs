@@ -11,13 +11,13 @@ sealed class SentenceFixture : IDisposable
 
     public readonly EngineHost Host = WidgetFixture.Host();
     public readonly PizzaOrderSentence Sentence;
-    public readonly BaseVisitor Visitor;
+    public readonly CounterVisitor Visitor;
 
     public SentenceFixture()
     {
-        new GameObject("ToppingSystem").AddComponent<ToppingSystem>().toppingTable = ToppingCatalog.Build();
-        Visitor = new GameObject("visitor").AddComponent<BaseVisitor>();
-        new GameObject("stage").AddComponent<ThisStageManager>().CurrentVisitor = Visitor;
+        new GameObject("ToppingSystem").AddComponent<ToppingSystem>().toppingTable = ToppingCatalogue.Build();
+        Visitor = new GameObject("visitor").AddComponent<CounterVisitor>();
+        Visitor.StandAtCounter();
         Sentence = OrderScreenBuilder.Sentence(WidgetFixture.Canvas());
     }
 

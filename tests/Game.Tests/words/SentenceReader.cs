@@ -17,7 +17,7 @@ sealed class SentenceReader
     public SentenceReader(PizzaOrderSentence sentence)
     {
         this.sentence = sentence;
-        foreach (var info in ToppingSystem.Instance!.MyToppingTable!.toppingInfoList) iconOwners[info.iconSprite!] = info.type;
+        foreach (var info in ToppingSystem.Instance!.MyToppingTable!.toppingList) iconOwners[info.iconSprite!] = info.type;
     }
 
     public string Read()

@@ -24,7 +24,7 @@ public class SpeechAndPriceTests
         fixture.Stage.CurrentDateData.currentDate = day;
         fixture.Orders.starJudgement!.currentStar = stars;
         fixture.Orders.GladCount = wishes;
-        fixture.Visitor.puttingKeyToppings = keyHits;
+        fixture.Visitor.KeyHits = keyHits;
 
         var box = WidgetFixture.Box("price", WidgetFixture.Canvas(), Vector2.Zero, new Vector2(200f, 80f));
         box.AddComponent<Text>();
@@ -112,7 +112,7 @@ public class SpeechAndPriceTests
         model.themaColor = new Color(0.2f, 0.5f, 0.9f);
         model.headPoint = new GameObject("head").transform;
         model.headPoint.position = new Vector3(1f, 7f, 30f);
-        fixture.Visitor.visitiorModel = model;
+        fixture.Visitor.Model = model;
         var wipe = WidgetFixture.MakeOverImage<VisitorWipe>("wipe", WidgetFixture.Canvas(), Vector2.Zero, new Vector2(300f, 300f));
         wipe.wipeCamera = new GameObject("wipeCamera").AddComponent<Camera>();
         wipe.wipeCamera.gameObject.SetActive(false);

@@ -7,7 +7,10 @@ public static class CookingScene
 
     public static void Build()
     {
+        PhysicsLayers.Register();
         KitchenBuilder.Build();
-        ManagersBuilder.Build(ScreensBuilder.Build());
+        var queue = CustomerHallBuilder.Build();
+        PaddleBuilder.Build();
+        ManagersBuilder.Build(ScreensBuilder.Build(), queue);
     }
 }

@@ -2,7 +2,7 @@ namespace Content;
 
 /// <summary>
 /// The kitchen: a warm room, the serving counter across it, the dough table in front of the
-/// player and the brick oven in the back corner, lit by a soft sun; the camera rig starts in the
+/// player and the brick oven in the back right corner, lit by a soft sun; the camera rig starts in the
 /// home view, looking over the table at the counter. Units are metres; the dough table's top lies
 /// just under the world origin, where the dough is made.
 /// </summary>
@@ -26,7 +26,7 @@ public static class KitchenBuilder
         Room(room);
         Counter(room);
         DoughTable(room);
-        Oven(room);
+        OvenBuilder.Build(room);
     }
 
     static void CameraRig()
@@ -51,19 +51,18 @@ public static class KitchenBuilder
         var points = new GameObject("CameraPoints").transform;
         mover.homePoint = ViewPoint(points, "Home", HomeView, HomeLookAt);
         mover.itemViewerPoint = ViewPoint(points, "ItemViewer", new Vector3(0f, 3f, -4f), new Vector3(0f, 1.5f, 3f));
-        mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 5.5f, -2.2f), new Vector3(0f, 0f, 0.2f));
+        // High enough to see the whole outline the dough is stretched to.
+        mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 15f, -6.5f), new Vector3(0f, 0f, -0.4f));
         mover.onlyCheesePoint = ViewPoint(points, "OnlyCheese", new Vector3(0f, 4.2f, -1.5f), Vector3.Zero);
-        mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(1.5f, 3.5f, 0.5f), OvenMouth);
-        mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(2.5f, 2.2f, 2.4f), OvenMouth);
-        mover.lookinPoint = ViewPoint(points, "OvenLookIn", new Vector3(2.5f, 1.2f, 3.6f), OvenMouth + new Vector3(0f, 0f, 0.6f));
-        mover.lookBakeMiddlePizzaPoint = ViewPoint(points, "BakedMiddle", new Vector3(1.2f, 3.2f, 1f), new Vector3(0.5f, 0f, 0f));
-        mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(0f, 4f, -1.8f), Vector3.Zero);
+        // Into the oven: in front of the mouth, through it, and down over the pizza on the hearth.
+        mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(3.2f, 2.6f, 1f), OvenBuilder.Mouth);
+        mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(4.3f, 1.6f, 2.2f), OvenBuilder.Mouth);
+        mover.lookinPoint = ViewPoint(points, "OvenLookIn", new Vector3(4.3f, 1.2f, 3.4f), OvenBuilder.Hearth);
+        mover.lookBakeMiddlePizzaPoint = ViewPoint(points, "BakedMiddle", new Vector3(4.3f, 1.3f, 3.6f), OvenBuilder.Hearth);
+        mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(4.3f, 1.65f, 4.45f), OvenBuilder.Hearth);
         mover.goalPoint = ViewPoint(points, "Counter", new Vector3(0f, 2.5f, -3.5f), new Vector3(0f, 1f, 3.4f));
         mover.chestRoomPoint = ViewPoint(points, "ChestRoom", new Vector3(-3.5f, 2.5f, 0f), new Vector3(-5f, 1f, 4f));
     }
-
-    // The mouth of the oven in the back corner, where the paddle goes in.
-    static readonly Vector3 OvenMouth = new(2.5f, 0.3f, 5f);
 
     static Transform ViewPoint(Transform parent, string name, Vector3 position, Vector3 lookAt)
     {
@@ -76,9 +75,12 @@ public static class KitchenBuilder
 
     static void Room(Transform room)
     {
-        Solids.Block("Floor", room, new Vector3(0f, -1.05f, 2f), new Vector3(12f, 0.1f, 14f), Palette.Floor);
-        Solids.Block("BackWall", room, new Vector3(0f, 2f, 7f), new Vector3(12f, 6f, 0.2f), Palette.Wall);
-        Solids.Block("Tiles", room, new Vector3(0f, 0f, 6.85f), new Vector3(12f, 1.4f, 0.1f), Palette.Tile);
+        // Behind the counter the room opens onto the customers' hall; only the oven's corner stays walled.
+        Solids.Block("Floor", room, new Vector3(0f, -1.05f, -0.55f), new Vector3(12f, 0.1f, 8.9f), Palette.Floor);
+        Solids.Block("OvenCorner", room, new Vector3(3.6f, -9.7f, 6.45f), new Vector3(4.8f, 17.2f, 5.1f), Palette.Wall);
+        Solids.Block("OvenFloor", room, new Vector3(3.6f, -1.05f, 6.45f), new Vector3(4.8f, 0.1f, 5.1f), Palette.Floor);
+        Solids.Block("BackWall", room, new Vector3(3.6f, 2f, 7f), new Vector3(4.8f, 6f, 0.2f), Palette.Wall);
+        Solids.Block("Tiles", room, new Vector3(3.6f, 0f, 6.85f), new Vector3(4.8f, 1.4f, 0.1f), Palette.Tile);
         Solids.Block("LeftWall", room, new Vector3(-6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
         Solids.Block("RightWall", room, new Vector3(6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
     }
@@ -91,27 +93,23 @@ public static class KitchenBuilder
         Solids.Block("Top", counter, new Vector3(-0.8f, 0.15f, 3.4f), new Vector3(8.2f, 0.12f, 1.15f), Palette.CounterTop);
     }
 
+    // The table reaches from the front wall's side of the room up to the counter, wide enough for
+    // every outline (the circle of radius 5, the heart's point 5.7 towards the player), so the
+    // finger keeps meeting the table wherever it slides off the dough.
+    static readonly Vector3 TableCentre = new(0f, -0.12f, -1.6f);
+    static readonly Vector3 TableSize = new(11.4f, 0.2f, 8.8f);
+
     static void DoughTable(Transform room)
     {
         var table = new GameObject("DoughTable").transform;
         table.SetParent(room, false);
-        Solids.Block("Top", table, new Vector3(0f, -0.12f, 0f), new Vector3(3.4f, 0.2f, 2.2f), Palette.TableWood);
-        foreach (float x in new[] { -1.5f, 1.5f })
-            foreach (float z in new[] { -0.9f, 0.9f })
-                Solids.Block("Leg", table, new Vector3(x, -0.6f, z), new Vector3(0.16f, 0.8f, 0.16f), Palette.CounterBody);
-        Solids.Block("Board", table, new Vector3(0f, -0.01f, 0f), new Vector3(2.2f, 0.03f, 1.6f), Palette.Dough);
-    }
-
-    static void Oven(Transform room)
-    {
-        var oven = new GameObject("Oven").transform;
-        oven.SetParent(room, false);
-        oven.localPosition = new Vector3(2.5f, 0.2f, 5.6f);
-        Solids.Block("Base", oven, new Vector3(0f, -0.4f, 0f), new Vector3(2.6f, 1.2f, 2.2f), Palette.Brick);
-        Solids.Block("Dome", oven, new Vector3(0f, 0.8f, 0f), new Vector3(2.2f, 1.2f, 1.9f), Palette.Brick);
-        Solids.Block("Crown", oven, new Vector3(0f, 1.55f, 0f), new Vector3(1.4f, 0.4f, 1.3f), Palette.Brick);
-        Solids.Block("Chimney", oven, new Vector3(0f, 2.6f, 0.3f), new Vector3(0.45f, 1.8f, 0.45f), Palette.Cocoa);
-        Solids.Block("Mouth", oven, new Vector3(0f, 0.55f, -0.96f), new Vector3(1.1f, 0.7f, 0.05f), Palette.OvenMouth);
-        Solids.Block("Embers", oven, new Vector3(0f, 0.28f, -0.98f), new Vector3(0.8f, 0.14f, 0.04f), Palette.Ember);
+        var top = Solids.Block("Top", table, TableCentre, TableSize, Palette.TableWood);
+        top.layer = PhysicsLayers.DoughTable;
+        top.AddComponent<BoxCollider>();
+        float legX = TableSize.X * 0.5f - 0.3f, legZ = TableSize.Z * 0.5f - 0.3f;
+        foreach (float x in new[] { -legX, legX })
+            foreach (float z in new[] { -legZ, legZ })
+                Solids.Block("Leg", table, new Vector3(x, -0.6f, TableCentre.Z + z), new Vector3(0.3f, 0.8f, 0.3f), Palette.CounterBody);
+        Solids.Block("Board", table, new Vector3(0f, -0.01f, TableCentre.Z), new Vector3(TableSize.X - 0.8f, 0.03f, TableSize.Z - 0.6f), Palette.Flour);
     }
 }

@@ -5,14 +5,16 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
-/// screens, the day builder, the counters, the placement names, the look and feel, the fade
-/// curtain's manager and the phase sequencer with one phase object for each step.
+/// screens, the day builder with its level tables and the customer queue, the topping catalogue,
+/// the counters, the placement names, the look and feel, the fade curtain's manager and the phase
+/// sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
-    public static void Build(ScreensBuilder.Screens screens)
+    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
+        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
 
         var cooking = Manager<CookingManager>();
         cooking.exit = screens.Exit;
@@ -21,13 +23,21 @@ public static class ManagersBuilder
         cooking.homeBuilder = Manager<HomeBuilder>();
         screens.Start.ResistEvent(cooking.OnClickStartGame);
 
-        Manager<ThisStageManager>();
+        var stage = Manager<ThisStageManager>();
+        stage.levelTableA = LevelTables.BuildA();
+        stage.levelTableB = LevelTables.BuildB();
+        stage.visitorQueue = queue;
+        queue.orderCanvas = screens.Order;
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
         orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
+        orders.orderUI = screens.Speech;
+        orders.wipeEmotion = screens.Speech.emoteBubble;
+        var toppings = Manager<ToppingSystem>();
+        toppings.toppingTable = ToppingCatalogue.Build();
+        toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
         Manager<PizzaMenuData>();
-        Manager<ToppingSystem>().toppingTable = ToppingCatalog.Build();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
         Manager<FadeManager>().background = screens.Curtain;
@@ -35,12 +45,17 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Speech;
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
+        StretchScreenBuilder.Build(phases.transform, screens.Game);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
-            var phase = new GameObject(type + "Phase").AddComponent<BasePhase>();
+            if (type is PhaseType.Stretch or PhaseType.Bake) continue;
+            var phase = type == PhaseType.AutoTopping
+                ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
+                : new GameObject(type + "Phase").AddComponent<BasePhase>();
             phase.type = type;
             phase.transform.SetParent(phases.transform, false);
         }
+        BakeBuilder.Build(phases.transform, screens);
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();

@@ -106,7 +106,7 @@ public static class ScreensBuilder
     }
 
     // The image goes first, so the widget's creation hook finds it.
-    static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false) where T : ImageParts
+    internal static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false) where T : ImageParts
     {
         var box = UiBuild.Box(name, parent, place);
         UiBuild.Panel(box, colour, takesTaps);

@@ -89,32 +89,6 @@ public partial class NeoDough : BaseDough
         }
     }
 
-    public override void Prepare()
-    {
-        Verts = MyMesh.vertices;
-        MaxVertsCount = Verts.Length;
-        DisplacedVerts = new MyVerticesInfo[MaxVertsCount];
-        for (int i = 0; i < MaxVertsCount; i++)
-        {
-            Vector3 p = Verts[i];
-            DisplacedVerts[i] = new MyVerticesInfo { index = i, initialPos = p, idealPos = p, currentHeight = p.Y };
-            minY = MathF.Min(minY, p.Y);
-            maxY = MathF.Max(maxY, p.Y);
-        }
-        vertVelocities = new Vector3[MaxVertsCount];
-        depthVelocities = new Vector3[MaxVertsCount];
-    }
-
-    public override int AddPointForce(TouchInfo info, float force, Vector3 pressurePoint, Vector3 stretchDirection, float holdSpeed) => 0;
-
-    public override void StartStretch() { }
-
-    public override void EndStretch()
-    {
-        StopCoroutine(stretchCor);
-        stretchCor = null;
-    }
-
     public override void PrepareBake(float bakeDuration) => doughBaker.PrepareBake(this, bakeDuration);
 
     public override void Bake(float timer, float timeScale) => doughBaker.Bake(this, timer, timeScale);

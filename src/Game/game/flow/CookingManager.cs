@@ -41,6 +41,8 @@ public sealed class CookingManager : GameManager
     public int AdIntervalSec => 20;
     public int BakeTimeMsec => 6500;
     public int BakeTimeRangeMsec => 0;
+    /// <summary>Off: the bake and the hand-over take their full moves.</summary>
+    public bool IsSkipWastedTime => false;
 
     public BaseDough? MyDough => dough;
     public CookMode MyCookMode => cookMode;

@@ -23,7 +23,7 @@ public class HandOverPhase : BasePhase
         int reward = visitor.GetPizzaReward();
         if (currentDate >= LateDaysFrom) reward = (int)(reward * LateDaysRate);
         else if (currentDate >= MiddleDaysFrom) reward = (int)(reward * MiddleDaysRate);
-        if (starCount == 1 || visitor.puttingKeyToppings == 0) reward = (int)(reward * PoorRate);
+        if (starCount == 1 || visitor.PuttingKeyToppings == 0) reward = (int)(reward * PoorRate);
         else if (starCount == 2) reward = (int)(reward * TwoStarRate);
         return reward;
     }

@@ -1,32 +1,57 @@
 namespace Pizza;
 
-/// <summary>The table of days: one entry per day, each with its customers' orders and an optional special customer.</summary>
-public sealed class LevelTable : Asset
+/// <summary>
+/// The table of days: one entry per day with its customers' orders and an optional special
+/// customer. Days past the end cycle over the entries from the third on, so the first two days
+/// (the tutorial ones) are played once. A table is checked when it is taken into use; a broken one
+/// still serves every day, from the nearest entry that has orders.
+/// </summary>
+public sealed partial class LevelTable : Asset
 {
+    /// <summary>The first entry of the cycle that follows the last day.</summary>
+    public const int CycleStart = 2;
+    public const int MinEntries = CycleStart + 1;
+
     public List<LevelInfo> levelInfoList = new();
 
     public int MaxLevel => levelInfoList.Count;
 
-    /// <summary>Today's entry; days past the end cycle over the entries from the third on.</summary>
+    /// <summary>Logs every broken rule; true when the table can serve any day as authored.</summary>
+    public bool Check()
+    {
+        bool valid = true;
+        if (levelInfoList.Count < MinEntries)
+        {
+            Debug.LogError("error. level table needs at least " + MinEntries + " entries. count:" + levelInfoList.Count);
+            valid = false;
+        }
+        for (int i = 0; i < levelInfoList.Count; i++)
+        {
+            if (levelInfoList[i].orderList.Count > 0) continue;
+            Debug.LogError("error. level table entry has no order. index:" + i);
+            valid = false;
+        }
+        return valid;
+    }
+
+    /// <summary>The entry of the day; a table too short for the cycle repeats its last entry.</summary>
     public LevelInfo GetLevelInfo(int currentLevel)
     {
         int count = levelInfoList.Count;
-        if (currentLevel < count) return levelInfoList[currentLevel];
-        return levelInfoList[2 + currentLevel % (count - 2)];
+        int index = Math.Max(0, currentLevel);
+        if (index >= count) index = count >= MinEntries ? CycleStart + index % (count - CycleStart) : count - 1;
+        return Playable(index);
     }
 
-    /// <summary>One day of the table.</summary>
-    public sealed class LevelInfo
+    /// <summary>The entry, or when it has no order the nearest earlier one that has, else the nearest later one, else a day of one plain order.</summary>
+    LevelInfo Playable(int index)
     {
-        public int id;
-        public int happeningOrder = -1;
-        public HappeningEvent happeningEvent;
-        public List<OrderType> orderList;
-
-        public LevelInfo(int _id, int stageCount)
-        {
-            id = _id;
-            orderList = new List<OrderType>(stageCount);
-        }
+        for (int i = index; i >= 0; i--)
+            if (levelInfoList[i].orderList.Count > 0) return levelInfoList[i];
+        for (int i = index + 1; i < levelInfoList.Count; i++)
+            if (levelInfoList[i].orderList.Count > 0) return levelInfoList[i];
+        var plain = new LevelInfo(-1, 1);
+        plain.orderList.Add(OrderType.Single);
+        return plain;
     }
 }

@@ -76,6 +76,6 @@ public class StarJudgement : Behaviour
     {
         var stage = Dravon.StageManager.Instance as ThisStageManager;
         var visitor = stage ? stage!.CurrentVisitor : null;
-        return visitor && !visitor!.IsPuttedKeyToppings;
+        return visitor && !visitor!.IsPuttedKeyToppings();
     }
 }

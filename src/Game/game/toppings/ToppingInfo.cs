@@ -1,10 +1,13 @@
 namespace Pizza;
 
-/// <summary>The catalogue row of one topping.</summary>
-[Serializable]
+/// <summary>One row of the topping catalogue.</summary>
 public sealed class ToppingInfo
 {
     public ToppingType type;
     public Sprite? iconSprite;
+    public Prefab? toppingerTemplate;
     public ToppingGroup group;
+    public float weight;
+    public bool is_rare;
+    public Sprite? iconSpriteRare;
 }

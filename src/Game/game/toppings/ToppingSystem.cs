@@ -1,9 +1,116 @@
+using Kestrix;
+
 namespace Pizza;
 
-/// <summary>The topping system of the kitchen: its catalogue.</summary>
-public sealed class ToppingSystem : Dravon.SingletonComponent<ToppingSystem>
+/// <summary>
+/// The topping catalogue and the player's unlock state: which toppings are unlocked (read once per
+/// scene into a cache), which were unlocked since the last order decision (so the next customer asks
+/// for them), and whether a named recipe can be ordered with what is unlocked. Every unlock is saved
+/// at once.
+/// </summary>
+public sealed partial class ToppingSystem : Dravon.SingletonComponent<ToppingSystem>
 {
-    public ToppingTable? toppingTable;
+    public const string ToppingSaveDataKey = "ToppingSaveData";
+    public const string NewUnlockedToppingsDataKey = "NewUnlockedToppingsDataKey";
 
-    public ToppingTable? MyToppingTable => toppingTable;
+    static readonly ToppingType[] StartingUnlocks = [ToppingType.Cheese, ToppingType.Pepperoni, ToppingType.Basil, ToppingType.TomatoSauce];
+
+    public ToppingTable? toppingTable;
+    public RecipeList? recipeList;
+    List<ToppingType>? unlockToppingList;
+    SaveData? saveData;
+    List<ToppingType> justBeforeToppingList = new();
+    bool loadedNewUnlockedToppingsData;
+
+    public ToppingTable MyToppingTable => toppingTable!;
+
+    public SaveData MySaveData
+    {
+        get
+        {
+            Load();
+            return saveData!;
+        }
+    }
+
+    /// <summary>The unlocked toppings, taken from the record once per scene.</summary>
+    public List<ToppingType> UnlockToppingList => unlockToppingList ??= MySaveData.GetUnlockToppings();
+
+    /// <summary>Reads the record, or makes and saves the first one with the starting toppings unlocked.</summary>
+    public void Load()
+    {
+        if (saveData != null) return;
+        saveData = IOUtility.EncryptedPrefs.LoadEncryptedObject<SaveData>(ToppingSaveDataKey);
+        if (saveData != null) return;
+        saveData = new SaveData();
+        foreach (var type in MyToppingTable.GetToppingTypeList())
+            saveData.dataList.Add(new ToppingData { type = type, isUnlock = Array.IndexOf(StartingUnlocks, type) >= 0 });
+        Save();
+    }
+
+    public bool IsUnlock(ToppingType type) => MySaveData.IsUnlock(type);
+
+    /// <summary>Unlocks and saves; the topping also joins the list the next order draws from first.</summary>
+    public bool Unlock(ToppingType type)
+    {
+        if (!MySaveData.Unlock(type)) return false;
+        Save();
+        justBeforeToppingList.Add(type);
+        return true;
+    }
+
+    public void AddUnlockTopping(ToppingType type)
+    {
+        if (!UnlockToppingList.Contains(type)) UnlockToppingList.Add(type);
+    }
+
+    /// <summary>The unlocked toppings of those groups, in catalogue order.</summary>
+    public List<ToppingType> GetUnlockToppings(List<ToppingGroup> groupList)
+    {
+        var unlocked = UnlockToppingList;
+        var types = MyToppingTable.GetToppingTypeList(groupList);
+        types.RemoveAll(type => !unlocked.Contains(type));
+        return types;
+    }
+
+    /// <summary>
+    /// Whether the named recipe can be ordered: the mixed recipes need one of their toppings and
+    /// then ask only for the unlocked ones; the others need every topping.
+    /// </summary>
+    public bool CanMakeRecipe(RecipeList.RecipeType recipe, out List<ToppingType> toppingList, out List<ToppingGroup> groupList)
+    {
+        recipeList!.RecipeToToppingType(recipe, out toppingList, out groupList);
+        var unlocked = MySaveData.GetUnlockToppings();
+        if (recipe is not (RecipeList.RecipeType.MeatLovers or RecipeList.RecipeType.Veggie or RecipeList.RecipeType.Seafood))
+            return toppingList.TrueForAll(unlocked.Contains);
+        var owned = toppingList.FindAll(unlocked.Contains);
+        if (owned.Count == 0) return false;
+        toppingList = owned;
+        return true;
+    }
+
+    /// <summary>Hands out the toppings unlocked since the last call (on the first call of a scene, the saved ones) and forgets them.</summary>
+    public bool CheckUnlockedToppingsJustBefore(out List<ToppingType> list)
+    {
+        if (!loadedNewUnlockedToppingsData)
+        {
+            loadedNewUnlockedToppingsData = true;
+            var saved = IOUtility.EncryptedPrefs.LoadEncryptedObject<NewUnlockedData>(NewUnlockedToppingsDataKey);
+            justBeforeToppingList = saved != null ? new List<ToppingType>(saved.newUnlockedToppingList) : new List<ToppingType>();
+        }
+        list = new List<ToppingType>();
+        if (justBeforeToppingList.Count == 0) return false;
+        list.AddRange(justBeforeToppingList);
+        justBeforeToppingList.Clear();
+        return true;
+    }
+
+    /// <summary>Keeps the toppings unlocked today for the next day's first orders.</summary>
+    public void SaveNewUnlockedToppingsData()
+    {
+        var data = new NewUnlockedData { newUnlockedToppingList = new List<ToppingType>(justBeforeToppingList) };
+        IOUtility.EncryptedPrefs.SaveEncryptedObject(NewUnlockedToppingsDataKey, data);
+    }
+
+    void Save() => IOUtility.EncryptedPrefs.SaveEncryptedObject(ToppingSaveDataKey, saveData!);
 }

@@ -1,15 +1,29 @@
 namespace Pizza;
 
-/// <summary>The authored topping catalogue.</summary>
+/// <summary>The topping catalogue. Its row order is the order of every topping list handed out.</summary>
 public sealed class ToppingTable : Asset
 {
-    public List<ToppingInfo> toppingInfoList = new();
+    public List<ToppingInfo> toppingList = new();
 
-    /// <summary>The row of that topping, or null when the catalogue has none.</summary>
     public ToppingInfo? GetInfo(ToppingType type)
     {
-        foreach (var info in toppingInfoList)
+        foreach (var info in toppingList)
             if (info.type == type) return info;
         return null;
+    }
+
+    public List<ToppingType> GetToppingTypeList()
+    {
+        var types = new List<ToppingType>(toppingList.Count);
+        foreach (var info in toppingList) types.Add(info.type);
+        return types;
+    }
+
+    public List<ToppingType> GetToppingTypeList(List<ToppingGroup> groupList)
+    {
+        var types = new List<ToppingType>();
+        foreach (var info in toppingList)
+            if (groupList.Contains(info.group)) types.Add(info.type);
+        return types;
     }
 }

@@ -17,64 +17,61 @@ public class OrderCanvas : Behaviour
     const string AdUnavailableTip = "暂时无法使用，请稍后在试！";
 
     public ButtonParts? startButton;
-    public PizzaOrderSentence sentence = null!;
+    public PizzaOrderSentence? sentence;
     public bool isSimple;
-    public HappeningBubble happeningBubble = null!;
-    public GameObject normalOrderBubble = null!;
+    public HappeningBubble? happeningBubble;
+    public GameObject? normalOrderBubble;
     public ButtonParts? itemButton;
     public ButtonParts? btn_addcoin;
-    public GetCoinEffect coinEffect = null!;
-    public SignViewer sgin = null!;
-    public Button btn_sign = null!;
-    public Button btn_yszc = null!;
-    public Button btn_yhfk = null!;
-
-    Canvas? canvas;
+    public GetCoinEffect? coinEffect;
+    public SignViewer? sgin;
+    public Button? btn_sign;
+    public Button? btn_yszc;
+    public Button? btn_yhfk;
     Action<bool>? addCoinAnswer;
     // One grant per request: taps while the answer is on its way ask for nothing more.
     bool addCoinPending;
 
-    Canvas MyCanvas => canvas ??= GetComponent<Canvas>()!;
-
+    // Every part is screen content; a screen without one simply has none to switch.
     public void ShowOrder(BaseVisitor targetVisitor, bool isFirstDay)
     {
         Show();
-        normalOrderBubble.SetActive(true);
-        sentence.ShowSentence(targetVisitor.MyOrderType, targetVisitor.OrderToppingList, isSimple);
+        if (normalOrderBubble) normalOrderBubble!.SetActive(true);
+        if (sentence) sentence!.ShowSentence(targetVisitor.MyOrderType, targetVisitor.OrderToppingList, isSimple);
         if (startButton) startButton!.Activate();
-        btn_yszc.gameObject.SetActive(false);
-        btn_yhfk.gameObject.SetActive(GameData.channel == FeedbackChannel);
+        SetShown(btn_yszc, false);
+        SetShown(btn_yhfk, GameData.channel == FeedbackChannel);
         if (!isFirstDay && itemButton) itemButton!.Activate();
         if (btn_addcoin)
         {
             if (!ADManager.Instance.IsAdReady(DravonAdManager.gold_vbko)) btn_addcoin!.Deactivate();
             else if (!isFirstDay) btn_addcoin!.Activate();
         }
-        btn_sign.gameObject.SetActive(!sgin.NOSign());
+        SetShown(btn_sign, sgin && !sgin!.NOSign());
     }
 
     public void HideOrder()
     {
         Hide();
-        normalOrderBubble.SetActive(false);
+        if (normalOrderBubble) normalOrderBubble!.SetActive(false);
         if (startButton) startButton!.Deactivate();
         if (itemButton) itemButton!.Deactivate();
         if (btn_addcoin) btn_addcoin!.Deactivate();
-        happeningBubble.HideBubble();
-        btn_sign.gameObject.SetActive(false);
-        btn_yszc.gameObject.SetActive(false);
-        btn_yhfk.gameObject.SetActive(false);
+        if (happeningBubble) happeningBubble!.HideBubble();
+        SetShown(btn_sign, false);
+        SetShown(btn_yszc, false);
+        SetShown(btn_yhfk, false);
     }
 
     public void ShowHappening(HappeningVisitor targetVisitor)
     {
         Show();
-        happeningBubble.ShowBubble(targetVisitor);
+        if (happeningBubble) happeningBubble!.ShowBubble(targetVisitor);
     }
 
-    public void Show() => MyCanvas.enabled = true;
+    public void Show() => SetCanvas(true);
 
-    public void Hide() => MyCanvas.enabled = false;
+    public void Hide() => SetCanvas(false);
 
     public void OnTapAddCoinButton()
     {
@@ -99,7 +96,18 @@ public class OrderCanvas : Behaviour
             return;
         }
         MoneyManager.Instance!.Earn(AddCoinReward);
-        coinEffect.PlayEffect(AddCoinBurst);
+        if (coinEffect) coinEffect!.PlayEffect(AddCoinBurst);
         TjManager.Instance.TJCustomEvent("video", DravonAdManager.gold_vbko);
+    }
+
+    void SetCanvas(bool on)
+    {
+        var canvas = GetComponent<Canvas>();
+        if (canvas) canvas!.enabled = on;
+    }
+
+    static void SetShown(Component? button, bool shown)
+    {
+        if (button) button!.gameObject.SetActive(shown);
     }
 }

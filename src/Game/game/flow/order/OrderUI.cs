@@ -39,14 +39,14 @@ public class OrderUI : uGUIParts
 
     public override bool CanActivate() => canShow;
 
-    public void Speak(string text)
+    public virtual void Speak(string text)
     {
         if (!CanSpeak) return;
         speakBubble!.ChangeContent(text);
         speakBubble.Speak(true);
     }
 
-    public void ShowJudge()
+    public virtual void ShowJudge()
     {
         if (!CanSpeak) return;
         var orders = OrderManager.Instance!;

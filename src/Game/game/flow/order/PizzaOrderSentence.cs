@@ -359,7 +359,7 @@ public class PizzaOrderSentence : uGUIParts
     {
         var stage = StageManager.Instance as ThisStageManager;
         var visitor = stage ? stage!.CurrentVisitor : null;
-        var recipe = visitor ? visitor!.recipeType : default;
+        var recipe = visitor ? visitor!.RecipeType : default;
         return RecipeList.RecipeType2LocalizeKey(recipe, isSimple);
     }
 }

@@ -1,0 +1,166 @@
+using Dravon;
+using Engine.UI;
+using Pizza;
+
+namespace Content;
+
+/// <summary>
+/// The screens of the bake: the bake canvas with its gauge (the fill over a dark track, the good,
+/// long-good and burn areas on a strip beneath) and the take-out button; the over-bake hint, a
+/// dimming window around the button with a pointing hand; the pull hint's two hands; and the
+/// placing screen's bake and cheese buttons, which stay off until that screen shows them.
+/// </summary>
+public static class BakeScreenBuilder
+{
+    public const string TakeOutLabel = "取出";
+    public const string BakeLabel = "烘烤";
+    public const string CheeseLabel = "芝士";
+
+    public static readonly Rect GaugeRect = new(130, 1590, 820, 124);
+    // Where the take-out button stands while shown: its centre, 350 above the bottom edge.
+    public static readonly Rect TakeOutRect = new(280, 250, 520, 200);
+    public static readonly Rect BakeButtonRect = new(600, 120, 400, 170);
+    public static readonly Rect CheeseButtonRect = new(80, 120, 400, 170);
+
+    // The gauge's inner parts, inside its frame; the share of the bake at which each area begins and ends.
+    static readonly Rect TrackRect = new(10, 38, 800, 76);
+    static readonly Rect StripRect = new(10, 8, 800, 22);
+    const float GoodFrom = 0.66f;
+    const float BurnFrom = 0.95f;
+
+    static readonly Color Track = new(0.25f, 0.16f, 0.12f);
+    static readonly Color Fill = new(0.93f, 0.55f, 0.2f);
+    public static readonly Color GoodArea = new(0.98f, 0.97f, 0.9f);
+    static readonly Color BurnArea = new(0.12f, 0.08f, 0.07f);
+    static readonly Color Grey = new(0.7f, 0.68f, 0.66f);
+    static readonly Color GreyShadow = new(0.45f, 0.43f, 0.42f);
+    static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    static readonly Rect HandRect = new(640, 60, 220, 220);
+    static readonly Rect PullHandRect = new(700, 980, 240, 240);
+
+    public sealed record BakeScreen(BakeCanvas Canvas, ButtonParts TakeOut, Tutorial_Topping Hint, Tutorial_Bake Pull, BakeButton Bake, BakeButton Cheese);
+
+    public static BakeScreen Build(Transform gameScreen, Transform tutorialCanvas)
+    {
+        var canvasBox = UiBuild.Canvas("BakeCanvas", 10);
+        canvasBox.GetComponent<Canvas>()!.enabled = false;
+        var bake = canvasBox.gameObject.AddComponent<BakeCanvas>();
+        Gauge(bake, canvasBox);
+        bake.takeoutButton = Button<ButtonParts>("TakeOutButton", canvasBox, TakeOutRect, TakeOutLabel);
+        // Taps go through while the over-bake hint holds time still, so no press animation.
+        bake.takeoutButton.useAniamtion = false;
+        bake.takeoutButton.movementCurve = Curves.Hop();
+        CentreOnBottom((RectTransform)bake.takeoutButton.transform);
+        bake.onColor = Palette.Tomato;
+        bake.onShadowColor = Palette.TomatoShadow;
+        bake.offColor = Grey;
+        bake.offShadowColor = GreyShadow;
+        bake.toppingTutorial = OverBakeHint(tutorialCanvas);
+
+        var bakeButton = PlaceButton("BakeButton", gameScreen, BakeButtonRect, BakeLabel);
+        var cheeseButton = PlaceButton("CheeseButton", gameScreen, CheeseButtonRect, CheeseLabel);
+        return new BakeScreen(bake, bake.takeoutButton, bake.toppingTutorial, PullHint(tutorialCanvas), bakeButton, cheeseButton);
+    }
+
+    static void Gauge(BakeCanvas bake, Transform canvas)
+    {
+        var gauge = ScreensBuilder.Widget<BakeGauge>("BakeGauge", canvas, GaugeRect, Color.white);
+        gauge.scaleCurve = Curves.EaseOut();
+        gauge.imageColorCurve = Curves.Linear();
+        Centre((RectTransform)gauge.transform);
+        ScreensBuilder.Widget<ImageParts>("Track", gauge.transform, TrackRect, Track);
+        gauge.fillArea = ScreensBuilder.Widget<ImageParts>("Fill", gauge.transform, TrackRect, Fill);
+        var fill = gauge.fillArea.GetComponent<Image>()!;
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        ScreensBuilder.Widget<ImageParts>("Strip", gauge.transform, StripRect, Track);
+        bake.longGoodArea = Area("LongGoodArea", gauge.transform, GoodFrom, 1f, GoodArea);
+        bake.goodArea = Area("GoodArea", gauge.transform, GoodFrom, BurnFrom, GoodArea);
+        bake.ngArea = Area("NgArea", gauge.transform, BurnFrom, 1f, BurnArea);
+        bake.longGoodArea.SetActive(false);
+        bake.goodArea.SetActive(false);
+        bake.bakeGauge = gauge;
+    }
+
+    static GameObject Area(string name, Transform gauge, float from, float to, Color colour)
+    {
+        var place = new Rect(StripRect.x + StripRect.width * from, StripRect.y, StripRect.width * (to - from), StripRect.height);
+        var box = UiBuild.Box(name, gauge, place);
+        UiBuild.Panel(box, colour);
+        return box.gameObject;
+    }
+
+    // A dimming window with a hole where the take-out button stands, and a hand pointing at it.
+    static Tutorial_Topping OverBakeHint(Transform tutorialCanvas)
+    {
+        var holder = UiBuild.Fill("Tutorial_Topping", tutorialCanvas);
+        var hint = holder.gameObject.AddComponent<Tutorial_Topping>();
+        var window = UiBuild.Fill("OverBakeHint", holder);
+        Rect hole = TakeOutRect;
+        float top = hole.yMax, right = hole.xMax;
+        UiBuild.Panel(UiBuild.Box("DimBelow", window, new Rect(0, 0, 1080, hole.y)), Dim);
+        UiBuild.Panel(UiBuild.Box("DimAbove", window, new Rect(0, top, 1080, 1920 - top)), Dim);
+        UiBuild.Panel(UiBuild.Box("DimLeft", window, new Rect(0, hole.y, hole.x, hole.height)), Dim);
+        UiBuild.Panel(UiBuild.Box("DimRight", window, new Rect(right, hole.y, 1080 - right, hole.height)), Dim);
+        UiBuild.Panel(UiBuild.Box("Hand", window, HandRect), Color.white).sprite = HandSprite.Draw(gripping: false);
+        hint.overHint = window.gameObject;
+        window.gameObject.SetActive(false);
+        holder.gameObject.SetActive(false);
+        return hint;
+    }
+
+    static Tutorial_Bake PullHint(Transform tutorialCanvas)
+    {
+        var holder = UiBuild.Fill("Tutorial_Bake", tutorialCanvas);
+        var pull = holder.gameObject.AddComponent<Tutorial_Bake>();
+        pull.prevImage = Hand("PrevHand", holder, gripping: false);
+        pull.afterImage = Hand("AfterHand", holder, gripping: true);
+        return pull;
+    }
+
+    static ImageParts Hand(string name, Transform parent, bool gripping)
+    {
+        var hand = ScreensBuilder.Widget<ImageParts>(name, parent, PullHandRect, Color.white);
+        hand.GetComponent<Image>()!.sprite = HandSprite.Draw(gripping);
+        hand.movementCurve = Curves.EaseOut();
+        hand.imageColorCurve = Curves.Linear();
+        return hand;
+    }
+
+    static BakeButton PlaceButton(string name, Transform gameScreen, Rect place, string label)
+    {
+        var button = Button<BakeButton>(name, gameScreen, place, label);
+        button.movementCurve = Curves.Hop();
+        button.gameObject.SetActive(false);
+        return button;
+    }
+
+    // A clear image that takes the taps, over a shadow and the face that carries the label.
+    static T Button<T>(string name, Transform parent, Rect place, string label) where T : ButtonParts
+    {
+        var button = ScreensBuilder.Widget<T>(name, parent, place, Color.clear, takesTaps: true);
+        var face = new Rect(0, 14, place.width, place.height - 14);
+        button.shadowImage = ScreensBuilder.Widget<ImageParts>("Shadow", button.transform, new Rect(0, 0, place.width, place.height - 14), Palette.TomatoShadow);
+        button.buttonImage = ScreensBuilder.Widget<ImageParts>("Face", button.transform, face, Palette.Tomato);
+        button.buttonImage.movementCurve = Curves.EaseOut();
+        UiBuild.Label(UiBuild.Box("Label", button.buttonImage.transform, new Rect(0, 0, face.width, face.height)), label, 90, Palette.Cream);
+        return button;
+    }
+
+    // Pops grow from the middle, not from a corner.
+    static void Centre(RectTransform box)
+    {
+        box.pivot = new Vector2(0.5f, 0.5f);
+        box.anchoredPosition += box.sizeDelta / 2f;
+    }
+
+    // Anchored at the bottom middle of the screen, so the button's anchored place is its height over the bottom.
+    static void CentreOnBottom(RectTransform box)
+    {
+        Centre(box);
+        Vector2 centre = box.anchoredPosition;
+        box.anchorMin = box.anchorMax = new Vector2(0.5f, 0f);
+        box.anchoredPosition = new Vector2(centre.X - 540f, centre.Y);
+    }
+}

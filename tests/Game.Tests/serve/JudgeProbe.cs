@@ -1,0 +1,11 @@
+using Pizza;
+
+namespace Game.Tests.Serving;
+
+/// <summary>An order bubble that counts the verdicts it is asked to speak.</summary>
+sealed class JudgeProbe : OrderUI
+{
+    public int judged;
+
+    public override void ShowJudge() => judged++;
+}
