@@ -5,7 +5,7 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// The order screen: the bubble with the order sentence over the counter, the side buttons, the
+/// The order screen: the bubble with the order sentence in front of the counter, pointing up at the customer, the side buttons, the
 /// coin counter and the coin burst. Sentence pieces are anchored at the right edge of the piece
 /// before them and size themselves to their content, so a chain of pieces reads left to right.
 /// </summary>
@@ -16,7 +16,7 @@ public static class OrderScreenBuilder
     public const float IconSize = 110;
     const float TextHeight = 110;
 
-    public static readonly Rect BubbleRect = new(90, 1010, 900, 340);
+    public static readonly Rect BubbleRect = new(90, 640, 900, 320);
     public static readonly Rect CounterRect = new(760, 1780, 290, 100);
     public static readonly Rect ItemRect = new(40, 470, 200, 150);
     public static readonly Rect AddCoinRect = new(40, 280, 200, 150);
@@ -24,10 +24,10 @@ public static class OrderScreenBuilder
     public static readonly Rect PrivacyRect = new(840, 280, 200, 150);
     public static readonly Rect FeedbackRect = new(840, 90, 200, 150);
 
-    static readonly Vector2 SentenceStart = new(50, 165);
-    static readonly Vector2 UpperLineStart = new(50, 245);
-    static readonly Vector2 LowerLineStart = new(50, 105);
-    static readonly Rect IconRowRect = new(50, 30, 800, 130);
+    static readonly Vector2 SentenceStart = new(50, 160);
+    static readonly Vector2 UpperLineStart = new(50, 235);
+    static readonly Vector2 LowerLineStart = new(50, 95);
+    static readonly Rect IconRowRect = new(50, 25, 800, 130);
     static readonly Color Gold = new(1f, 0.78f, 0.2f);
 
     public static OrderCanvas Build(ButtonParts startButton)
@@ -38,7 +38,7 @@ public static class OrderScreenBuilder
 
         var bubble = UiBuild.Box("NormalOrderBubble", root, BubbleRect);
         UiBuild.Panel(bubble, Palette.Cream);
-        var tail = UiBuild.Box("Tail", bubble, new Rect(420, -30, 60, 60));
+        var tail = UiBuild.Box("Tail", bubble, new Rect(420, 290, 60, 60));
         UiBuild.Panel(tail, Palette.Cream);
         tail.localRotation = Quaternions.Euler(0f, 0f, 45f);
         order.normalOrderBubble = bubble.gameObject;
