@@ -29,7 +29,7 @@ public static class Program
     {
         Random.InitState(1);
         using var host = new EngineHost();
-        MakeBakePhase();
+        TestBakeScene.EmptyGaugeBakePhase();
         var times = new double[MeasuredFrames];
         var bytes = new long[MeasuredFrames];
         int measured = 0;
@@ -71,19 +71,6 @@ public static class Program
         bool met = median <= MedianTarget && allocating <= AllocatingFramesPerBake * bakes;
         Console.WriteLine(met ? "all targets met" : "TARGET MISSED");
         return met ? 0 : 1;
-    }
-
-    /// <summary>The phase sequencer with a bake phase whose screen has no gauge, so the bake never burns.</summary>
-    static void MakeBakePhase()
-    {
-        var phases = new GameObject("PhaseManager");
-        phases.SetActive(false);
-        phases.AddComponent<PhaseManager>();
-        var bake = new GameObject("Bake").AddComponent<BakePhase>();
-        bake.type = PhaseType.Bake;
-        bake.transform.SetParent(phases.transform, false);
-        bake.bakeCanvas = bake.gameObject.AddComponent<BakeCanvas>();
-        phases.SetActive(true);
     }
 
     static (BakeClock clock, BakingPieces pieces) MakeDough()

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Pizza;
 
 namespace Content;
@@ -35,16 +36,33 @@ public static class TestBakeScene
         RenderSettings.ambientLight = Palette.Ambient;
         Solids.Block("Table", new GameObject("Kitchen").transform, new Vector3(0f, -0.12f, 0f), new Vector3(5f, 0.2f, 9f), Palette.TableWood);
 
-        // The baker reads the gauge through the bake phase; an empty gauge never runs full.
+        EmptyGaugeBakePhase();
+        Dough("BakedDough", BakedPlace, BakedSeconds, burn: false);
+        Dough("BurntDough", BurntPlace, BurntSeconds, burn: true);
+    }
+
+    /// <summary>
+    /// The phase sequencer with a bake phase whose screen holds an empty gauge: the baker reads the
+    /// gauge through the phase, and an empty one never runs full, so nothing burns by itself.
+    /// </summary>
+    public static void EmptyGaugeBakePhase()
+    {
         var phases = new GameObject("PhaseManager");
+        phases.SetActive(false);
         var bake = new GameObject("BakePhase").AddComponent<BakePhase>();
         bake.type = PhaseType.Bake;
         bake.transform.SetParent(phases.transform, false);
         bake.bakeCanvas = bake.gameObject.AddComponent<BakeCanvas>();
+        var gauge = new GameObject("BakeGauge", typeof(RectTransform));
+        gauge.transform.SetParent(bake.transform, false);
+        gauge.AddComponent<Image>();
+        var fill = new GameObject("Fill", typeof(RectTransform));
+        fill.transform.SetParent(gauge.transform, false);
+        fill.AddComponent<Image>().fillAmount = 0f;
+        bake.bakeCanvas.bakeGauge = gauge.AddComponent<BakeGauge>();
+        bake.bakeCanvas.bakeGauge.fillArea = fill.AddComponent<Dravon.ImageParts>();
         phases.AddComponent<PhaseManager>();
-
-        Dough("BakedDough", BakedPlace, BakedSeconds, burn: false);
-        Dough("BurntDough", BurntPlace, BurntSeconds, burn: true);
+        phases.SetActive(true);
     }
 
     static void Dough(string name, Vector3 place, float seconds, bool burn)

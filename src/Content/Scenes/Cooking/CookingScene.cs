@@ -10,7 +10,6 @@ public static class CookingScene
         PhysicsLayers.Register();
         KitchenBuilder.Build();
         var queue = CustomerHallBuilder.Build();
-        PaddleBuilder.Build();
         ManagersBuilder.Build(ScreensBuilder.Build(), queue);
     }
 }

@@ -77,10 +77,10 @@ public static class KitchenBuilder
     {
         // Behind the counter the room opens onto the customers' hall; only the oven's corner stays walled.
         Solids.Block("Floor", room, new Vector3(0f, -1.05f, -0.55f), new Vector3(12f, 0.1f, 8.9f), Palette.Floor);
-        Solids.Block("OvenCorner", room, new Vector3(3.6f, -9.7f, 6.45f), new Vector3(4.8f, 17.2f, 5.1f), Palette.Wall);
-        Solids.Block("OvenFloor", room, new Vector3(3.6f, -1.05f, 6.45f), new Vector3(4.8f, 0.1f, 5.1f), Palette.Floor);
-        Solids.Block("BackWall", room, new Vector3(3.6f, 2f, 7f), new Vector3(4.8f, 6f, 0.2f), Palette.Wall);
-        Solids.Block("Tiles", room, new Vector3(3.6f, 0f, 6.85f), new Vector3(4.8f, 1.4f, 0.1f), Palette.Tile);
+        Solids.Block("OvenCorner", room, new Vector3(4.1f, -9.7f, 6.45f), new Vector3(3.8f, 17.2f, 5.1f), Palette.Wall);
+        Solids.Block("OvenFloor", room, new Vector3(4.1f, -1.05f, 6.45f), new Vector3(3.8f, 0.1f, 5.1f), Palette.Floor);
+        Solids.Block("BackWall", room, new Vector3(4.1f, 2f, 7.1f), new Vector3(3.8f, 6f, 0.2f), Palette.Wall);
+        Solids.Block("Tiles", room, new Vector3(4.1f, 0f, 6.95f), new Vector3(3.8f, 1.4f, 0.1f), Palette.Tile);
         Solids.Block("LeftWall", room, new Vector3(-6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
         Solids.Block("RightWall", room, new Vector3(6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
     }

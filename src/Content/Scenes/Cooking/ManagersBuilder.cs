@@ -45,7 +45,7 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Speech;
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
-        StretchScreenBuilder.Build(phases.transform, screens.Game);
+        StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
             if (type is PhaseType.Stretch or PhaseType.Bake) continue;
