@@ -26,7 +26,7 @@ public static class ToppingCatalogue
     public static ToppingTable Build()
     {
         var table = new ToppingTable { name = "ToppingTable" };
-        foreach (var (type, group) in Rows) table.toppingList.Add(new ToppingInfo { type = type, group = group, iconSprite = ToppingIcons.Draw(type) });
+        foreach (var (type, group) in Rows) table.toppingList.Add(new ToppingInfo { type = type, group = group, iconSprite = ToppingIcons.Draw(type, group) });
         return table;
     }
 }
