@@ -28,6 +28,7 @@ public class OrderCanvas : Behaviour
     public Button? btn_sign;
     public Button? btn_yszc;
     public Button? btn_yhfk;
+
     Action<bool>? addCoinAnswer;
     // One grant per request: taps while the answer is on its way ask for nothing more.
     bool addCoinPending;
