@@ -67,4 +67,12 @@ sealed class SentenceReader
         return "\"" + label.text + "\"" + (label.fontSize == OrderScreenBuilder.SentenceFontSize ? "" : "@" + label.fontSize);
     }
 
+    /// <summary>The toppings whose icons the sentence shows, in reading order.</summary>
+    public List<ToppingType> Icons()
+    {
+        var shown = new List<ToppingType>();
+        foreach (var icon in sentence.GetComponentsInChildren<SimpleToppingIcon>())
+            shown.Add(iconOwners[icon.iconImage!.sprite!]);
+        return shown;
+    }
 }
