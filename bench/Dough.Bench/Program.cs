@@ -15,10 +15,10 @@ public static class Program
     const int WarmFrames = 600;
     const int MeasuredFrames = 1000;
     const int AllocationFrames = 500;
-    const int HeartParts = 105;
     const float HeartScale = 0.3f;
-    const float JudgeInner = 0.65f;
     const float FrameSeconds = 1f / 60f;
+
+    static StretchJudgement judge = null!;
 
     public static int Main()
     {
@@ -39,7 +39,7 @@ public static class Program
         var dough = FreshDough();
         operation.targetDough = dough;
         drag.Restart();
-        Timing.Report("stretch frame on the heart, fast drag", Timing.Measure(MeasuredFrames, Frame), 1.0, 2.0);
+        Timing.Report("stretch frame on the heart, fast drag", FromFirstFrame(Frame), 1.0, 2.0);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < AllocationFrames; i++) Frame();
@@ -50,7 +50,22 @@ public static class Program
         foreach (var record in dough.DisplacedVerts)
             if (record.isReachedIdeal) reached++;
         Console.WriteLine($"{"vertices that reached the outline",-48} {reached} of {dough.MaxVertsCount}");
-        return 0;
+        foreach (string error in host.Errors) Console.WriteLine(error);
+        return host.Errors.Count == 0 ? 0 : 1;
+    }
+
+    // Every frame of the fresh dough counts, its first ones too, when all 210 points are armed.
+    static (double median, double p99) FromFirstFrame(Action frame)
+    {
+        var samples = new double[MeasuredFrames];
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            frame();
+            samples[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(samples);
+        return (samples[MeasuredFrames / 2], samples[(int)(MeasuredFrames * 0.99)]);
     }
 
     static Camera Build()
@@ -64,44 +79,28 @@ public static class Program
         var table = new GameObject("DoughTable") { layer = Content.PhysicsLayers.DoughTable };
         table.transform.position = new Vector3(0f, -0.1f, 0f);
         table.AddComponent<BoxCollider>().size = new Vector3(14f, 0.2f, 14f);
-
-        for (int k = 0; k < HeartParts; k++)
-        {
-            Vector3 at = HeartPoint(k * 360f / HeartParts) * HeartScale;
-            var part = new GameObject("OutlinePart") { layer = Content.PhysicsLayers.StretchJudgement };
-            part.transform.position = at;
-            part.transform.rotation = Quaternions.LookRotation(-at, Vector3.UnitY);
-            part.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.4f, 0.2f);
-            JudgePoint(at * JudgeInner);
-            JudgePoint(at);
-        }
-
+        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = Content.SpawnerTables.Build();
+        judge = Content.StretchJudgeBuilder.Judge();
         return camera;
+    }
+
+    // The kitchen's heart: its outline parts and 210 judge points, all armed again.
+    static void LayOutHeart()
+    {
+        judge.OnFinish();
+        var points = ObjectPutter.Instance!.GetSpawner(ObjectType.JudgePoint);
+        if (points) points!.RemoveAll();
+        judge.partsList = new List<JudgementParts>();
+        judge.MakeHeart(HeartScale);
+        judge.PrepareStretchPoint();
     }
 
     static NeoDough FreshDough()
     {
+        LayOutHeart();
         var dough = Object.Instantiate(Content.DoughTemplate.Make()).GetComponent<NeoDough>()!;
         dough.Prepare();
         dough.StartStretch();
         return dough;
-    }
-
-    // The heart's point lies towards -z and its two lobes towards +z.
-    static Vector3 HeartPoint(float deg)
-    {
-        float t = deg * Mathf.Deg2Rad;
-        float x = 4f * (3f * MathF.Sin(t) - MathF.Sin(3f * t));
-        float z = 15f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t) + 0.1f;
-        return new Vector3(x, 0f, z);
-    }
-
-    static void JudgePoint(Vector3 at)
-    {
-        var point = new GameObject("JudgePoint");
-        point.transform.position = at;
-        var sensor = point.AddComponent<SphereCollider>();
-        sensor.radius = 0.3f;
-        sensor.isTrigger = true;
     }
 }

@@ -17,5 +17,6 @@ public static class SceneCatalog
         SceneManager.Register(TestAdScene.Name, TestAdScene.Build);
         SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
+        SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
     }
 }

@@ -151,6 +151,60 @@ internal static class Geometry
         return t >= 0f;
     }
 
+    /// <summary>
+    /// Exact distance between segment a-b and a triangle: zero when the segment pierces it, else
+    /// the least of its ends to the triangle and of the segment to each edge, since a closest pair
+    /// of two disjoint convex pieces has a point on the boundary of one of them.
+    /// </summary>
+    public static float SegmentTriangleDistance(Vector3 a, Vector3 b, Vector3 ta, Vector3 tb, Vector3 tc)
+    {
+        if (RayTriangle(a, b - a, ta, tb, tc, out float t) && t <= 1f) return 0f;
+        float best = MathF.Min(Vector3.Distance(a, ClosestOnTriangle(a, ta, tb, tc)), Vector3.Distance(b, ClosestOnTriangle(b, ta, tb, tc)));
+        best = MathF.Min(best, SegmentSegmentDistance(a, b, ta, tb));
+        best = MathF.Min(best, SegmentSegmentDistance(a, b, tb, tc));
+        return MathF.Min(best, SegmentSegmentDistance(a, b, tc, ta));
+    }
+
+    /// <summary>Exact distance between segments p1-q1 and p2-q2, parallel and degenerate ones included.</summary>
+    public static float SegmentSegmentDistance(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
+    {
+        Vector3 d1 = q1 - p1, d2 = q2 - p2, r = p1 - p2;
+        float a = d1.LengthSquared(), e = d2.LengthSquared(), f = Vector3.Dot(d2, r);
+        float s, t;
+        if (a <= Epsilon && e <= Epsilon) return r.Length();
+        if (a <= Epsilon)
+        {
+            s = 0f;
+            t = Math.Clamp(f / e, 0f, 1f);
+        }
+        else
+        {
+            float c = Vector3.Dot(d1, r);
+            if (e <= Epsilon)
+            {
+                t = 0f;
+                s = Math.Clamp(-c / a, 0f, 1f);
+            }
+            else
+            {
+                float b = Vector3.Dot(d1, d2), denom = a * e - b * b;
+                s = denom > Epsilon * a * e ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
+                t = (b * s + f) / e;
+                if (t < 0f)
+                {
+                    t = 0f;
+                    s = Math.Clamp(-c / a, 0f, 1f);
+                }
+                else if (t > 1f)
+                {
+                    t = 1f;
+                    s = Math.Clamp((b - c) / a, 0f, 1f);
+                }
+            }
+        }
+        return Vector3.Distance(p1 + d1 * s, p2 + d2 * t);
+    }
+
     public static Vector3 SafeNormal(Vector3 v, Vector3 fallback)
     {
         float len = v.Length();
@@ -158,20 +212,23 @@ internal static class Geometry
     }
 
     /// <summary>
-    /// Smallest distance from the segment to a convex piece, by ternary search: the distance to a
-    /// convex set has a single minimum along any segment.
+    /// Whether some point of segment a-b lies within <paramref name="r"/> of a convex piece: a
+    /// ternary search for the nearest point (the distance is convex along the segment) that stops
+    /// at the first sample within reach, so touching pairs cost a step or two.
     /// </summary>
-    public static float MinAlongSegment<TPiece>(Vector3 a, Vector3 b, in TPiece piece)
+    public static bool WithinAlongSegment<TPiece>(Vector3 a, Vector3 b, in TPiece piece, float r)
         where TPiece : struct, IConvexPiece
     {
         float lo = 0f, hi = 1f;
         for (int i = 0; i < 30; i++)
         {
             float m1 = lo + (hi - lo) / 3f, m2 = hi - (hi - lo) / 3f;
-            if (DistanceTo(piece, Vector3.Lerp(a, b, m1)) < DistanceTo(piece, Vector3.Lerp(a, b, m2))) hi = m2;
+            float d1 = DistanceTo(piece, Vector3.Lerp(a, b, m1)), d2 = DistanceTo(piece, Vector3.Lerp(a, b, m2));
+            if (d1 <= r || d2 <= r) return true;
+            if (d1 < d2) hi = m2;
             else lo = m1;
         }
-        return DistanceTo(piece, Vector3.Lerp(a, b, (lo + hi) * 0.5f));
+        return DistanceTo(piece, Vector3.Lerp(a, b, (lo + hi) * 0.5f)) <= r;
     }
 
     public static float DistanceTo<TPiece>(in TPiece piece, Vector3 p) where TPiece : struct, IConvexPiece =>

@@ -306,9 +306,9 @@ internal sealed class Shape
             case ShapeKind.Sphere:
                 return Vector3.Distance(Geometry.ClosestOnSegment(worldCenter, a, b), worldCenter) <= r + worldRadius;
             case ShapeKind.Box:
-                return Geometry.MinAlongSegment(a, b, new BoxPiece(worldCenter, rotation, half)) <= r;
+                return Geometry.WithinAlongSegment(a, b, new BoxPiece(worldCenter, rotation, half), r);
             case ShapeKind.Capsule:
-                return Geometry.MinAlongSegment(a, b, new SegmentPiece(segA, segB)) <= r + worldRadius;
+                return Geometry.SegmentSegmentDistance(a, b, segA, segB) <= r + worldRadius;
         }
         if (mesh is null || bvh is null) return false;
         if (convex && InsideConvex(a)) return true;
@@ -317,7 +317,7 @@ internal sealed class Shape
         for (int i = 0; i < scratch.Count; i++)
         {
             Triangle(scratch[i], out Vector3 ta, out Vector3 tb, out Vector3 tc);
-            if (Geometry.MinAlongSegment(a, b, new TrianglePiece(ta, tb, tc)) <= r) return true;
+            if (Geometry.SegmentTriangleDistance(a, b, ta, tb, tc) <= r) return true;
         }
         return false;
     }
@@ -331,7 +331,7 @@ internal sealed class Shape
             case ShapeKind.Box:
                 return Separation.BoxesOverlap(c, r, h, worldCenter, rotation, half);
             case ShapeKind.Capsule:
-                return Geometry.MinAlongSegment(segA, segB, new BoxPiece(c, r, h)) <= worldRadius;
+                return Geometry.WithinAlongSegment(segA, segB, new BoxPiece(c, r, h), worldRadius);
         }
         if (mesh is null || bvh is null) return false;
         if (convex && InsideConvex(c)) return true;

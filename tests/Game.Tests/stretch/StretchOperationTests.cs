@@ -110,16 +110,23 @@ public class StretchOperationTests
     public void The_hand_hint_shows_on_the_first_three_pizzas_until_a_press_moves_the_dough(int served, bool shown)
     {
         using var scene = new StretchScene(served);
+        var caption = scene.Operation.tutorial!.text.gameObject;
         scene.StartStretch();
+        scene.Host.Step(40);
         Assert.Equal(shown, scene.Operation.showTutorial);
+        Assert.Equal(shown, caption.activeSelf);
+        Assert.Equal(shown, scene.Operation.tutorial.prevImage.gameObject.activeSelf);
         Assert.False(scene.Operation.isFirstForced);
 
         scene.Press(0.2f, 0f);
         scene.Host.Step();
+        Assert.Equal(shown, caption.activeSelf);
         scene.MoveTo(0.4f, 0f);
         scene.Host.Step();
 
         Assert.True(scene.Operation.isFirstForced);
+        Assert.False(caption.activeSelf);
+        Assert.False(scene.Operation.tutorial.prevImage.gameObject.activeSelf);
     }
 
     [Fact]
