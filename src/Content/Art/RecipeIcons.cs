@@ -10,9 +10,9 @@ public static class RecipeIcons
     const int PiecesPerTopping = 5;
     const float PieceRadius = 0.11f;
 
-    static readonly Color Cheese = new(1f, 0.9f, 0.55f);
-    static readonly Color Pesto = new(0.42f, 0.6f, 0.25f);
-    static readonly Color Pumpkin = new(0.96f, 0.62f, 0.22f);
+    internal static readonly Color Cheese = new(1f, 0.9f, 0.55f);
+    internal static readonly Color Pesto = new(0.42f, 0.6f, 0.25f);
+    internal static readonly Color Pumpkin = new(0.96f, 0.62f, 0.22f);
 
     public static Sprite Draw(DoughShape shape, List<ToppingType> toppings)
     {
@@ -81,7 +81,7 @@ public static class RecipeIcons
         return toppings.Contains(ToppingType.Cheese) ? Cheese : Palette.Dough;
     }
 
-    static Color PieceColour(ToppingType topping) => topping switch
+    internal static Color PieceColour(ToppingType topping) => topping switch
     {
         ToppingType.Pepperoni or ToppingType.Sausage or ToppingType.Beef => Palette.TomatoShadow,
         ToppingType.GreenPepper or ToppingType.Basil or ToppingType.Broccoli or ToppingType.Zucchini or ToppingType.Olive => Palette.Basil,

@@ -6,7 +6,8 @@ namespace Content;
 
 /// <summary>
 /// The topping catalogue's rows, in the order every topping list is handed out: each topping with
-/// its group. Oil and the squeezed sauces are drizzled, so they share the tube-sauce group.
+/// its group and its drawn icon. Oil and the squeezed sauces are drizzled, so they share the
+/// tube-sauce group.
 /// </summary>
 public static class ToppingCatalogue
 {
@@ -25,7 +26,7 @@ public static class ToppingCatalogue
     public static ToppingTable Build()
     {
         var table = new ToppingTable { name = "ToppingTable" };
-        foreach (var (type, group) in Rows) table.toppingList.Add(new ToppingInfo { type = type, group = group });
+        foreach (var (type, group) in Rows) table.toppingList.Add(new ToppingInfo { type = type, group = group, iconSprite = ToppingIcons.Draw(type, group) });
         return table;
     }
 }

@@ -61,9 +61,12 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
 
     void DrawTriangles(in UIDrawCommand command, ReadOnlySpan<UIVertex> vertices)
     {
-        // The texture goes after Begin: a Begin that changes the draw mode resets the batch's texture to the default one.
+        // A texture change opens a fresh draw in quad mode, and a Begin that changes the mode resets
+        // that draw's texture to the default one: set the texture again once the mode is right.
+        uint texture = textures.Id(command.texture);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin((int)Raylib_cs.DrawMode.Triangles);
-        Rlgl.SetTexture(textures.Id(command.texture));
+        Rlgl.SetTexture(texture);
         for (int i = command.firstVertex; i < command.firstVertex + command.vertexCount; i++)
         {
             // Every triangle whole in one batch: the batch flushes between triangles, never inside one.

@@ -27,7 +27,8 @@ sealed class LevelClearScreen
         panel.ribbonImage = WidgetFixture.MakeOverImage<ImageParts>("Ribbon", screen.transform, new Vector2(140f, 1500f), new Vector2(800f, 160f));
         panel.failImage = WidgetFixture.MakeOverImage<ImageParts>("Fail", screen.transform, new Vector2(340f, 1100f), new Vector2(400f, 400f));
         panel.ys = (RectTransform)WidgetFixture.Box("NativeArea", screen.transform, new Vector2(40f, 300f), new Vector2(1000f, 400f)).transform;
-        verdict = screen.AddComponent<JudgeProbe>();
+        // The speech widget lives on its own object, apart from the screen's widgets.
+        verdict = new GameObject("Verdict").AddComponent<JudgeProbe>();
         panel.orderUI = verdict;
 
         var button = WidgetFixture.MakeOverImage<ButtonParts>("Next", screen.transform, new Vector2(100f, 100f), new Vector2(200f, 100f));

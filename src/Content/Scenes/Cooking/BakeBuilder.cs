@@ -16,7 +16,7 @@ public static class BakeBuilder
         var phase = new GameObject(PhaseType.Bake + "Phase").AddComponent<BakePhase>();
         phase.type = PhaseType.Bake;
         phase.transform.SetParent(phases, false);
-        phase.orderUI = screens.Game.GetComponent<OrderUI>()!;
+        phase.orderUI = screens.Speech;
         phase.pizzaMover = PaddleBuilder.Build(screen.Pull);
         phase.bakeCanvas = screen.Canvas;
         phase.toppingTutorial = screen.Hint;

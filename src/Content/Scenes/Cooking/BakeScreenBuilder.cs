@@ -64,17 +64,17 @@ public static class BakeScreenBuilder
 
     static void Gauge(BakeCanvas bake, Transform canvas)
     {
-        var gauge = ScreensBuilder.Widget<BakeGauge>("BakeGauge", canvas, GaugeRect, Color.white);
+        var gauge = UiBuild.Widget<BakeGauge>("BakeGauge", canvas, GaugeRect, Color.white);
         gauge.scaleCurve = Curves.EaseOut();
         gauge.imageColorCurve = Curves.Linear();
         Centre((RectTransform)gauge.transform);
-        ScreensBuilder.Widget<ImageParts>("Track", gauge.transform, TrackRect, Track);
-        gauge.fillArea = ScreensBuilder.Widget<ImageParts>("Fill", gauge.transform, TrackRect, Fill);
+        UiBuild.Widget<ImageParts>("Track", gauge.transform, TrackRect, Track);
+        gauge.fillArea = UiBuild.Widget<ImageParts>("Fill", gauge.transform, TrackRect, Fill);
         var fill = gauge.fillArea.GetComponent<Image>()!;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        ScreensBuilder.Widget<ImageParts>("Strip", gauge.transform, StripRect, Track);
+        UiBuild.Widget<ImageParts>("Strip", gauge.transform, StripRect, Track);
         bake.longGoodArea = Area("LongGoodArea", gauge.transform, GoodFrom, 1f, GoodArea);
         bake.goodArea = Area("GoodArea", gauge.transform, GoodFrom, BurnFrom, GoodArea);
         bake.ngArea = Area("NgArea", gauge.transform, BurnFrom, 1f, BurnArea);
@@ -121,7 +121,7 @@ public static class BakeScreenBuilder
 
     static ImageParts Hand(string name, Transform parent, bool gripping)
     {
-        var hand = ScreensBuilder.Widget<ImageParts>(name, parent, PullHandRect, Color.white);
+        var hand = UiBuild.Widget<ImageParts>(name, parent, PullHandRect, Color.white);
         hand.GetComponent<Image>()!.sprite = HandSprite.Draw(gripping);
         hand.movementCurve = Curves.EaseOut();
         hand.imageColorCurve = Curves.Linear();
@@ -139,10 +139,10 @@ public static class BakeScreenBuilder
     // A clear image that takes the taps, over a shadow and the face that carries the label.
     static T Button<T>(string name, Transform parent, Rect place, string label) where T : ButtonParts
     {
-        var button = ScreensBuilder.Widget<T>(name, parent, place, Color.clear, takesTaps: true);
+        var button = UiBuild.Widget<T>(name, parent, place, Color.clear, takesTaps: true);
         var face = new Rect(0, 14, place.width, place.height - 14);
-        button.shadowImage = ScreensBuilder.Widget<ImageParts>("Shadow", button.transform, new Rect(0, 0, place.width, place.height - 14), Palette.TomatoShadow);
-        button.buttonImage = ScreensBuilder.Widget<ImageParts>("Face", button.transform, face, Palette.Tomato);
+        button.shadowImage = UiBuild.Widget<ImageParts>("Shadow", button.transform, new Rect(0, 0, place.width, place.height - 14), Palette.TomatoShadow);
+        button.buttonImage = UiBuild.Widget<ImageParts>("Face", button.transform, face, Palette.Tomato);
         button.buttonImage.movementCurve = Curves.EaseOut();
         UiBuild.Label(UiBuild.Box("Label", button.buttonImage.transform, new Rect(0, 0, face.width, face.height)), label, 90, Palette.Cream);
         return button;

@@ -55,7 +55,6 @@ public static class CustomerHallBuilder
         queue.spawner = spawner;
         queue.visitorTable = VisitorTables.Build();
         queue.happeningerTemplate = VisitorTemplates.Happeninger();
-        queue.orderCanvas = new GameObject("OrderCanvas").AddComponent<OrderCanvas>();
         return queue;
     }
 }

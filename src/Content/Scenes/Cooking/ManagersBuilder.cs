@@ -28,11 +28,13 @@ public static class ManagersBuilder
         stage.levelTableB = LevelTables.BuildB();
         stage.visitorQueue = queue;
         stage.pizzaBoxShelf = ServeBuilder.BoxShelf();
+        queue.orderCanvas = screens.Order;
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
         orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
-        orders.orderUI = screens.Game.GetComponent<OrderUI>();
+        orders.orderUI = screens.Speech;
+        orders.wipeEmotion = screens.Speech.emoteBubble;
         var toppings = Manager<ToppingSystem>();
         toppings.toppingTable = ToppingCatalogue.Build();
         toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
@@ -42,7 +44,7 @@ public static class ManagersBuilder
         Manager<FadeManager>().background = screens.Curtain;
 
         var phases = Manager<PhaseManager>();
-        phases.orderUI = screens.Game.GetComponent<OrderUI>();
+        phases.orderUI = screens.Speech;
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
         StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);

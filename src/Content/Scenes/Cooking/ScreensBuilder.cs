@@ -6,7 +6,8 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's screens: the panel switcher with the title screen (the game's name and the
-/// start button) and the game screen, the tutorial overlay canvas, and the fade curtain on top.
+/// start button) and the game screen with the customer's speech bubbles, the order screen, the
+/// tutorial overlay canvas, and the fade curtain on top.
 /// </summary>
 public static class ScreensBuilder
 {
@@ -16,7 +17,10 @@ public static class ScreensBuilder
     public static readonly Rect StartRect = new(290, 260, 500, 190);
     public static readonly Rect GameBandRect = new(0, 1800, 1080, 120);
 
-    public sealed record Screens(GamePanel Game, ButtonParts Start, ImageParts Curtain, Canvas Tutorial, SelfExitPanel Exit);
+    public static readonly Rect SpeakRect = new(560, 1270, 420, 150);
+    public static readonly Rect EmoteRect = new(380, 1270, 160, 160);
+
+    public sealed record Screens(GamePanel Game, OrderUI Speech, OrderCanvas Order, ButtonParts Start, ImageParts Curtain, Canvas Tutorial, SelfExitPanel Exit);
 
     public static Screens Build()
     {
@@ -26,9 +30,12 @@ public static class ScreensBuilder
 
         var switcher = UiBuild.Fill("PanelSwitcher", canvas);
         switcher.gameObject.AddComponent<PanelSwitcher>();
-        var (start, exit) = TitleScreen(switcher);
-        var game = GameScreen(switcher);
-        LevelClearBuilder.Build(switcher, game.GetComponent<OrderUI>());
+        var (start, exit) = TitleScreen(switcher, out var title);
+        var (game, speech) = GameScreen(switcher);
+        LevelClearBuilder.Build(switcher, speech);
+        var order = OrderScreenBuilder.Build(start);
+        // The order screen belongs to the home screen: leaving home clears the order's coins.
+        title.coinEffect = order.coinEffect;
 
         var tutorial = UiBuild.Canvas("TutorialCanvas", 50).GetComponent<Canvas>()!;
         tutorial.enabled = false;
@@ -38,13 +45,13 @@ public static class ScreensBuilder
         UiBuild.Panel(curtainBox, Color.black);
         var curtain = curtainBox.gameObject.AddComponent<ImageParts>();
         curtain.imageColorCurve = Curves.Linear();
-        return new Screens(game, start, curtain, tutorial, exit);
+        return new Screens(game, speech, order, start, curtain, tutorial, exit);
     }
 
-    static (ButtonParts, SelfExitPanel) TitleScreen(Transform switcher)
+    static (ButtonParts, SelfExitPanel) TitleScreen(Transform switcher, out TitlePanel title)
     {
         var screen = UiBuild.Fill("TitlePanel", switcher);
-        var title = screen.gameObject.AddComponent<TitlePanel>();
+        title = screen.gameObject.AddComponent<TitlePanel>();
         title.panelType = PanelType.Title;
         var exit = screen.gameObject.AddComponent<SelfExitPanel>();
 
@@ -55,21 +62,44 @@ public static class ScreensBuilder
 
         var button = UiBuild.Button("StartButton", screen, StartRect, StartLabel);
 
-        title.coinEffect = new GameObject("CoinEffect").AddComponent<GetCoinEffect>();
-        title.coinEffect.transform.SetParent(screen, false);
         return (button, exit);
     }
 
-    static GamePanel GameScreen(Transform switcher)
+    static (GamePanel, OrderUI) GameScreen(Transform switcher)
     {
         var screen = UiBuild.Fill("GamePanel", switcher);
         var game = screen.gameObject.AddComponent<GamePanel>();
         game.panelType = PanelType.Game;
         UiBuild.Widget<ImageParts>("TopBand", screen, GameBandRect, Palette.Cocoa);
-        screen.gameObject.AddComponent<OrderUI>();
-        return game;
+        return (game, Speech(screen));
     }
 
-    internal static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false) where T : ImageParts =>
-        UiBuild.Widget<T>(name, parent, place, colour, takesTaps);
+    // The bubbles start shrunk to nothing: they show only when they speak.
+    static OrderUI Speech(Transform screen)
+    {
+        var box = UiBuild.Fill("OrderUI", screen);
+        box.gameObject.AddComponent<CanvasGroup>();
+        var speech = box.gameObject.AddComponent<OrderUI>();
+        speech.canShow = true;
+
+        var speak = UiBuild.Widget<SpeakBubble>("SpeakBubble", box, SpeakRect, Palette.Cream);
+        speak.movementCurve = speak.scaleCurve = Curves.EaseOut();
+        var label = UiBuild.Box("Text", speak.transform, new Rect(0, 0, SpeakRect.width, SpeakRect.height));
+        UiBuild.Label(label, "", 60, Palette.Tomato);
+        speak.speakText = label.gameObject.AddComponent<TextParts>();
+        speak.transform.localScale = Vector3.Zero;
+        speech.speakBubble = speak;
+
+        var emote = UiBuild.Widget<EmoteBubble>("EmoteBubble", box, EmoteRect, Palette.Cream);
+        emote.movementCurve = emote.scaleCurve = Curves.EaseOut();
+        emote.content = UiBuild.Widget<ImageParts>("Face", emote.transform, new Rect(20, 20, EmoteRect.width - 40, EmoteRect.height - 40), Color.white);
+        emote.content.scaleCurve = Curves.EaseOut();
+        emote.gladIcon = EmoteFaces.Draw(EmoteBubble.Type.Glad);
+        emote.angryIcon = EmoteFaces.Draw(EmoteBubble.Type.Angry);
+        emote.laughIcon = EmoteFaces.Draw(EmoteBubble.Type.Laugh);
+        emote.transform.localScale = Vector3.Zero;
+        speech.emoteBubble = emote;
+        return speech;
+    }
+
 }

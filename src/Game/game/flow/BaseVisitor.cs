@@ -36,6 +36,9 @@ public partial class BaseVisitor : Dravon.MapObject
 
     public List<ToppingType> OrderToppingList => orderToppingList;
 
+    /// <summary>The named pizza of a ProperNoun order.</summary>
+    public RecipeList.RecipeType RecipeType => recipeType;
+
     public bool HasOrderTopping => orderToppingList.Count > 0;
 
     /// <summary>How many wishes (key toppings or key groups) the pizza has met.</summary>

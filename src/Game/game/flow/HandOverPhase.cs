@@ -26,6 +26,7 @@ public class HandOverPhase : BasePhase
     const float ShutSeconds = 0.3f;
     const float StepSeconds = 0.3f;
     const float ExtraBurstSeconds = 0.35f;
+    /// <summary>Coins on top of the price for each wish the pizza met.</summary>
     public const int WishBonus = 15;
     const int LateDate = 8;
     const int MiddleDate = 4;

@@ -5,4 +5,7 @@ public sealed class TipManager : Kestrix.SingletonComponent<TipManager>
 {
     /// <summary>True while a screen holds the native advertisement area, so the exit dialog opens none of its own.</summary>
     public bool is_open_ys;
+
+    /// <summary>A floating toast with the text.</summary>
+    public void PopTip(string text) { }
 }

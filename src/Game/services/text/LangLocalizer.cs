@@ -9,6 +9,7 @@ namespace Pizza;
 /// </summary>
 public static class LangLocalizer
 {
+    public const int English = 10;
     public const int Japanese = 22;
     public const int ChineseSimplified = 40;
     public const string LangSettingByUserKey = "LangSettingByUser";
@@ -29,14 +30,20 @@ public static class LangLocalizer
     /// <summary>The key's text in the current language, formatted with the arguments when any are given; a missing key gives the key itself.</summary>
     public static string Loc(string key, params object[] arguments)
     {
+        string text = LocIn(key, CurrentLanguage);
+        return arguments.Length > 0 && table.ContainsKey(key) ? string.Format(text, arguments) : text;
+    }
+
+    /// <summary>The key's text in <paramref name="language"/>; any language but Japanese and Chinese reads English, a missing key gives the key itself.</summary>
+    public static string LocIn(string key, int language)
+    {
         if (!table.TryGetValue(key, out var set)) return key;
-        string text = CurrentLanguage switch
+        return language switch
         {
             Japanese => set.Japanese,
             ChineseSimplified => set.Chinese,
             _ => set.English,
         };
-        return arguments.Length > 0 ? string.Format(text, arguments) : text;
     }
 
     public static int GetLang() => ChineseSimplified;
