@@ -12,6 +12,8 @@ public class ChestBoxRoom : BasePanel
     public const string VideoEvent = "video";
     public const string NotWatchedLog = "奖品页面 视频广告打开失败：";
 
+    bool waiting;
+
     public override void Activate()
     {
         IsActive = true;
@@ -30,8 +32,13 @@ public class ChestBoxRoom : BasePanel
     /// <summary>Opens <paramref name="item"/> once the advertisement of <paramref name="placement"/> has been watched to the end.</summary>
     public void OpenWithReward(ChestItem item, string placement)
     {
-        ADManager.Instance.OpenAd(placement, watched =>
+        var ads = ADManager.Instance;
+        // One request at a time, so a chest opens once however often it is tapped; an unready placement is never answered.
+        if (waiting || !ads.IsAdReady(placement)) return;
+        waiting = true;
+        ads.OpenAd(placement, watched =>
         {
+            waiting = false;
             if (!watched)
             {
                 Debug.Log(NotWatchedLog + item.name);

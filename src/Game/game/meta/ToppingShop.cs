@@ -3,7 +3,7 @@ using Dravon;
 namespace Pizza;
 
 /// <summary>The end-of-day topping shop window. Only what the day-result screen calls so far.</summary>
-public class ToppingShop : uGUIParts
+public class ToppingShop : ImageParts
 {
     /// <summary>Opens the window over the day-result screen.</summary>
     public void ShowWindow()

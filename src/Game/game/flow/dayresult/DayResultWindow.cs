@@ -30,6 +30,7 @@ public class DayResultWindow : ImageParts
     public ChestBoxRoom? chestboxRoom;
     public int totalAmount;
 
+    Action<bool>? tripleAnswer;
     bool triplePending;
 
     /// <summary>The day's sales plus every wish met today at the wish bonus.</summary>
@@ -60,10 +61,12 @@ public class DayResultWindow : ImageParts
     /// <summary>The claim button: one request at a time, and one payment for a watched one.</summary>
     public void OnTapTripleButton()
     {
-        if (triplePending) return;
         var ads = ADManager.Instance;
-        triplePending = ads.IsAdReady(TriplePlacement);
-        ads.OpenAd(TriplePlacement, OnTripleAnswer);
+        // A placement that is not ready is never answered, so nothing waits for it.
+        if (triplePending || !ads.IsAdReady(TriplePlacement)) return;
+        triplePending = true;
+        tripleAnswer ??= OnTripleAnswer;
+        ads.OpenAd(TriplePlacement, tripleAnswer);
     }
 
     public void OnTapChestCallback(ChestItem item)
