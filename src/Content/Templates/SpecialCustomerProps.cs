@@ -4,7 +4,7 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// What the special customer carries besides its model: a treasure chest held in front, shown
+/// What the special customer carries besides its model: a treasure chest held up, shown
 /// only by a chest customer (the VIP and the skin customer have looks of their own), and the
 /// stand beside it where a skin customer shows the skin it offers, inside a golden sparkle.
 /// </summary>
@@ -15,11 +15,11 @@ public static class SpecialCustomerProps
     static readonly Color Gold = new(0.98f, 0.8f, 0.22f);
     static readonly Color Glint = new(1f, 0.93f, 0.55f, 0.9f);
 
-    // Held at the hands' height just in front of the body, at the customers' scale.
-    static readonly Vector3 ChestAt = new(0f, 6.6f, 2.6f);
-    // Raised to the shoulder on the customer's right, clear of its arm as it walks.
-    static readonly Vector3 StandAt = new(-7.5f, 9f, 0.5f);
-    const float StandScale = 0.9f;
+    // Held up beside the head on the customer's left, where the kitchen sees it over the order bubble.
+    static readonly Vector3 ChestAt = new(5.5f, 13.5f, 1f);
+    // The skin floats at head height on the same side, clear of the waving arm.
+    static readonly Vector3 StandAt = new(6.5f, 14.5f, 0.5f);
+    const float StandScale = 0.75f;
 
     public static void Add(HappeningVisitor visitor)
     {

@@ -8,7 +8,7 @@ namespace Content;
 /// The day-result screen over a dimmed kitchen: the window with the day's name on a ribbon, the
 /// day's total and its tripled figure with the claim button (or, on a day without takings, a chest
 /// behind a video), and the next button; the end-of-day shop window, hidden until the next button
-/// opens it; confetti bursting over the counter once the window lands; and the native
+/// opens it; confetti bursting above the window once it lands; and the native
 /// advertisement area below the window.
 /// </summary>
 public static class DateClearBuilder
@@ -28,7 +28,8 @@ public static class DateClearBuilder
     static readonly Color Green = new(0.3f, 0.68f, 0.35f);
     static readonly Color GreenShadow = new(0.18f, 0.45f, 0.22f);
     static readonly Color[] ConfettiColours = [Palette.Tomato, ChestPicture.Gold, Palette.Basil];
-    static readonly Vector3[] ConfettiPlaces = [new(-2.6f, 2.2f, 1.5f), new(2.6f, 2.2f, 1.5f), new(0f, 2.6f, 2.4f)];
+    // High in the home view, so the flakes fly in the band above the window.
+    static readonly Vector3[] ConfettiPlaces = [new(-2.2f, 5.2f, 0.5f), new(2.2f, 5.2f, 0.5f), new(0f, 5.6f, 1f)];
 
     public static DateClearPanel Build(Transform switcher, ChestBoxRoom chestRoom, Dravon.uGUIParts coinCounter)
     {
@@ -77,7 +78,7 @@ public static class DateClearBuilder
         Text("TotalCaption", page, new Rect(0, 470, 900, 100), LangLocalizer.Loc("dayResult.total"), 70, Palette.Cocoa);
         var coin = UiBuild.Box("Coin", page, new Rect(220, 335, 130, 130));
         coin.gameObject.AddComponent<Image>().sprite = ToppingIcons.Disc(ChestPicture.Gold);
-        window.totalAmountText = Text("TotalAmount", page, new Rect(370, 320, 460, 160), "0", 130, Palette.Tomato, TextAnchor.MiddleLeft);
+        window.totalAmountText = Text("TotalAmount", page, new Rect(370, 320, 460, 160), "0", 110, Palette.Tomato, TextAnchor.MiddleLeft);
         Text("TripleSign", page, new Rect(60, 30, 320, 130), TripleSign, 80, Palette.Cocoa, TextAnchor.MiddleRight);
         window.tripleAmountText = Text("TripleAmount", page, new Rect(400, 30, 460, 130), "0", 100, GreenShadow, TextAnchor.MiddleLeft);
         window.successPage = page.gameObject;
