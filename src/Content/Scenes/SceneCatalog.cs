@@ -17,5 +17,6 @@ public static class SceneCatalog
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);
         SceneManager.Register(TestAdScene.Name, TestAdScene.Build);
         SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
+        SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
     }
 }
