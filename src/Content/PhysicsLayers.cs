@@ -6,11 +6,15 @@ public static class PhysicsLayers
     public const int Dough = 8;
     public const int DoughTable = 9;
     public const int StretchJudgement = 10;
+    public const int Visitor = 11;
+    public const int PizzaMover = 12;
 
     public static void Register()
     {
         LayerMask.Register(Dough, Pizza.StretchOperation.DoughLayer);
         LayerMask.Register(DoughTable, Pizza.StretchOperation.TableLayer);
         LayerMask.Register(StretchJudgement, Pizza.NeoDough.OutlineLayer);
+        LayerMask.Register(Visitor, Pizza.BaseVisitor.VisitorLayerName);
+        LayerMask.Register(PizzaMover, Pizza.MoverHandle.PaddleLayer);
     }
 }

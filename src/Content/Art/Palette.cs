@@ -21,6 +21,8 @@ public static class Palette
     public static readonly Color OvenMouth = new(0.16f, 0.1f, 0.08f);
     public static readonly Color Ember = new(1f, 0.55f, 0.2f);
     public static readonly Color Dough = new(0.98f, 0.9f, 0.72f);
+    /// <summary>The floured board under the dough: darker than the dough, so its edge reads while it spreads.</summary>
+    public static readonly Color Flour = new(0.86f, 0.7f, 0.5f);
 
     public static readonly Color Sunlight = new(1f, 0.96f, 0.88f);
     public static readonly Color Ambient = new(0.42f, 0.38f, 0.36f);

@@ -7,7 +7,6 @@ public static class SceneCatalog
 
     public static void Register()
     {
-        LayerNames.Register();
         SceneManager.Register(Boot, BootScene.Build);
         SceneManager.Register(CookingScene.Name, CookingScene.Build);
         SceneManager.Register(TestSmokeScene.Name, TestSmokeScene.Build);
@@ -18,5 +17,6 @@ public static class SceneCatalog
         SceneManager.Register(TestAdScene.Name, TestAdScene.Build);
         SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
+        SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
     }
 }

@@ -11,6 +11,10 @@ public static class SpawnerTables
     {
         name = "SpawnerTable_MapObject",
         spawnerType = SpawnerType.MapObject,
-        infoList = [new ObjectInfo { type = ObjectType.Dough, template = DoughTemplate.Make() }],
+        infoList =
+        [
+            new ObjectInfo { type = ObjectType.Dough, template = DoughTemplate.Make() },
+            new ObjectInfo { type = ObjectType.JudgePoint, template = JudgeTemplates.JudgePoint() },
+        ],
     };
 }

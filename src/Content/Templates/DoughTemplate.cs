@@ -46,6 +46,7 @@ public static class DoughTemplate
         var dough = root.AddComponent<NeoDough>();
         dough.attenuation = Attenuation;
         dough.edgeCurve = EdgeCurve();
+        DoughBakeDressing.Dress(dough);
         return root;
     }
 

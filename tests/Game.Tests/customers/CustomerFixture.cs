@@ -18,7 +18,7 @@ sealed class CustomerFixture : IDisposable
 
     public CustomerFixture()
     {
-        LayerNames.Register();
+        PhysicsLayers.Register();
         Services.Engine.Step();
         var queueObject = new GameObject("VisitorQueue");
         queueObject.transform.position = CustomerHallBuilder.LeadPosition;

@@ -6,8 +6,9 @@ namespace Game.Tests.Stretch;
 
 /// <summary>
 /// A small kitchen for the stretch phase: a camera looking straight down on the origin, the dough
-/// table under it, the kitchen's spawner tables, the circle outline of radius 5, the cooking
-/// manager with the served count given, and the phase with its finger input and a next button.
+/// table under it, the kitchen's spawner tables, the cooking manager with the served count given,
+/// and the kitchen's stretch phase with its finger input, outline judge and next button; with no
+/// customer the judge lays out the circle of radius 5.
 /// Touches are given as world points on the table and scripted as mouse presses at their
 /// screen points.
 /// </summary>
@@ -40,10 +41,9 @@ sealed class StretchScene : IDisposable
             table.transform.position = new Vector3(0f, -0.1f, 0f);
             table.AddComponent<BoxCollider>().size = new Vector3(14f, 0.2f, 14f);
 
-            StretchFixture.Circle();
             var phases = new GameObject("PhaseManager").AddComponent<PhaseManager>();
             var game = new GameObject("GamePanel", typeof(RectTransform)).AddComponent<GamePanel>();
-            Phase = Content.StretchScreenBuilder.Build(phases.transform, game);
+            Phase = Content.StretchScreenBuilder.Build(phases.transform, game, game.transform);
             foreach (PhaseType type in Enum.GetValues<PhaseType>())
             {
                 if (type == PhaseType.Stretch) continue;
@@ -63,6 +63,8 @@ sealed class StretchScene : IDisposable
     public NeoDough Dough => (NeoDough)CookingManager.Current!.MyDough!;
 
     public ButtonParts Next => Phase.nextButton;
+
+    public StretchJudgement Judge => Phase.stretchJudgement;
 
     /// <summary>The phase sequencer's start of a pizza: prepare, then start.</summary>
     public void StartStretch()

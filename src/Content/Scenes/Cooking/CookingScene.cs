@@ -9,7 +9,7 @@ public static class CookingScene
     {
         PhysicsLayers.Register();
         KitchenBuilder.Build();
-        CustomerHallBuilder.Build();
-        ManagersBuilder.Build(ScreensBuilder.Build());
+        var queue = CustomerHallBuilder.Build();
+        ManagersBuilder.Build(ScreensBuilder.Build(), queue);
     }
 }

@@ -51,7 +51,8 @@ public static class KitchenBuilder
         var points = new GameObject("CameraPoints").transform;
         mover.homePoint = ViewPoint(points, "Home", HomeView, HomeLookAt);
         mover.itemViewerPoint = ViewPoint(points, "ItemViewer", new Vector3(0f, 3f, -4f), new Vector3(0f, 1.5f, 3f));
-        mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 5.5f, -2.2f), new Vector3(0f, 0f, 0.2f));
+        // High enough to see the whole outline the dough is stretched to.
+        mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 15f, -6.5f), new Vector3(0f, 0f, -0.4f));
         mover.onlyCheesePoint = ViewPoint(points, "OnlyCheese", new Vector3(0f, 4.2f, -1.5f), Vector3.Zero);
         // Into the oven: in front of the mouth, through it, and down over the pizza on the hearth.
         mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(3.2f, 2.6f, 1f), OvenBuilder.Mouth);
@@ -76,10 +77,10 @@ public static class KitchenBuilder
     {
         // Behind the counter the room opens onto the customers' hall; only the oven's corner stays walled.
         Solids.Block("Floor", room, new Vector3(0f, -1.05f, -0.55f), new Vector3(12f, 0.1f, 8.9f), Palette.Floor);
-        Solids.Block("OvenCorner", room, new Vector3(3.6f, -9.7f, 6.45f), new Vector3(4.8f, 17.2f, 5.1f), Palette.Wall);
-        Solids.Block("OvenFloor", room, new Vector3(3.6f, -1.05f, 6.45f), new Vector3(4.8f, 0.1f, 5.1f), Palette.Floor);
-        Solids.Block("BackWall", room, new Vector3(3.6f, 2f, 7f), new Vector3(4.8f, 6f, 0.2f), Palette.Wall);
-        Solids.Block("Tiles", room, new Vector3(3.6f, 0f, 6.85f), new Vector3(4.8f, 1.4f, 0.1f), Palette.Tile);
+        Solids.Block("OvenCorner", room, new Vector3(4.1f, -9.7f, 6.45f), new Vector3(3.8f, 17.2f, 5.1f), Palette.Wall);
+        Solids.Block("OvenFloor", room, new Vector3(4.1f, -1.05f, 6.45f), new Vector3(3.8f, 0.1f, 5.1f), Palette.Floor);
+        Solids.Block("BackWall", room, new Vector3(4.1f, 2f, 7.1f), new Vector3(3.8f, 6f, 0.2f), Palette.Wall);
+        Solids.Block("Tiles", room, new Vector3(4.1f, 0f, 6.95f), new Vector3(3.8f, 1.4f, 0.1f), Palette.Tile);
         Solids.Block("LeftWall", room, new Vector3(-6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
         Solids.Block("RightWall", room, new Vector3(6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
     }
@@ -92,17 +93,23 @@ public static class KitchenBuilder
         Solids.Block("Top", counter, new Vector3(-0.8f, 0.15f, 3.4f), new Vector3(8.2f, 0.12f, 1.15f), Palette.CounterTop);
     }
 
+    // The table reaches from the front wall's side of the room up to the counter, wide enough for
+    // every outline (the circle of radius 5, the heart's point 5.7 towards the player), so the
+    // finger keeps meeting the table wherever it slides off the dough.
+    static readonly Vector3 TableCentre = new(0f, -0.12f, -1.6f);
+    static readonly Vector3 TableSize = new(11.4f, 0.2f, 8.8f);
+
     static void DoughTable(Transform room)
     {
         var table = new GameObject("DoughTable").transform;
         table.SetParent(room, false);
-        var top = Solids.Block("Top", table, new Vector3(0f, -0.12f, 0f), new Vector3(3.4f, 0.2f, 2.2f), Palette.TableWood);
-        // The finger keeps pressing where it slides off the dough onto the table.
+        var top = Solids.Block("Top", table, TableCentre, TableSize, Palette.TableWood);
         top.layer = PhysicsLayers.DoughTable;
         top.AddComponent<BoxCollider>();
-        foreach (float x in new[] { -1.5f, 1.5f })
-            foreach (float z in new[] { -0.9f, 0.9f })
-                Solids.Block("Leg", table, new Vector3(x, -0.6f, z), new Vector3(0.16f, 0.8f, 0.16f), Palette.CounterBody);
-        Solids.Block("Board", table, new Vector3(0f, -0.01f, 0f), new Vector3(2.2f, 0.03f, 1.6f), Palette.Dough);
+        float legX = TableSize.X * 0.5f - 0.3f, legZ = TableSize.Z * 0.5f - 0.3f;
+        foreach (float x in new[] { -legX, legX })
+            foreach (float z in new[] { -legZ, legZ })
+                Solids.Block("Leg", table, new Vector3(x, -0.6f, TableCentre.Z + z), new Vector3(0.3f, 0.8f, 0.3f), Palette.CounterBody);
+        Solids.Block("Board", table, new Vector3(0f, -0.01f, TableCentre.Z), new Vector3(TableSize.X - 0.8f, 0.03f, TableSize.Z - 0.6f), Palette.Flour);
     }
 }

@@ -5,12 +5,13 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
-/// screens, the day builder, the counters, the placement names, the look and feel, the fade
-/// curtain's manager and the phase sequencer with one phase object for each step.
+/// screens, the day builder with its level tables and the customer queue, the topping catalogue,
+/// the counters, the placement names, the look and feel, the fade curtain's manager and the phase
+/// sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
-    public static void Build(ScreensBuilder.Screens screens)
+    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
     {
         new GameObject("GameStructure").AddComponent<GameStructure>();
         new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
@@ -22,11 +23,18 @@ public static class ManagersBuilder
         cooking.homeBuilder = Manager<HomeBuilder>();
         screens.Start.ResistEvent(cooking.OnClickStartGame);
 
-        Manager<ThisStageManager>();
+        var stage = Manager<ThisStageManager>();
+        stage.levelTableA = LevelTables.BuildA();
+        stage.levelTableB = LevelTables.BuildB();
+        stage.visitorQueue = queue;
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
         orders.starJudgement = orders.gameObject.AddComponent<StarJudgement>();
+        orders.orderUI = screens.Game.GetComponent<OrderUI>();
+        var toppings = Manager<ToppingSystem>();
+        toppings.toppingTable = ToppingCatalogue.Build();
+        toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
@@ -35,7 +43,7 @@ public static class ManagersBuilder
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Game.GetComponent<OrderUI>();
         phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
-        StretchScreenBuilder.Build(phases.transform, screens.Game);
+        StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         foreach (PhaseType type in Enum.GetValues<PhaseType>())
         {
             if (type is PhaseType.Stretch or PhaseType.Bake) continue;

@@ -22,7 +22,7 @@ public static class StretchScreenBuilder
     static readonly Color OffFace = new(0.72f, 0.7f, 0.68f);
     static readonly Color OffShadow = new(0.5f, 0.48f, 0.46f);
 
-    public static StretchPhase Build(Transform phases, GamePanel game)
+    public static StretchPhase Build(Transform phases, GamePanel game, Transform tutorialCanvas)
     {
         var phase = new GameObject(PhaseType.Stretch + "Phase").AddComponent<StretchPhase>();
         phase.type = PhaseType.Stretch;
@@ -34,8 +34,8 @@ public static class StretchScreenBuilder
 
         phase.operation = phase.gameObject.AddComponent<StretchOperation>();
         phase.operation.pressureForce = PressureForce;
-        phase.operation.tutorial = new GameObject("Tutorial_Stretch").AddComponent<Tutorial_Stretch>();
-        phase.stretchJudgement = new GameObject("StretchJudgement").AddComponent<StretchJudgement>();
+        phase.operation.tutorial = StretchJudgeBuilder.Tutorial(tutorialCanvas);
+        phase.stretchJudgement = StretchJudgeBuilder.Judge();
         phase.nextButton = NextButton(game.transform);
         phase.nextButton.ResistEvent(phase.CompleteStretch);
         return phase;

@@ -62,10 +62,8 @@ public sealed class MoverHandle : Behaviour
         if (TapUtility.GetTouchInfo() != TouchInfo.Began) return false;
         var camera = Camera.main;
         if (!camera) return false;
-        Vector2 touch = TapUtility.GetTouchPosition();
-        Ray ray = camera!.ScreenPointToRay(new Vector3(touch, 0f));
-        if (!Physics.Raycast(ray, GrabDistance, LayerMask.GetMask(PaddleLayer))) return false;
-        lastTouchPos = touch;
+        if (!Physics.Raycast(TapUtility.GetRay(camera!), GrabDistance, LayerMask.GetMask(PaddleLayer))) return false;
+        lastTouchPos = TapUtility.GetTouchPosition();
         Vibrate();
         if (showTutorial && tutorial) tutorial!.Hide();
         startPos = pizzaMover.MyWorldPos;

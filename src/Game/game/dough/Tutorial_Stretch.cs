@@ -1,9 +1,120 @@
+using System.Collections;
+using Dravon;
+
 namespace Pizza;
 
-/// <summary>The hand hint over the dough on the first pizzas.</summary>
+/// <summary>
+/// The hand hint over the dough on the first pizzas: a hand slides and fades in, then a pressing
+/// hand draws a widening spiral and a half turn while it fades out, under a caption that
+/// brightens while the hand draws; it loops until hidden. Positions are anchored positions
+/// around where the approaching hand rests when the hint starts.
+/// </summary>
 public class Tutorial_Stretch : Behaviour
 {
-    public void Show() { }
+    const float StartWaitSeconds = 0.5f;
+    const float ApproachSeconds = 0.75f;
+    const float ApproachWaitSeconds = 1.2f;
+    const float PressWaitSeconds = 0.2f;
+    const int SpiralSteps = 90;
+    const float SpiralSeconds = 2f;
+    // The spiral reaches its full radius at this step and keeps it to the end of the turn.
+    const int SpiralFullStep = 72;
+    const float SpiralRadius = 120f;
+    const int HalfTurnSteps = 45;
+    const float HalfTurnSeconds = 1f;
+    const float FadeOutSeconds = 0.8f;
+    const float LoopWaitSeconds = 0.5f;
 
-    public void Hide() { }
+    static readonly Vector2 ApproachOffset = new(90f, 0f);
+    static readonly Color DimCaption = new(0.7f, 0.7f, 0.7f, 0.8f);
+    static readonly Color ClearWhite = new(1f, 1f, 1f, 0f);
+
+    public ImageParts prevImage = null!;
+    public ImageParts afterImage = null!;
+    public TextParts text = null!;
+    Coroutine? playCor;
+
+    readonly WaitForSeconds startWait = new(StartWaitSeconds);
+    readonly WaitForSeconds approachWait = new(ApproachWaitSeconds);
+    readonly WaitForSeconds pressWait = new(PressWaitSeconds);
+    readonly WaitForSeconds spiralStep = new(SpiralSeconds / SpiralSteps);
+    readonly WaitForSeconds halfTurnStep = new(HalfTurnSeconds / HalfTurnSteps);
+    readonly WaitForSeconds loopWait = new(LoopWaitSeconds);
+
+    public override void Start()
+    {
+        // A hint shown in the scene's very first frame keeps its widgets.
+        if (playCor == null) HideWidgets();
+    }
+
+    public void Show()
+    {
+        StopPlay();
+        playCor = StartCoroutine(Play());
+    }
+
+    public void Hide()
+    {
+        StopPlay();
+        HideWidgets();
+    }
+
+    public IEnumerator Play()
+    {
+        prevImage.Deactivate();
+        afterImage.Deactivate();
+        Vector2 origin = prevImage.MyAnchoredPos;
+        text.ChangeColor(DimCaption);
+        text.Activate();
+        yield return startWait;
+
+        while (true)
+        {
+            prevImage.Activate();
+            prevImage.MovePosition(origin + ApproachOffset, origin, ApproachSeconds, null);
+            prevImage.ChangeColor(ClearWhite, Color.white, ApproachSeconds, null);
+            yield return approachWait;
+
+            prevImage.Deactivate();
+            afterImage.MovePositionOnAnchor(origin);
+            afterImage.ChangeColor(Color.white);
+            afterImage.Activate();
+            yield return pressWait;
+
+            text.ChangeColor(Color.white);
+            for (int n = 0; n < SpiralSteps; n++)
+            {
+                float radius = Mathf.Lerp(0f, SpiralRadius, Mathf.Clamp01((float)n / SpiralFullStep));
+                PutHand(origin, (float)n / SpiralSteps * 360f, radius);
+                yield return spiralStep;
+            }
+
+            afterImage.ChangeColor(ClearWhite, FadeOutSeconds, null);
+            for (int b = 0; b < HalfTurnSteps; b++)
+            {
+                PutHand(origin, (float)b / HalfTurnSteps * 180f + 360f, SpiralRadius);
+                yield return halfTurnStep;
+            }
+
+            afterImage.Deactivate();
+            text.ChangeColor(DimCaption);
+            yield return loopWait;
+        }
+    }
+
+    void PutHand(Vector2 origin, float degrees, float radius) =>
+        afterImage.MovePositionOnAnchor(origin + DravonMath.DegToVec(degrees) * radius);
+
+    void StopPlay()
+    {
+        if (playCor != null) StopCoroutine(playCor);
+        playCor = null;
+    }
+
+    void HideWidgets()
+    {
+        prevImage.Deactivate();
+        afterImage.Deactivate();
+        text.Deactivate();
+    }
 }

@@ -6,8 +6,12 @@ public class HappeningVisitor : BaseVisitor
     const float AppearSeconds = 0.9f;
 
     protected HappeningEvent myEvent;
+    protected Recipe? myRecipe;
 
     public HappeningEvent MyEvent => myEvent;
+
+    /// <summary>The named pizza this customer wants; none until the offer is drawn.</summary>
+    public Recipe? MyRecipe => myRecipe;
 
     public void SetEvent(HappeningEvent happeningEvent) => myEvent = happeningEvent;
 

@@ -13,6 +13,7 @@ namespace Pizza;
 public sealed partial class ThisStageManager : StageManager
 {
     public const string DateDataKey = "DateDataKey";
+    const int AccustomedAfterDate = 1;
     // The leftovers of the last pizza lie within this box around the dough.
     static readonly Vector3 LeftoverHalfExtents = new(10f, 4f, 10f);
     static readonly string[] LeftoverLayers = ["Topping", "RemoveTopping"];
@@ -29,7 +30,7 @@ public sealed partial class ThisStageManager : StageManager
     public LevelTable.LevelInfo? CurrentLevelInfo { get; private set; }
 
     /// <summary>From the third day on the bake and the hand-over take shorter moves.</summary>
-    public bool PlayingAccustomed { get; private set; }
+    public bool PlayingAccustomed => CurrentDateData.currentDate > AccustomedAfterDate;
 
     public DateData CurrentDateData
     {
@@ -59,7 +60,6 @@ public sealed partial class ThisStageManager : StageManager
             currentDateData = new DateData();
             SaveCurrentDateData();
         }
-        UpdateAccustomed();
     }
 
     public void SaveCurrentDateData() => IOUtility.EncryptedPrefs.SaveEncryptedObject(DateDataKey, CurrentDateData);
@@ -67,19 +67,20 @@ public sealed partial class ThisStageManager : StageManager
     /// <summary>Lines up today's customers still to be served and puts out one box for each.</summary>
     public override void CreateStage()
     {
-        currentLevelTable ??= levelTableA;
-        if (currentLevelTable == null) return;
-        currentLevelTable.Check();
+        if (!currentLevelTable) currentLevelTable = levelTableA;
+        if (!currentLevelTable) return;
+        currentLevelTable!.Check();
         var date = CurrentDateData;
         var info = currentLevelTable.GetLevelInfo(date.currentDate);
         CurrentLevelInfo = info;
-        if (date.stageIndex >= info.orderList.Count)
+        int count = info.orderList.Count;
+        // With every order done the last one is served again; the index never drops below the first order.
+        if (date.stageIndex >= count)
         {
-            date.stageIndex = Math.Max(0, date.stageIndex - 1);
+            date.stageIndex = Math.Max(0, count - 1);
             SaveCurrentDateData();
         }
-        int skipped = Math.Min(date.stageIndex, info.orderList.Count);
-        var orders = info.orderList.GetRange(skipped, info.orderList.Count - skipped);
+        var orders = info.orderList.GetRange(date.stageIndex, count - date.stageIndex);
         if (visitorQueue) visitorQueue!.Init(orders, date.currentDate);
         if (pizzaBoxShelf) pizzaBoxShelf!.Prepare(orders.Count);
     }
@@ -144,9 +145,6 @@ public sealed partial class ThisStageManager : StageManager
         CurrentDateData.currentDate++;
         CurrentDateData.stageIndex = 0;
         SaveCurrentDateData();
-        UpdateAccustomed();
         ToppingSystem.Instance!.SaveNewUnlockedToppingsData();
     }
-
-    void UpdateAccustomed() => PlayingAccustomed = currentDateData!.currentDate > 1;
 }

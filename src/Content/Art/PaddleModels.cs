@@ -1,0 +1,35 @@
+using Pizza;
+
+namespace Content;
+
+/// <summary>
+/// The pizza paddle's models, one per skin: a round blade the pizza sits on (its centre at the
+/// model's origin, just under the dough), a neck and a long handle reaching back along −Z, away
+/// from the oven the paddle points into. Skins differ in the colours of blade and handle.
+/// </summary>
+public static class PaddleModels
+{
+    public const float BladeRadius = 1.35f;
+    const float BladeTop = -0.02f;
+    static Mesh? blade;
+
+    public static Prefab Paddle(string name, Color bladeColour, Color handleColour) => new(name, () =>
+    {
+        var root = new GameObject(name);
+        var model = new GameObject("Model");
+        model.transform.SetParent(root.transform, false);
+        var disc = new GameObject("Blade");
+        disc.transform.SetParent(model.transform, false);
+        disc.transform.localPosition = new Vector3(0f, BladeTop, 0f);
+        disc.AddComponent<MeshFilter>().sharedMesh = blade ??= ShapeMeshes.Disc(BladeRadius, 3, 36);
+        disc.AddComponent<MeshRenderer>().sharedMaterial = new Material("Lit") { color = bladeColour };
+        Solids.Block("Edge", model.transform, new Vector3(0f, BladeTop - 0.03f, 0f), new Vector3(BladeRadius * 1.9f, 0.05f, BladeRadius * 1.9f), Shade(bladeColour));
+        Solids.Block("Neck", model.transform, new Vector3(0f, BladeTop - 0.02f, -BladeRadius - 0.25f), new Vector3(0.7f, 0.06f, 0.7f), bladeColour);
+        Solids.Block("Handle", model.transform, new Vector3(0f, BladeTop - 0.01f, -BladeRadius - 1.9f), new Vector3(0.22f, 0.12f, 2.8f), handleColour);
+        root.AddComponent<ReplicaSkin>().obj = model;
+        return root;
+    });
+
+    // The board's underside, a little darker than its top.
+    static Color Shade(Color colour) => new(colour.r * 0.85f, colour.g * 0.85f, colour.b * 0.85f);
+}

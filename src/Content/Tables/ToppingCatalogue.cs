@@ -1,0 +1,31 @@
+using Pizza;
+using static Pizza.ToppingGroup;
+using static Pizza.ToppingType;
+
+namespace Content;
+
+/// <summary>
+/// The topping catalogue's rows, in the order every topping list is handed out: each topping with
+/// its group. Oil and the squeezed sauces are drizzled, so they share the tube-sauce group.
+/// </summary>
+public static class ToppingCatalogue
+{
+    static readonly (ToppingType Type, ToppingGroup Group)[] Rows =
+    [
+        (ToppingType.Cheese, ToppingGroup.Cheese), (Pepperoni, Meat), (Olive, Vegetable), (GreenPepper, Vegetable),
+        (Becon, Meat), (Basil, Vegetable), (Tomato, Vegetable), (Pineapple, Fruit), (Shrimp, ToppingGroup.Seafood),
+        (Squid, ToppingGroup.Seafood), (Mushroom, Vegetable), (CherryTomato, Vegetable), (Mozzarella, ToppingGroup.Cheese),
+        (Chicken, Meat), (RedBellPepper, Vegetable), (Onion, Vegetable), (Broccoli, Vegetable), (Sausage, Meat),
+        (CamembertCheese, ToppingGroup.Cheese), (Mussel, ToppingGroup.Seafood), (Zucchini, Vegetable), (Beef, Meat),
+        (TomatoSauce, Sauce), (Popcorn, Vegetable), (Corn, Vegetable), (OliveOil, TubeSauce),
+        (SrirachaTubeSauce, TubeSauce), (ChocolateTubeSauce, TubeSauce), (PestoGenoveseSauce, Sauce),
+        (PumpkinSauce, Sauce), (YellowBellPepper, Vegetable), (Strawberry, Fruit),
+    ];
+
+    public static ToppingTable Build()
+    {
+        var table = new ToppingTable { name = "ToppingTable" };
+        foreach (var (type, group) in Rows) table.toppingList.Add(new ToppingInfo { type = type, group = group });
+        return table;
+    }
+}
