@@ -21,7 +21,9 @@ public sealed class BakeRoadDriver : Behaviour
         if (!started)
         {
             started = true;
-            cooking!.StartGame();
+            // No full-screen advertisement between the steps, so the window sees the swing to the oven.
+            cooking!.IsSkipInterstital = true;
+            cooking.StartGame();
             return;
         }
         var phase = phases!.CurrentPhase;
