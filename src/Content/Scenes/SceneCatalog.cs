@@ -17,6 +17,7 @@ public static class SceneCatalog
         SceneManager.Register(TestAdScene.Name, TestAdScene.Build);
         SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
+        SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
     }
 }

@@ -83,7 +83,7 @@ public static class TestBakeScene
         holder.SetActive(true);
     }
 
-    /// <summary>Flattens the dome into a pizza with a raised crust, then runs the bake clock to its moment.</summary>
+    /// <summary>Flattens the dough, then runs the bake clock to its moment.</summary>
     sealed class BakeDriver : Behaviour
     {
         public float seconds;
@@ -96,7 +96,7 @@ public static class TestBakeScene
         {
             dough = GetComponent<NeoDough>()!;
             dough.Prepare();
-            dough.UpdateMesh(Stretched(dough));
+            dough.UpdateMesh(Stretched(dough, Spread));
             dough.PrepareBake(7.5f);
         }
 
@@ -109,22 +109,23 @@ public static class TestBakeScene
             done = true;
             if (burn) GetComponent<DoughBaker>()!.ShowBurn(dough);
         }
+    }
 
-        static Mesh Stretched(NeoDough dough)
+    /// <summary>The dough's dome flattened into a pizza <paramref name="spread"/> times as wide, with a raised crust, as a stretch leaves it.</summary>
+    public static Mesh Stretched(NeoDough dough, float spread)
+    {
+        var points = dough.MyMesh.vertices;
+        for (int i = 1; i < points.Length; i++)
         {
-            var points = dough.MyMesh.vertices;
-            for (int i = 1; i < points.Length; i++)
-            {
-                Vector2 flat = new(points[i].X, points[i].Z);
-                float share = flat.Length() / dough.halfRadius;
-                float crust = Mathf.Clamp01((share - CrustStart) / (1f - CrustStart));
-                points[i] = new Vector3(flat.X * Spread, Middle + CrustHeight * crust * (2f - crust), flat.Y * Spread);
-            }
-            points[0] = new Vector3(0f, Middle, 0f);
-            var mesh = new Mesh("Stretched");
-            mesh.SetVertices(points);
-            mesh.SetTriangles(dough.MyMesh.GetTriangleData(0), 0);
-            return mesh;
+            Vector2 flat = new(points[i].X, points[i].Z);
+            float share = flat.Length() / dough.halfRadius;
+            float crust = Mathf.Clamp01((share - CrustStart) / (1f - CrustStart));
+            points[i] = new Vector3(flat.X * spread, Middle + CrustHeight * crust * (2f - crust), flat.Y * spread);
         }
+        points[0] = new Vector3(0f, Middle, 0f);
+        var mesh = new Mesh("Stretched");
+        mesh.SetVertices(points);
+        mesh.SetTriangles(dough.MyMesh.GetTriangleData(0), 0);
+        return mesh;
     }
 }

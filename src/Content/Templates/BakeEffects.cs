@@ -9,12 +9,12 @@ namespace Content;
 /// </summary>
 public static class BakeEffects
 {
-    static readonly Color PaleSmoke = new(0.9f, 0.88f, 0.85f, 0.45f);
+    static readonly Color PaleSmoke = new(0.9f, 0.88f, 0.85f, 0.3f);
     static readonly Color DarkSmoke = new(0.18f, 0.16f, 0.15f, 0.85f);
     static readonly Color SteamWhite = new(1f, 1f, 1f, 0.6f);
 
     public static BaseEffect BakeSmoke(Transform parent) =>
-        Make("BakeSmoke", parent, PaleSmoke, looping: true, rate: 10f, lifetime: 1.8f, speed: 0.5f, size: 0.45f, radius: 0.8f, burst: 0);
+        Make("BakeSmoke", parent, PaleSmoke, looping: true, rate: 6f, lifetime: 1.6f, speed: 0.5f, size: 0.35f, radius: 0.8f, burst: 0);
 
     /// <summary>A burst that darkens the oven at once, then keeps smouldering.</summary>
     public static BaseEffect BurnPuff(Transform parent) =>

@@ -60,6 +60,21 @@ public sealed class DayFlowTests
         Assert.Equal(3, new HashSet<BaseVisitor>(served).Count);
     }
 
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(1, 7)]
+    [InlineData(0, 12)]
+    public void A_handed_over_pizza_records_its_stars_as_the_score_of_the_pizza_served(int stars, int servedBefore)
+    {
+        using var fixture = new DayFixture(Day(-1, HappeningEvent.None));
+        var stage = fixture.Build();
+        LevelManager.Instance!.CurrentLevel = servedBefore;
+        OrderManager.Instance!.starJudgement!.currentStar = stars;
+        stage.FinishedVisitorOrder();
+        Assert.Equal(stars, Kestrix.StageScoreManager.Default.GetBestScore(servedBefore, -1));
+        Assert.Equal(servedBefore + 1, LevelManager.Instance.CurrentLevel);
+    }
+
     [Fact]
     public void The_next_customer_comes_with_the_title_screen_over_the_kitchen()
     {

@@ -175,4 +175,28 @@ public sealed class OrderDecisionTests
         }
         Assert.Equal(named.Order(), recipes.Order());
     }
+
+    [Theory]
+    [InlineData(OrderType.YourFavorite, new ToppingGroup[] { ToppingGroup.Meat, ToppingGroup.Fruit, ToppingGroup.Meat, ToppingGroup.TubeSauce, ToppingGroup.Sauce }, 4)]
+    [InlineData(OrderType.SauceAndTopping, new ToppingGroup[] { ToppingGroup.Sauce, ToppingGroup.Cheese, ToppingGroup.Cheese }, 1)]
+    [InlineData(OrderType.Totorial, new ToppingGroup[] { ToppingGroup.Sauce, ToppingGroup.Cheese }, 0)]
+    public void Each_wished_group_is_met_once(OrderType type, ToppingGroup[] placed, int met)
+    {
+        using var kit = new OrderKit();
+        var order = OrderKit.Decide(type);
+        int count = 0;
+        foreach (var group in placed)
+            if (order.CheckKeyGroups(group)) count++;
+        Assert.Equal(met, count);
+    }
+
+    [Fact]
+    public void The_sauce_of_a_sauce_and_topping_order_is_a_wished_topping()
+    {
+        using var kit = new OrderKit();
+        var order = OrderKit.Decide(OrderType.SauceAndTopping);
+        Assert.True(order.CheckKeyTopping(TomatoSauce));
+        Assert.False(order.CheckKeyTopping(TomatoSauce));
+        Assert.False(order.CheckKeyTopping(Cheese));
+    }
 }

@@ -9,7 +9,8 @@ namespace Game.Tests.Road;
 /// One pizza through the real kitchen from the stretch to the level clear: the stretched dough is
 /// carried into the oven, bakes, and the take-out button is tapped at a scripted share of the bake.
 /// The stretch and the topping steps are handed over as done (the dough takes a stretched shape,
-/// one wish is met, no piece is put on), and the level-clear screen is a stand-in until the kitchen has its own.
+/// one wish is met, every ordered topping is on), and the level-clear screen is a stand-in until
+/// the kitchen has its own.
 /// </summary>
 public sealed class BakeRoadTests
 {
@@ -18,7 +19,7 @@ public sealed class BakeRoadTests
     public static TheoryData<int, int, float, int> TakeOuts => new()
     {
         // served pizzas, day, share of the bake at the tap (0: when the first pizza's hint stops time), stars
-        { 0, 0, 0f, 2 },       // a full bake, but the customer's key topping was never put on
+        { 0, 0, 0f, 3 },
         { 3, 2, 0.5f, 2 },
         { 4, 1, 0.2f, 1 },
         { 5, 1, 0.985f, 0 },   // the gauge shows more than 0.95: a late take-out burns it
@@ -47,6 +48,8 @@ public sealed class BakeRoadTests
         phases.FinishPhase();
         Assert.True(road.Host.RunUntil(() => phases.CurrentPhase.MyPhaseType != PhaseType.Stretch, 1f));
         OrderManager.Instance!.GladCount = 1;
+        var visitor = ((ThisStageManager)StageManager.Instance!).CurrentVisitor!;
+        foreach (var topping in visitor.OrderToppingList) visitor.CheckKeyTopping(topping);
         phases.FinishPhase();
 
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);

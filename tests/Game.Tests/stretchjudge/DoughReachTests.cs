@@ -94,6 +94,25 @@ public class DoughReachTests
         Assert.Equal(1f, scene.Reports[^1]);
     }
 
+    [Fact]
+    public void A_part_is_ok_while_dough_lies_under_it_and_the_check_runs_every_frame()
+    {
+        using var scene = new JudgeFixture();
+        scene.Judge.MakeCircle(5f);
+        var dough = Dough();
+        scene.Judge.StartCoroutine(scene.Judge.Playing());
+        scene.Host.Step();
+        Assert.DoesNotContain(scene.Judge.partsList, part => part.isOk);
+
+        // The probe ball reaches 0.5 sideways: a rim at 4.6 is under every part at 5.
+        Spread(dough, 4.6f);
+        scene.Host.Step();
+        Assert.All(scene.Judge.partsList, part => Assert.True(part.isOk));
+
+        Spread(dough, 4.4f);
+        Assert.DoesNotContain(scene.Judge.partsList, part => part.UpdateState());
+    }
+
     static void Spread(NeoDough dough, float radius)
     {
         Vector3[] points = dough.MyMesh.vertices;

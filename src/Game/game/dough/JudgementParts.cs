@@ -5,7 +5,6 @@ namespace Pizza;
 /// <summary>One piece of the target outline, on the outline layer, where the dough aims its vertices.</summary>
 public class JudgementParts : Behaviour
 {
-    public const string DoughLayer = "Dough";
     // A ball of this radius dropped from this high over the part finds dough lying under it.
     const float ProbeRadius = 0.5f;
     const float ProbeDistance = 50f;
@@ -18,7 +17,7 @@ public class JudgementParts : Behaviour
 
     public bool UpdateState()
     {
-        int layer = LayerMask.NameToLayer(DoughLayer);
+        int layer = LayerMask.NameToLayer(StretchOperation.DoughLayer);
         isOk = layer >= 0 && ObjectSearcher.HasObject(ObjectSearcher.Form.Sphere, transform.position + ProbeLift, ProbeHalfExtents, Down,
             ProbeDistance, 1 << layer);
         return isOk;

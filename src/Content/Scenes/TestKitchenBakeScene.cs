@@ -1,0 +1,42 @@
+using Dravon;
+using Pizza;
+
+namespace Content;
+
+/// <summary>
+/// A test scene for the window: the cooking scene in which, on its third frame, a flattened dough
+/// lies on the table and the bake phase starts at once, as if the toppings were done: the paddle
+/// carries the dough into the oven, the camera follows, and the dough bakes there.
+/// </summary>
+public static class TestKitchenBakeScene
+{
+    public const string Name = "TestKitchenBake";
+    const int StartFrame = 3;
+    // About as wide as the stretch outline on the table.
+    const float Spread = 1.1f;
+
+    public static void Build()
+    {
+        CookingScene.Build();
+        new GameObject("BakeStarter").AddComponent<BakeStarter>();
+    }
+
+    sealed class BakeStarter : Behaviour
+    {
+        int frames;
+
+        public override void Update()
+        {
+            if (++frames != StartFrame) return;
+            var dough = Object.Instantiate<NeoDough>(DoughTemplate.Make())!;
+            dough.Prepare();
+            dough.UpdateMesh(TestBakeScene.Stretched(dough, Spread));
+            var cooking = CookingManager.Current!;
+            cooking.UpdateDough(dough);
+            PanelSwitcher.Instance!.SwitchEvent(PanelType.Game);
+            var bake = PhaseManager.Instance!.GetPhase(PhaseType.Bake);
+            bake.Prepare();
+            bake.StartPhase();
+        }
+    }
+}
