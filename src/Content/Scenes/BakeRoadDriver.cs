@@ -3,7 +3,7 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// Plays the steps before the bake for a window run: starts cooking, spreads the dough to a
+/// Plays the steps before the bake for a window run: starts cooking unless it runs, spreads the dough to a
 /// pizza's size and ends the stretch, then ends the toppings, so the bake follows at once.
 /// </summary>
 public sealed class BakeRoadDriver : Behaviour
@@ -23,7 +23,8 @@ public sealed class BakeRoadDriver : Behaviour
             started = true;
             // No full-screen advertisement between the steps, so the window sees the swing to the oven.
             cooking!.IsSkipInterstital = true;
-            cooking.StartGame();
+            // The very first pizza is already cooking by now.
+            if (!phases!.CurrentPhase.isMyPhase) cooking.StartGame();
             return;
         }
         var phase = phases!.CurrentPhase;

@@ -19,5 +19,6 @@ public static class SceneCatalog
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
         SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
+        SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
     }
 }
