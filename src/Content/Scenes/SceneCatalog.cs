@@ -22,5 +22,7 @@ public static class SceneCatalog
         SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
         TestKitchenSpecialScene.Register();
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
+        SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
+        SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
     }
 }

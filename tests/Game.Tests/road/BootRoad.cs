@@ -23,6 +23,18 @@ sealed class BootRoad : IDisposable
         SceneCatalog.Register();
     }
 
+    /// <summary>A returning player's kitchen on <paramref name="date"/> after <paramref name="servedPizzas"/> pizzas, a couple of frames after it was built.</summary>
+    public static BootRoad KitchenOn(int date, int servedPizzas)
+    {
+        var services = new ServicesHost();
+        Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = date });
+        Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(Dravon.LevelManager.Key, servedPizzas);
+        var road = new BootRoad(services: services);
+        Assert.True(road.RunToCooking());
+        road.Host.Step(2);
+        return road;
+    }
+
     public EngineHost Host => Services.Engine;
 
     /// <summary>What the boot label read when the kitchen replaced it.</summary>

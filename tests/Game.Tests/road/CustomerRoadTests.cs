@@ -1,5 +1,4 @@
 using Dravon;
-using Kestrix;
 using Pizza;
 
 namespace Game.Tests.Road;
@@ -12,12 +11,7 @@ public sealed class CustomerRoadTests
     [InlineData(3, 7)]
     public void A_day_of_the_table_in_use_lines_up_its_customers_and_serves_them_in_turn(int date, int servedPizzas)
     {
-        var services = new ServicesHost();
-        IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = date });
-        IOUtility.EncryptedPrefs.SaveEncryptedInt(LevelManager.Key, servedPizzas);
-        using var road = new BootRoad(services: services);
-        Assert.True(road.RunToCooking());
-        road.Host.Step(2);
+        using var road = BootRoad.KitchenOn(date, servedPizzas);
 
         var stage = (ThisStageManager)StageManager.Instance!;
         var orders = stage.CurrentLevelInfo!.orderList;

@@ -1,6 +1,5 @@
 using Dravon;
 using Game.Tests.Road;
-using Kestrix;
 using Pizza;
 
 namespace Game.Tests.Words;
@@ -14,12 +13,7 @@ public sealed class OrderScreenRoadTests
     [InlineData(9, 30)]
     public void The_customer_at_the_counter_orders_on_the_order_screen(int date, int servedPizzas)
     {
-        var services = new ServicesHost();
-        IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = date });
-        IOUtility.EncryptedPrefs.SaveEncryptedInt(LevelManager.Key, servedPizzas);
-        using var road = new BootRoad(services: services);
-        Assert.True(road.RunToCooking());
-        road.Host.Step(2);
+        using var road = BootRoad.KitchenOn(date, servedPizzas);
 
         var order = Object.FindObjectOfType<OrderCanvas>()!;
         var visitor = ((ThisStageManager)StageManager.Instance!).CurrentVisitor!;

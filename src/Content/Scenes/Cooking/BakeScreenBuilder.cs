@@ -103,7 +103,7 @@ public static class BakeScreenBuilder
         UiBuild.Panel(UiBuild.Box("DimAbove", window, new Rect(0, top, 1080, 1920 - top)), Dim);
         UiBuild.Panel(UiBuild.Box("DimLeft", window, new Rect(0, hole.y, hole.x, hole.height)), Dim);
         UiBuild.Panel(UiBuild.Box("DimRight", window, new Rect(right, hole.y, 1080 - right, hole.height)), Dim);
-        UiBuild.Panel(UiBuild.Box("Hand", window, HandRect), Color.white).sprite = HandSprite.Draw(gripping: false);
+        UiBuild.Panel(UiBuild.Box("Hand", window, HandRect), Color.white).sprite = HandIcons.Pointing();
         hint.overHint = window.gameObject;
         window.gameObject.SetActive(false);
         holder.gameObject.SetActive(false);
@@ -122,7 +122,7 @@ public static class BakeScreenBuilder
     static ImageParts Hand(string name, Transform parent, bool gripping)
     {
         var hand = UiBuild.Widget<ImageParts>(name, parent, PullHandRect, Color.white);
-        hand.GetComponent<Image>()!.sprite = HandSprite.Draw(gripping);
+        hand.GetComponent<Image>()!.sprite = gripping ? HandIcons.Pressing() : HandIcons.Pointing();
         hand.movementCurve = Curves.EaseOut();
         hand.imageColorCurve = Curves.Linear();
         return hand;

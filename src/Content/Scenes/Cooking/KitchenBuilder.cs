@@ -59,7 +59,7 @@ public static class KitchenBuilder
         mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(4.3f, 1.6f, 2.2f), OvenBuilder.Mouth);
         mover.lookinPoint = ViewPoint(points, "OvenLookIn", new Vector3(4.3f, 1.2f, 3.4f), OvenBuilder.Hearth);
         mover.lookBakeMiddlePizzaPoint = ViewPoint(points, "BakedMiddle", new Vector3(4.3f, 1.3f, 3.6f), OvenBuilder.Hearth);
-        mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(4.3f, 1.65f, 4.45f), OvenBuilder.Hearth);
+        mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(4.3f, 3f, 4.35f), OvenBuilder.Hearth);
         mover.goalPoint = ViewPoint(points, "Counter", new Vector3(0f, 2.5f, -3.5f), new Vector3(0f, 1f, 3.4f));
         mover.chestRoomPoint = ViewPoint(points, "ChestRoom", new Vector3(-3.5f, 2.5f, 0f), new Vector3(-5f, 1f, 4f));
     }

@@ -13,14 +13,14 @@ public static class OvenBuilder
     public static readonly Vector3 Hearth = new(4.3f, 0.3f, 5.5f);
 
     /// <summary>The middle of the mouth, at the front wall.</summary>
-    public static readonly Vector3 Mouth = new(4.3f, 1f, 3.95f);
+    public static readonly Vector3 Mouth = new(4.3f, 1.55f, 3.95f);
 
     public static void Build(Transform room)
     {
         var oven = new GameObject("Oven").transform;
         oven.SetParent(room, false);
         oven.localPosition = new Vector3(4.3f, 0f, 5.475f);
-        const float width = 4f, depth = 3.05f, wall = 0.3f, floor = 0.3f, roof = 2.6f;
+        const float width = 4f, depth = 3.05f, wall = 0.3f, floor = 0.3f, roof = 3.6f;
         float front = -depth / 2f + wall / 2f;
         Solids.Block("Base", oven, new Vector3(0f, -0.35f, 0f), new Vector3(width, 1.3f, depth), Palette.Brick);
         Solids.Block("Hearth", oven, new Vector3(0f, floor - 0.005f, 0.1f), new Vector3(width - 2f * wall, 0.02f, depth - 2f * wall), Palette.OvenMouth);
@@ -33,8 +33,9 @@ public static class OvenBuilder
         Solids.Block("Dome", oven, new Vector3(0f, roof + 0.6f, 0f), new Vector3(width - 0.8f, 0.6f, depth - 0.6f), Palette.Brick);
         Solids.Block("Chimney", oven, new Vector3(0f, roof + 1.5f, 0.7f), new Vector3(0.5f, 1.6f, 0.5f), Palette.Cocoa);
 
-        // The mouth: two pillars and a lintel around an opening 2.8 wide and 1.4 high.
-        const float mouthWidth = 2.8f, mouthTop = 1.7f;
+        // The mouth: two pillars and a lintel around an opening 2.8 wide and 2.5 high, tall enough
+        // for the camera to pass in and look down at the whole pizza from under the roof.
+        const float mouthWidth = 2.8f, mouthTop = 2.8f;
         float pillar = (width - mouthWidth) / 2f;
         Solids.Block("PillarLeft", oven, new Vector3(-width / 2f + pillar / 2f, middle, front), new Vector3(pillar, height, wall), Palette.Brick);
         Solids.Block("PillarRight", oven, new Vector3(width / 2f - pillar / 2f, middle, front), new Vector3(pillar, height, wall), Palette.Brick);
