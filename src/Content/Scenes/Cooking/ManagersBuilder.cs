@@ -39,8 +39,8 @@ public static class ManagersBuilder
         var toppings = Manager<ToppingSystem>();
         toppings.toppingTable = ToppingCatalogue.Build();
         toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
-        toppings.recipeTable = Resources.Load<RecipeTable>(RecipeTable.NormalTablePath);
-        toppings.chestRecipeTable = Resources.Load<RecipeTable>(RecipeTable.ChestTablePath);
+        toppings.recipeTable = RecipeTables.BuildNormal();
+        toppings.chestRecipeTable = RecipeTables.BuildChest();
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
