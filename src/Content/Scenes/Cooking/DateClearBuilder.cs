@@ -21,8 +21,8 @@ public static class DateClearBuilder
     public static readonly Rect NativeRect = new(40, 40, 1000, 360);
     static readonly Rect RibbonRect = new(100, 1000, 700, 140);
     static readonly Rect PageRect = new(0, 330, 900, 640);
-    static readonly Rect ClaimRect = new(200, 180, 500, 150);
-    static readonly Rect NextRect = new(200, 20, 500, 150);
+    public static readonly Rect ClaimRect = new(200, 180, 500, 150);
+    public static readonly Rect NextRect = new(200, 20, 500, 150);
 
     static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
     static readonly Color Green = new(0.3f, 0.68f, 0.35f);

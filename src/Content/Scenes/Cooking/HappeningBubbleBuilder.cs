@@ -16,7 +16,7 @@ public static class HappeningBubbleBuilder
     public static readonly Rect BubbleRect = new(90, 300, 900, 700);
 
     static readonly Rect ContentRect = new(0, 200, 900, 500);
-    static readonly Rect StartRect = new(250, 30, 400, 150);
+    public static readonly Rect StartRect = new(250, 30, 400, 150);
     static readonly Rect RefuseRect = new(50, 30, 380, 150);
     static readonly Rect RewardRect = new(470, 30, 380, 150);
     static readonly Color Grey = new(0.55f, 0.52f, 0.5f);
