@@ -37,13 +37,16 @@ public static class LevelClearBuilder
         panel.ribbonImage = UiBuild.Widget<ImageParts>("Ribbon", screen, RibbonRect, Palette.Tomato);
         UiBuild.Label(UiBuild.Box("Label", panel.ribbonImage.transform, new Rect(0, 0, RibbonRect.width, RibbonRect.height)), RibbonLabel, 110, Palette.Cream);
 
+        // The places are a widget of their own, so they hide with the screen; the star row does not count as shown.
+        var places = UiBuild.Box("StarPlaces", screen, StarRowRect);
+        places.gameObject.AddComponent<uGUIParts>();
         var row = UiBuild.Box("StarList", screen, StarRowRect);
         float gap = (StarRowRect.width - 3 * StarSide) / 2f;
         for (int i = 0; i < 3; i++)
         {
             // The middle star stands a little higher, as on a podium.
             var place = new Rect(i * (StarSide + gap), i == 1 ? 20f : 0f, StarSide, StarSide);
-            UiBuild.Panel(UiBuild.Box("StarPlace" + i, row, place), StarPlace).sprite = StarSprites.Star();
+            UiBuild.Panel(UiBuild.Box("StarPlace" + i, places, place), StarPlace).sprite = StarSprites.Star();
             var star = UiBuild.Widget<ImageParts>("Star" + i, row, place, Gold, sprite: StarSprites.Star());
             star.scaleCurve = Curves.EaseOut();
         }

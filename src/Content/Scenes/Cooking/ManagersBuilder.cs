@@ -29,6 +29,7 @@ public static class ManagersBuilder
         stage.visitorQueue = queue;
         stage.pizzaBoxShelf = ServeBuilder.BoxShelf();
         queue.orderCanvas = screens.Order;
+        HappeningBubbleBuilder.Bind(screens.Order.happeningBubble!, queue);
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
@@ -38,6 +39,8 @@ public static class ManagersBuilder
         var toppings = Manager<ToppingSystem>();
         toppings.toppingTable = ToppingCatalogue.Build();
         toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
+        toppings.recipeTable = RecipeTables.BuildNormal();
+        toppings.chestRecipeTable = RecipeTables.BuildChest();
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();

@@ -23,8 +23,7 @@ public sealed class PizzaMover : MapObject
     /// <summary>The easing of the quick way into the oven.</summary>
     public AnimationCurve? toKamdaCurve;
     Coroutine? lerpMoveCor;
-    readonly List<Vector3> posList = new();
-    readonly List<Vector3> directList = new();
+    readonly BezierRoute route = new();
     Action<AnimationCurve?, float>? lerpStep;
 
     public MoverHandle MyHandle => moverHandle!;
@@ -97,22 +96,9 @@ public sealed class PizzaMover : MapObject
     /// <summary>Through one middle point; without one, the middle is halfway between the paddle and the end.</summary>
     public void LerpMove(Transform? middleTrans, Transform endTrans, AnimationCurve? curve, float duration, Action? onFinish)
     {
-        posList.Clear();
-        directList.Clear();
-        posList.Add(MyWorldPos);
-        directList.Add(MyForward);
-        if (middleTrans)
-        {
-            posList.Add(middleTrans!.position);
-            directList.Add(middleTrans.forward);
-        }
-        else
-        {
-            posList.Add((MyWorldPos + endTrans.position) * 0.5f);
-            directList.Add((MyForward + endTrans.forward) * 0.5f);
-        }
-        posList.Add(endTrans.position);
-        directList.Add(endTrans.forward);
+        route.Begin(MyWorldPos, MyForward);
+        route.Through(middleTrans, endTrans);
+        route.Through(endTrans);
         StopCoroutine(lerpMoveCor);
         StopCoroutine(movementCor);
         if (duration <= 0f) duration = MinimumDuration;
@@ -126,7 +112,7 @@ public sealed class PizzaMover : MapObject
     public void LerpMove(AnimationCurve? animationCurve, float currentRate)
     {
         float t = CurveTween.Share(animationCurve, currentRate);
-        MyWorldPos = DravonMath.CalcBezierPos(posList, t);
-        Look(DravonMath.CalcBezierPos(directList, t));
+        MyWorldPos = route.PlaceAt(t);
+        Look(route.FacingAt(t));
     }
 }

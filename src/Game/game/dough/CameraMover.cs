@@ -31,8 +31,7 @@ public sealed class CameraMover : MapObject
     public AnimationCurve? movingCurveToPlace;
 
     Coroutine? lerpMoveCor;
-    readonly List<Vector3> posList = new();
-    readonly List<Vector3> directList = new();
+    readonly BezierRoute route = new();
     readonly List<Transform> middles = new();
     readonly float[] zoomConditions = new float[2];
 
@@ -47,17 +46,8 @@ public sealed class CameraMover : MapObject
     /// <summary>Through one middle point; without one, the middle is halfway between the rig and the end.</summary>
     public void LerpMove(Transform? middleTrans, Transform endTrans, AnimationCurve? curve, float duration, Action? onFinish)
     {
-        BeginControlPoints();
-        if (middleTrans)
-        {
-            posList.Add(middleTrans!.position);
-            directList.Add(middleTrans.forward);
-        }
-        else
-        {
-            posList.Add((MyWorldPos + endTrans.position) * 0.5f);
-            directList.Add((MyForward + endTrans.forward) * 0.5f);
-        }
+        route.Begin(MyWorldPos, MyForward);
+        route.Through(middleTrans, endTrans);
         StartMove(endTrans, curve, duration, onFinish);
     }
 
@@ -66,12 +56,8 @@ public sealed class CameraMover : MapObject
 
     public void LerpMoveByMiddles(List<Transform> middleList, Transform endTrans, float duration, Action? onFinish, AnimationCurve? curve)
     {
-        BeginControlPoints();
-        for (int i = 0; i < middleList.Count; i++)
-        {
-            posList.Add(middleList[i].position);
-            directList.Add(middleList[i].forward);
-        }
+        route.Begin(MyWorldPos, MyForward);
+        for (int i = 0; i < middleList.Count; i++) route.Through(middleList[i]);
         StartMove(endTrans, curve, duration, onFinish);
     }
 
@@ -79,8 +65,8 @@ public sealed class CameraMover : MapObject
     public void LerpMove(AnimationCurve? animationCurve, float currentRate)
     {
         float t = CurveTween.Share(animationCurve, currentRate);
-        MyWorldPos = DravonMath.CalcBezierPos(posList, t);
-        Look(DravonMath.CalcBezierPos(directList, t));
+        MyWorldPos = route.PlaceAt(t);
+        Look(route.FacingAt(t));
     }
 
     // ---- named moves ----
@@ -157,18 +143,9 @@ public sealed class CameraMover : MapObject
 
     // ---- helpers ----
 
-    void BeginControlPoints()
-    {
-        posList.Clear();
-        directList.Clear();
-        posList.Add(MyWorldPos);
-        directList.Add(MyForward);
-    }
-
     void StartMove(Transform endTrans, AnimationCurve? curve, float duration, Action? onFinish)
     {
-        posList.Add(endTrans.position);
-        directList.Add(endTrans.forward);
+        route.Through(endTrans);
         StopCoroutine(lerpMoveCor);
         if (duration <= 0f) duration = MinimumDuration;
         lerpMoveCor = StartCoroutine(RunTween(duration, curve, LerpMove, onFinish));

@@ -49,8 +49,7 @@ public class HandOverPhase : BasePhase
 
     BaseDough? dough;
     Coroutine? lerpMoveCor;
-    readonly List<Vector3> posList = new(3);
-    readonly List<Vector3> directList = new(3);
+    readonly BezierRoute route = new();
     Action<AnimationCurve?, float>? slideStep;
     Action? showTitle;
 
@@ -83,22 +82,9 @@ public class HandOverPhase : BasePhase
     {
         if (!dough) return;
         var pizza = dough!.transform;
-        posList.Clear();
-        directList.Clear();
-        posList.Add(pizza.position);
-        directList.Add(pizza.forward);
-        if (middle)
-        {
-            posList.Add(middle!.position);
-            directList.Add(middle.forward);
-        }
-        else
-        {
-            posList.Add((pizza.position + end.position) * 0.5f);
-            directList.Add((pizza.forward + end.forward) * 0.5f);
-        }
-        posList.Add(end.position);
-        directList.Add(end.forward);
+        route.Begin(pizza.position, pizza.forward);
+        route.Through(middle, end);
+        route.Through(end);
         StopCoroutine(lerpMoveCor);
         slideStep ??= Slide;
         lerpMoveCor = StartCoroutine(CurveTween.Run(duration > 0f ? duration : MinimumSlideSeconds, curve, slideStep, onFinish));
@@ -245,8 +231,8 @@ public class HandOverPhase : BasePhase
         if (!dough) return;
         float share = CurveTween.Share(curve, rate);
         var pizza = dough!.transform;
-        pizza.position = DravonMath.CalcBezierPos(posList, share);
-        Vector3 facing = DravonMath.CalcBezierPos(directList, share);
+        pizza.position = route.PlaceAt(share);
+        Vector3 facing = route.FacingAt(share);
         if (facing.LengthSquared() > 1e-12f) pizza.forward = facing;
     }
 
