@@ -46,11 +46,16 @@ public sealed class WholeOrderRoadTests
 
         // The customer reaches the counter and orders; the start button takes the pizza to the table.
         Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));
+        var orderScreen = Object.FindObjectOfType<OrderCanvas>()!;
+        Assert.True(orderScreen.normalOrderBubble!.activeSelf);
         WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
         var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
         var placeView = CameraProvider.Instance!.MyMover!.placePoint;
         Assert.True(host.RunUntil(() => stretch.isMyPhase && Vector3.Distance(Camera.main!.transform.position, placeView.position) < 1e-3f, 2f));
 
+        // The order left the screen with the start of cooking and does not cover the kitchen.
+        Assert.False(orderScreen.GetComponent<Engine.UI.Canvas>()!.enabled);
+        Assert.False(orderScreen.normalOrderBubble.activeSelf);
         Stretch(host, stretch);
         Assert.True(stretch.nextButton.MyImage!.raycastTarget, "the next button is still grey");
         WidgetFixture.Tap(host, NextButtonCentre);
