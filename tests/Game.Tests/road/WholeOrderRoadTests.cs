@@ -20,19 +20,19 @@ public sealed class WholeOrderRoadTests
     const int DragFrames = 24;
     const int Strokes = 12;
 
-    public static TheoryData<int, int, bool, float, int, int> Orders => new()
+    public static TheoryData<int, int, bool, float, int, int, int> Orders => new()
     {
-        // day, served pizzas, ordered toppings reported, share of the bake at the tap, stars, price before the wish bonus
-        { 0, 1, false, 0.7f, 1, 30 },     // no wish met: one star, paid at 0.3
-        { 4, 10, true, 0.7f, 3, 140 },    // from the fifth day x1.4
-        { 8, 20, true, 0.5f, 2, 144 },    // from the ninth day x1.8, two stars x0.8
-        { 2, 5, true, 0.985f, 0, 0 },     // a late take-out burns it: nothing paid
+        // day, served pizzas, ordered toppings reported, share of the bake at the tap, stars, price before the wish bonus, flying coins
+        { 0, 1, false, 0.7f, 1, 30, 5 },     // no wish met: one star, paid at 0.3
+        { 4, 10, true, 0.7f, 3, 140, 20 },   // from the fifth day x1.4
+        { 8, 20, true, 0.5f, 2, 144, 10 },   // from the ninth day x1.8, two stars x0.8
+        { 2, 5, true, 0.985f, 0, 0, 0 },     // a late take-out burns it: nothing paid
     };
 
     [Theory]
     [MemberData(nameof(Orders))]
     public void An_order_is_taken_stretched_baked_rated_handed_over_paid_and_kept_across_a_relaunch(
-        int day, int served, bool toppings, float tapAt, int stars, int price)
+        int day, int served, bool toppings, float tapAt, int stars, int price, int flyingCoins)
     {
         using var run = new ServicesRun();
         BootRoad.KitchenOn(day, served, run.Host);
@@ -46,11 +46,16 @@ public sealed class WholeOrderRoadTests
 
         // The customer reaches the counter and orders; the start button takes the pizza to the table.
         Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));
+        var orderScreen = Object.FindObjectOfType<OrderCanvas>()!;
+        Assert.True(orderScreen.normalOrderBubble!.activeSelf);
         WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
         var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
         var placeView = CameraProvider.Instance!.MyMover!.placePoint;
         Assert.True(host.RunUntil(() => stretch.isMyPhase && Vector3.Distance(Camera.main!.transform.position, placeView.position) < 1e-3f, 2f));
 
+        // The order left the screen with the start of cooking and does not cover the kitchen.
+        Assert.False(orderScreen.GetComponent<Engine.UI.Canvas>()!.enabled);
+        Assert.False(orderScreen.normalOrderBubble.activeSelf);
         Stretch(host, stretch);
         Assert.True(stretch.nextButton.MyImage!.raycastTarget, "the next button is still grey");
         WidgetFixture.Tap(host, NextButtonCentre);
@@ -86,7 +91,8 @@ public sealed class WholeOrderRoadTests
         Assert.Same(box.transform, dough.transform.parent);
         Assert.Equal(box.boxModel!.closeAngle, box.boxModel.cover.MyLocalRotation.Z, 1f);
         var burst = ((TitlePanel)PanelSwitcher.Instance!.GetPanel(PanelType.Title)!).coinEffect!;
-        Assert.Equal(stars > 0, host.RunUntil(() => AnyCoinFlying(burst), 2f));
+        Assert.Equal(stars > 0, host.RunUntil(() => CoinsFlying(burst) > 0, 2f));
+        Assert.Equal(flyingCoins, CoinsFlying(burst));
         Assert.True(host.RunUntil(() => !customer && stage.CurrentVisitor, 6f));
 
         long earned = stars > 0 ? price + HandOverPhase.WishBonus * wishes : 0;
@@ -148,12 +154,13 @@ public sealed class WholeOrderRoadTests
         return new Vector2(onMiddleColumn ? Screen.width * 0.5f : screen.X, screen.Y);
     }
 
-    static bool AnyCoinFlying(GetCoinEffect burst)
+    static int CoinsFlying(GetCoinEffect burst)
     {
         var pool = burst.spawner.transform;
+        int flying = 0;
         for (int i = 0; i < pool.childCount; i++)
-            if (pool.GetChild(i).gameObject.activeSelf) return true;
-        return false;
+            if (pool.GetChild(i).gameObject.activeSelf) flying++;
+        return flying;
     }
 
     // A burnt pizza closes its record as a failure; a rated one as a clear scored by its stars.
