@@ -22,6 +22,7 @@ public static class LevelClearBuilder
     const float StarSide = 230f;
 
     static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
+    static readonly Color Clear = new(0f, 0f, 0f, 0f);
     static readonly Color Gold = new(1f, 0.8f, 0.2f);
     static readonly Color StarPlace = new(0.3f, 0.25f, 0.22f, 0.7f);
     static readonly Color Burnt = new(0.22f, 0.13f, 0.08f);
@@ -37,13 +38,16 @@ public static class LevelClearBuilder
         panel.ribbonImage = UiBuild.Widget<ImageParts>("Ribbon", screen, RibbonRect, Palette.Tomato);
         UiBuild.Label(UiBuild.Box("Label", panel.ribbonImage.transform, new Rect(0, 0, RibbonRect.width, RibbonRect.height)), RibbonLabel, 110, Palette.Cream);
 
+        // The empty places hang under a widget of their own, so they hide with the screen: the star
+        // row is never a shown widget itself, and the screen hides only its stars.
+        var places = UiBuild.Widget<ImageParts>("StarPlaces", screen, StarRowRect, Clear).transform;
         var row = UiBuild.Box("StarList", screen, StarRowRect);
         float gap = (StarRowRect.width - 3 * StarSide) / 2f;
         for (int i = 0; i < 3; i++)
         {
             // The middle star stands a little higher, as on a podium.
             var place = new Rect(i * (StarSide + gap), i == 1 ? 20f : 0f, StarSide, StarSide);
-            UiBuild.Panel(UiBuild.Box("StarPlace" + i, row, place), StarPlace).sprite = StarSprites.Star();
+            UiBuild.Panel(UiBuild.Box("StarPlace" + i, places, place), StarPlace).sprite = StarSprites.Star();
             var star = UiBuild.Widget<ImageParts>("Star" + i, row, place, Gold, sprite: StarSprites.Star());
             star.scaleCurve = Curves.EaseOut();
         }
