@@ -83,14 +83,14 @@ public static class KitchenBuilder
     {
         // Behind the counter the room opens onto the customers' hall; only the oven's corner stays walled.
         Solids.Block("Floor", room, new Vector3(0f, FloorTop - 0.05f, -1.2f), new Vector3(16f, 0.1f, 15.6f), Palette.Floor);
-        Solids.Block("OvenCorner", room, new Vector3(16f, (FloorTop + HallFloorTop) / 2f - 0.1f, 13.8f), new Vector3(17f, FloorTop - HallFloorTop - 0.2f, 10.4f), Palette.Wall);
-        Solids.Block("OvenFloor", room, new Vector3(16f, FloorTop - 0.05f, 7.5f), new Vector3(17f, 0.1f, 23f), Palette.Floor);
+        Solids.Block("OvenCorner", room, new Vector3(17f, (FloorTop + HallFloorTop) / 2f - 0.1f, 14.05f), new Vector3(19f, FloorTop - HallFloorTop - 0.2f, 10.9f), Palette.Wall);
+        Solids.Block("OvenFloor", room, new Vector3(17f, FloorTop - 0.05f, 7.75f), new Vector3(19f, 0.1f, 23.5f), Palette.Floor);
         // The kitchen's edge drops to the hall floor behind the counter.
         Solids.Block("Drop", room, new Vector3(0f, (FloorTop + HallFloorTop) / 2f, CounterFront + 1.95f), new Vector3(15.6f, FloorTop - HallFloorTop, 0.1f), Palette.Wall);
-        Solids.Block("BackWall", room, new Vector3(16f, 7f, 19f), new Vector3(17f, 16f, 0.2f), Palette.Wall);
-        Solids.Block("Tiles", room, new Vector3(16f, 1.5f, 18.85f), new Vector3(17f, 5f, 0.1f), Palette.Tile);
+        Solids.Block("BackWall", room, new Vector3(17f, 9f, 19.5f), new Vector3(19f, 20f, 0.2f), Palette.Wall);
+        Solids.Block("Tiles", room, new Vector3(17f, 1.5f, 19.35f), new Vector3(19f, 5f, 0.1f), Palette.Tile);
         Solids.Block("LeftWall", room, new Vector3(-8f, 2.5f, -1f), new Vector3(0.2f, 7f, 19f), Palette.Wall);
-        Solids.Block("RightWall", room, new Vector3(24.5f, 7f, 4f), new Vector3(0.2f, 16f, 30f), Palette.Wall);
+        Solids.Block("RightWall", room, new Vector3(26.5f, 9f, 4.5f), new Vector3(0.2f, 20f, 30f), Palette.Wall);
     }
 
     static void Counter(Transform room)

@@ -11,11 +11,11 @@ public static class OvenBuilder
     public const string LidName = "OvenLid";
 
     /// <summary>How many times its plan the oven is drawn.</summary>
-    public const float Size = 4f;
-    static readonly Vector3 Place = new(16f, -0.2f, 12f);
+    public const float Size = 4.5f;
+    static readonly Vector3 Place = new(17f, -0.2f, 12.5f);
 
     /// <summary>Where the pizza lies while it bakes: the middle of the chamber's floor.</summary>
-    public static readonly Vector3 Hearth = Place + Size * new Vector3(0f, 0.3f, 0.025f);
+    public static readonly Vector3 Hearth = Place + Size * new Vector3(0f, 0.3f, 0f);
 
     /// <summary>The middle of the mouth, at the front wall.</summary>
     public static readonly Vector3 Mouth = Place + Size * new Vector3(0f, 1.55f, -1.525f);
