@@ -22,6 +22,8 @@ public static class ManagersBuilder
         cooking.tutorialCanvas = screens.Tutorial;
         cooking.homeBuilder = Manager<HomeBuilder>();
         screens.Start.ResistEvent(cooking.OnClickStartGame);
+        // Cooking takes the order off the screen; the other ways into cooking hide it themselves.
+        screens.Start.ResistEvent(screens.Order.HideOrder);
 
         var stage = Manager<ThisStageManager>();
         stage.levelTableA = LevelTables.BuildA();
