@@ -21,6 +21,7 @@ public sealed class WindowGame : IDisposable
     readonly VirtualScreen screen = new(Screen.width, Screen.height);
     readonly MouseTouchInput input;
     readonly FramePacer pacer;
+    bool fixedStep;
     readonly SceneRenderer renderer;
     readonly UiRenderer ui;
 
@@ -44,9 +45,14 @@ public sealed class WindowGame : IDisposable
         Content.ResourceCatalog.Register();
     }
 
-    /// <summary>Runs until the game ends, or for <paramref name="frames"/> frames when positive, with a screenshot of the last.</summary>
-    public void Run(string scene, int frames, string? screenshotPath)
+    /// <summary>
+    /// Runs until the game ends, or for <paramref name="frames"/> frames when positive, with a
+    /// screenshot of the last. With <paramref name="fixedStep"/> each frame advances the game by the
+    /// nominal frame time instead of the measured one.
+    /// </summary>
+    public void Run(string scene, int frames, string? screenshotPath, bool fixedStep = false)
     {
+        this.fixedStep = fixedStep;
         Kestrix.User.StartupInitializer.Run();
         SceneManager.LoadScene(scene);
         for (int frame = 1; frames <= 0 || frame <= frames; frame++)
@@ -60,6 +66,7 @@ public sealed class WindowGame : IDisposable
     void Frame(string? screenshotPath)
     {
         float step = pacer.WaitForNextFrame();
+        if (fixedStep) step = 1f / Math.Max(1, Application.targetFrameRate);
         screen.Resize(window.Width, window.Height);
         GameLoop.RunFrame(step);
         audioMirror.Update();

@@ -46,6 +46,8 @@ public static class BoxModels
         // The closed lid's outside is its local -y face.
         Solids.Block("Band", hinge.transform, new Vector3(-half, -Wall, 0f), new Vector3(Side * 0.6f, 0.04f, Side * 0.6f), band);
         var model = root.AddComponent<ReplicaPizzaBox>();
+        // Shown tipped towards the viewer, lid up, so the printed band reads.
+        model.boxAngle = new Vector3(60f, 0f, 0f);
         model.cover = hinge.AddComponent<MapObject>();
         model.cover.rotationCurve = Curves.EaseOut();
         model.cover.MyLocalRotation = new Vector3(0f, 0f, model.closeAngle);

@@ -74,7 +74,7 @@ public static class TestServeScene
         {
             yield return new WaitForSeconds(2.5f);
             PanelSwitcher.Instance!.HideEvent(PanelType.LevelClear);
-            Pelbo.ADManager.Instance.CloseAd(LevelClearPanel.NativePlacement);
+            Pelbo.ADManager.Instance.CloseAd(NativeAdArea.Placement);
             shelf.Pop(false, 0.2f, true);
             yield return new WaitForSeconds(0.5f);
             pizza.MoveWorldPos(ServeBuilder.PizzaRest, 0.5f, null);

@@ -132,23 +132,38 @@ internal static class Geometry
         return true;
     }
 
+    // The solve runs in doubles: a ray along an edge shared by two triangles (the camera's ray down
+    // a seam of the dough) must hit one of them, and float rounding can put its crossing outside both.
+    const double EdgeSlack = 1e-9;
+
     /// <summary>Two-sided ray against a triangle by barycentric solve.</summary>
     public static bool RayTriangle(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float t)
     {
         t = 0f;
-        Vector3 e1 = b - a, e2 = c - a;
-        Vector3 p = Vector3.Cross(d, e2);
-        float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return false;
-        float inv = 1f / det;
-        Vector3 s = o - a;
-        float u = Vector3.Dot(s, p) * inv;
-        if (u < 0f || u > 1f) return false;
-        Vector3 q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(d, q) * inv;
-        if (v < 0f || u + v > 1f) return false;
-        t = Vector3.Dot(e2, q) * inv;
+        Exact dir = new(d), e1 = new Exact(b) - new Exact(a), e2 = new Exact(c) - new Exact(a);
+        Exact p = Exact.Cross(dir, e2);
+        double det = Exact.Dot(e1, p);
+        if (Math.Abs(det) < 1e-12) return false;
+        double inv = 1.0 / det;
+        Exact s = new Exact(o) - new Exact(a);
+        double u = Exact.Dot(s, p) * inv;
+        if (u < -EdgeSlack || u > 1.0 + EdgeSlack) return false;
+        Exact q = Exact.Cross(s, e1);
+        double v = Exact.Dot(dir, q) * inv;
+        if (v < -EdgeSlack || u + v > 1.0 + EdgeSlack) return false;
+        t = (float)(Exact.Dot(e2, q) * inv);
         return t >= 0f;
+    }
+
+    readonly record struct Exact(double X, double Y, double Z)
+    {
+        public Exact(Vector3 v) : this(v.X, v.Y, v.Z) { }
+
+        public static Exact operator -(Exact l, Exact r) => new(l.X - r.X, l.Y - r.Y, l.Z - r.Z);
+
+        public static double Dot(Exact l, Exact r) => l.X * r.X + l.Y * r.Y + l.Z * r.Z;
+
+        public static Exact Cross(Exact l, Exact r) => new(l.Y * r.Z - l.Z * r.Y, l.Z * r.X - l.X * r.Z, l.X * r.Y - l.Y * r.X);
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ public sealed class FlowRun
         string path = Path.Combine(Path.GetTempPath(), $"flow-{frames}-{Guid.NewGuid():N}.png");
         try
         {
-            var result = AppProcess.Run(new Dictionary<string, string?>(), null, "--frames", frames.ToString(), "--screenshot", path);
+            var result = AppProcess.Run(new Dictionary<string, string?>(), null, "--frames", frames.ToString(), "--screenshot", path, "--fixed-step");
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
             Assert.True(File.Exists(path), "no screenshot written");
             return (PngImage.Load(path), result);

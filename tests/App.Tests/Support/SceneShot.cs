@@ -2,7 +2,11 @@ using System.IO;
 
 namespace App.Tests.Support;
 
-/// <summary>Runs a test scene of the game for some frames, with the mouse acting on it meanwhile, and keeps its last frame and everything it logged.</summary>
+/// <summary>
+/// Runs a test scene of the game for some frames of fixed length, with the mouse acting on it
+/// meanwhile, and keeps its last frame and everything it logged. The fixed step makes a frame
+/// count the same moment of the scene on a busy machine too.
+/// </summary>
 public static class SceneShot
 {
     public static (PngImage Image, AppProcess.Result Result) Run(string scene, int frames, Action? whileRunning)
@@ -12,7 +16,7 @@ public static class SceneShot
         try
         {
             var result = AppProcess.Run(new Dictionary<string, string?>(), whileRunning,
-                "--scene", scene, "--frames", frames.ToString(), "--screenshot", path);
+                "--scene", scene, "--frames", frames.ToString(), "--screenshot", path, "--fixed-step");
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
             Assert.True(File.Exists(path), "no screenshot written");
             return (PngImage.Load(path), result);

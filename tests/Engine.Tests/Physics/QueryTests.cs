@@ -197,4 +197,24 @@ public class QueryTests
         var scene = new QueryScene();
         Assert.False(scene.World.BoxCast(new Vector3(-5f, 0.8f, 0f), new Vector3(0.25f), Vector3.UnitX, Quaternion.Identity, out _, 100f, 1 << 0));
     }
+
+    // Rays in the planes of the dome's seams, as the camera's ray is when the finger is on the
+    // screen's middle column: each runs along edges shared by two triangles all the way.
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    public void Raycast_down_a_seam_of_a_mesh_hits_it_everywhere_along_the_seam(float x, float z)
+    {
+        var world = new PhysicsWorld();
+        world.AddMesh(Dome.Mesh());
+        var direction = Vector3.Normalize(new Vector3(0.4f * x, -1f, 0.4f * z));
+        for (float r = 0.1f; r < Dome.Radius - 0.1f; r += 0.05f)
+        {
+            var surface = new Vector3(r * x, Dome.HeightAt(r), r * z);
+            Assert.True(world.Raycast(surface - direction * 10f, direction, out ShapeHit hit), $"missed at {surface}");
+            Near(surface, hit.point);
+        }
+    }
 }

@@ -24,9 +24,9 @@ sealed class BootRoad : IDisposable
     }
 
     /// <summary>A returning player's kitchen on <paramref name="date"/> after <paramref name="servedPizzas"/> pizzas, a couple of frames after it was built.</summary>
-    public static BootRoad KitchenOn(int date, int servedPizzas)
+    public static BootRoad KitchenOn(int date, int servedPizzas, ServicesHost? services = null)
     {
-        var services = new ServicesHost();
+        services ??= new ServicesHost();
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = date });
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(Dravon.LevelManager.Key, servedPizzas);
         var road = new BootRoad(services: services);

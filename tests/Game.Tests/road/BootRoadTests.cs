@@ -1,3 +1,4 @@
+using System.Globalization;
 using Content;
 using Dravon;
 using Pizza;
@@ -57,6 +58,8 @@ public sealed class BootRoadTests
             road.RunToCooking();
             first = Prefs.GetString(LoadingScene.FirstLaunchKey);
             Assert.NotEqual("", first);
+            var read = DateTime.Parse(first, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+            Assert.Equal(first, read.ToString("o", CultureInfo.InvariantCulture));
             Prefs.SetString(LoadingScene.FirstLaunchKey, "a day long ago");
             Prefs.Save();
             services = services.Restart();

@@ -22,7 +22,6 @@ public static class LevelClearBuilder
     const float StarSide = 230f;
 
     static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
-    static readonly Color Clear = new(0f, 0f, 0f, 0f);
     static readonly Color Gold = new(1f, 0.8f, 0.2f);
     static readonly Color StarPlace = new(0.3f, 0.25f, 0.22f, 0.7f);
     static readonly Color Burnt = new(0.22f, 0.13f, 0.08f);
@@ -38,9 +37,9 @@ public static class LevelClearBuilder
         panel.ribbonImage = UiBuild.Widget<ImageParts>("Ribbon", screen, RibbonRect, Palette.Tomato);
         UiBuild.Label(UiBuild.Box("Label", panel.ribbonImage.transform, new Rect(0, 0, RibbonRect.width, RibbonRect.height)), RibbonLabel, 110, Palette.Cream);
 
-        // The empty places hang under a widget of their own, so they hide with the screen: the star
-        // row is never a shown widget itself, and the screen hides only its stars.
-        var places = UiBuild.Widget<ImageParts>("StarPlaces", screen, StarRowRect, Clear).transform;
+        // The places are a widget of their own, so they hide with the screen; the star row does not count as shown.
+        var places = UiBuild.Box("StarPlaces", screen, StarRowRect);
+        places.gameObject.AddComponent<uGUIParts>();
         var row = UiBuild.Box("StarList", screen, StarRowRect);
         float gap = (StarRowRect.width - 3 * StarSide) / 2f;
         for (int i = 0; i < 3; i++)

@@ -22,6 +22,8 @@ public static class ManagersBuilder
         cooking.tutorialCanvas = screens.Tutorial;
         cooking.homeBuilder = Manager<HomeBuilder>();
         screens.Start.ResistEvent(cooking.OnClickStartGame);
+        // Cooking takes the order off the screen; the other ways into cooking hide it themselves.
+        screens.Start.ResistEvent(screens.Order.HideOrder);
 
         var stage = Manager<ThisStageManager>();
         stage.levelTableA = LevelTables.BuildA();
@@ -29,6 +31,7 @@ public static class ManagersBuilder
         stage.visitorQueue = queue;
         stage.pizzaBoxShelf = ServeBuilder.BoxShelf();
         queue.orderCanvas = screens.Order;
+        HappeningBubbleBuilder.Bind(screens.Order.happeningBubble!, queue);
         Manager<LevelManager>();
         Manager<MoneyManager>();
         var orders = Manager<OrderManager>();
@@ -38,6 +41,8 @@ public static class ManagersBuilder
         var toppings = Manager<ToppingSystem>();
         toppings.toppingTable = ToppingCatalogue.Build();
         toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
+        toppings.recipeTable = RecipeTables.BuildNormal();
+        toppings.chestRecipeTable = RecipeTables.BuildChest();
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();

@@ -44,8 +44,7 @@ public static class OrderScreenBuilder
         order.normalOrderBubble = bubble.gameObject;
         order.sentence = Sentence(bubble);
 
-        order.happeningBubble = UiBuild.Box("HappeningBubble", root, BubbleRect).gameObject.AddComponent<HappeningBubble>();
-        order.happeningBubble.gameObject.SetActive(false);
+        order.happeningBubble = HappeningBubbleBuilder.Build(root);
         order.sgin = UiBuild.Fill("SignViewer", root).gameObject.AddComponent<SignViewer>();
         order.sgin.gameObject.SetActive(false);
 
@@ -145,7 +144,7 @@ public static class OrderScreenBuilder
         return label.gameObject.AddComponent<CurrentCoinText>();
     }
 
-    static GetCoinEffect CoinBurst(Transform root, uGUIParts counter)
+    internal static GetCoinEffect CoinBurst(Transform root, uGUIParts counter)
     {
         var box = UiBuild.Box("CoinEffect", root, new Rect(Screen.width / 2f, Screen.height / 2f, 0, 0));
         var sprite = ToppingIcons.Disc(Gold);

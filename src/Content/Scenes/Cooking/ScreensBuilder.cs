@@ -6,8 +6,8 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's screens: the panel switcher with the title screen (the game's name and the
-/// start button) and the game screen with the customer's speech bubbles, the order screen, the
-/// tutorial overlay canvas, and the fade curtain on top.
+/// start button), the game screen with the customer's speech bubbles, the level-clear, chest-room
+/// and day-result screens, the order screen, the tutorial overlay canvas, and the fade curtain on top.
 /// </summary>
 public static class ScreensBuilder
 {
@@ -34,6 +34,9 @@ public static class ScreensBuilder
         var (game, speech) = GameScreen(switcher);
         LevelClearBuilder.Build(switcher, speech);
         var order = OrderScreenBuilder.Build(start);
+        var chestRoom = ChestRoomBuilder.Build(switcher);
+        switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
+        DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
         // The order screen belongs to the home screen: leaving home clears the order's coins.
         title.coinEffect = order.coinEffect;
 

@@ -14,7 +14,6 @@ namespace Dravon;
 /// </summary>
 public sealed class LevelClearPanel : Panel
 {
-    public const string NativePlacement = "load_msg";
     const float StarsDelaySeconds = 1f;
     const float VerdictDelaySeconds = 0.2f;
     const float FailNextDelaySeconds = 0.5f;
@@ -35,7 +34,6 @@ public sealed class LevelClearPanel : Panel
 
     int starAmount;
     bool handedOver;
-    readonly Vector3[] corners = new Vector3[4];
 
     public int StarAmount => starAmount;
 
@@ -47,9 +45,7 @@ public sealed class LevelClearPanel : Panel
         StartCoroutine(Reveal());
         var level = LevelManager.Instance;
         if (level && level!.CurrentLevel == 0) TjManager.Instance.TJCustomEvent("guide", "guide4");
-        OpenNativeArea();
-        ADManager.Instance.CloseAd(CookingManager.BannerPlacement);
-        SetNativeAreaShown(true);
+        NativeAdArea.Open(ys);
     }
 
     public void OnTapNext()
@@ -63,11 +59,8 @@ public sealed class LevelClearPanel : Panel
             else level!.FinishPizzeLevel();
             level.SavePizzeCounr();
         }
-        var ads = ADManager.Instance;
-        ads.CloseAd(NativePlacement);
-        ads.OpenAd(CookingManager.BannerPlacement);
-        SetNativeAreaShown(false);
-        ads.OpenAd(DravonAdManager.level_win);
+        NativeAdArea.Close();
+        ADManager.Instance.OpenAd(DravonAdManager.level_win);
         if (background) background!.enabled = false;
         var cooking = CookingManager.Current;
         if (cooking) cooking!.HandOver();
@@ -130,23 +123,6 @@ public sealed class LevelClearPanel : Panel
             if (effect) effect.Play();
             yield return new WaitForSeconds(ConfettiIntervalSeconds);
         }
-    }
-
-    void OpenNativeArea()
-    {
-        if (!ys) return;
-        // The screen canvas is laid out in screen pixels, so the area's corners, once placed, are on the screen.
-        Canvas.ForceUpdateCanvases();
-        ys!.GetWorldCorners(corners);
-        var size = new Vector2(corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
-        var centre = new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) * 0.5f;
-        ADManager.Instance.OpenNativeAd(size, centre, new Vector2(Screen.width, Screen.height), NativePlacement);
-    }
-
-    static void SetNativeAreaShown(bool shown)
-    {
-        var tips = TipManager.Instance;
-        if (tips) tips!.is_open_ys = shown;
     }
 
     static StarJudgement? StarJudge

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine.UI;
 
 namespace Pizza;
@@ -33,7 +34,8 @@ public sealed class LoadingScene : Behaviour
         GameData.channel = Pelbo.CoreManager.Instance.GetChannel();
         if (string.IsNullOrEmpty(Prefs.GetString(FirstLaunchKey)))
         {
-            Prefs.SetString(FirstLaunchKey, DateTime.Now.ToString());
+            // Invariant and round-trippable, so the sign-in calendar reads it back on any device.
+            Prefs.SetString(FirstLaunchKey, DateTime.Now.ToString("o", CultureInfo.InvariantCulture));
             Prefs.Save();
         }
         StartCoroutine(LoadGameplayScene());

@@ -28,6 +28,9 @@ public class VisitorQueue : Behaviour
     public Prefab? happeningerTemplate;
     public bool isFirstDay;
 
+    Action<bool>? rewardAnswer;
+    bool rewardPending;
+
     /// <summary>The customer being served; not in the waiting line.</summary>
     public BaseVisitor? CurrentVisitor { get; set; }
 
@@ -121,22 +124,15 @@ public class VisitorQueue : Behaviour
         ((HappeningVisitor)CurrentVisitor!).ShowResult(false);
     }
 
+    /// <summary>The offer's reward button: one request at a time, so a watched video grants the offer once.</summary>
     public void OnRewardButtonCallback()
     {
-        string key = DravonAdManager.dj_vbko;
-        ADManager.Instance.OpenAd(key, watched =>
-        {
-            if (!watched) return;
-            var happening = (HappeningVisitor)CurrentVisitor!;
-            if (happening.MyEvent == HappeningEvent.Vip)
-            {
-                OnAcceptOrderButtonCallback();
-                return;
-            }
-            orderCanvas!.HideOrder();
-            happening.Reward();
-            TjManager.Instance.TJCustomEvent(VideoEvent, key);
-        });
+        var ads = ADManager.Instance;
+        // A placement that is not ready is never answered, so nothing waits for it.
+        if (rewardPending || !ads.IsAdReady(DravonAdManager.dj_vbko)) return;
+        rewardPending = true;
+        rewardAnswer ??= OnRewardAnswer;
+        ads.OpenAd(DravonAdManager.dj_vbko, rewardAnswer);
     }
 
     public void OnAcceptOrderButtonCallback()
@@ -146,6 +142,21 @@ public class VisitorQueue : Behaviour
         if (!cooking) return;
         cooking!.StartGame();
         cooking.IsSkipInterstital = true;
+    }
+
+    void OnRewardAnswer(bool watched)
+    {
+        rewardPending = false;
+        if (!watched) return;
+        var happening = (HappeningVisitor)CurrentVisitor!;
+        if (happening.MyEvent == HappeningEvent.Vip)
+        {
+            OnAcceptOrderButtonCallback();
+            return;
+        }
+        orderCanvas!.HideOrder();
+        happening.Reward();
+        TjManager.Instance.TJCustomEvent(VideoEvent, DravonAdManager.dj_vbko);
     }
 
     /// <summary>Everyone in the line cheers, the one at the counter first.</summary>

@@ -4,16 +4,31 @@ namespace Pizza;
 
 /// <summary>
 /// The current skin of each group, loaded from the encrypted store on first use (skin 0, colour 0
-/// when none is saved), and the skin tables that give each skin its model templates.
+/// when none is saved), the skin tables that give each skin its model templates, and which skins
+/// are unlocked (skin 0 of each group from the start, the others once unlocked, never taken back).
 /// </summary>
 public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
 {
     public const string KeyPrefix = "SkinData_";
+    public const string StateKeyPrefix = "SkinState_";
+    const int StartingSkinId = 0;
+
+    // The sign-in calendar's own skins, offered nowhere else.
+    static readonly int[] SignInPaddleIds = [6, 7];
+    static readonly int[] SignInBoxIds = [8];
 
     public List<SkinInfo> paddleSkins = new();
     public List<SkinInfo> boxSkins = new();
 
     readonly Dictionary<SkinGroup, SkinData> currentSkins = new();
+    PizzaMover? pizzaMover;
+    PizzaBoxShelf? pizzaBoxShelf;
+
+    /// <summary>The scene's paddle, which wears the paddle skin.</summary>
+    public PizzaMover? MyPizzaMover => pizzaMover ? pizzaMover : pizzaMover = FindObjectOfType<PizzaMover>();
+
+    /// <summary>The scene's box shelf, whose boxes wear the box skin.</summary>
+    public PizzaBoxShelf? MyPizzaBoxShelf => pizzaBoxShelf ? pizzaBoxShelf : pizzaBoxShelf = FindObjectOfType<PizzaBoxShelf>();
 
     public override void OnCreated()
     {
@@ -47,6 +62,31 @@ public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
         currentSkins[group] = record;
         IOUtility.EncryptedPrefs.SaveEncryptedObject(KeyPrefix + group, record);
         return true;
+    }
+
+    public static string StateKey(SkinGroup group, int id) => StateKeyPrefix + (int)group + "_" + id;
+
+    public bool IsUnlocked(SkinGroup group, int id) =>
+        IOUtility.EncryptedPrefs.LoadEncryptedBool(StateKey(group, id), id == StartingSkinId);
+
+    /// <summary>Saves the skin as unlocked; false, with nothing written, when it already was.</summary>
+    public bool Unlock(SkinGroup group, int id)
+    {
+        if (IsUnlocked(group, id)) return false;
+        string key = StateKey(group, id);
+        IOUtility.EncryptedPrefs.SaveEncryptedBool(key, true);
+        Kestrix.User.InGameItemLogger.Instance.GetSkin(key);
+        return true;
+    }
+
+    /// <summary>A random skin of the group still locked, never one of the sign-in calendar's; none when there is no such skin.</summary>
+    public SkinInfo? GetLockedSkin(SkinGroup group)
+    {
+        var signIn = group == SkinGroup.Box ? SignInBoxIds : SignInPaddleIds;
+        var locked = new List<SkinInfo>();
+        foreach (var info in Table(group))
+            if (Array.IndexOf(signIn, info.id) < 0 && !IsUnlocked(group, info.id)) locked.Add(info);
+        return locked.Count == 0 ? null : locked[Random.Range(0, locked.Count)];
     }
 
     List<SkinInfo> Table(SkinGroup group) => group == SkinGroup.Box ? boxSkins : paddleSkins;

@@ -12,17 +12,23 @@ public sealed partial class ToppingSystem : Dravon.SingletonComponent<ToppingSys
 {
     public const string ToppingSaveDataKey = "ToppingSaveData";
     public const string NewUnlockedToppingsDataKey = "NewUnlockedToppingsDataKey";
+    const string RewardedAdType = "video";
 
     static readonly ToppingType[] StartingUnlocks = [ToppingType.Cheese, ToppingType.Pepperoni, ToppingType.Basil, ToppingType.TomatoSauce];
 
     public ToppingTable? toppingTable;
     public RecipeList? recipeList;
+    public RecipeTable? recipeTable;
+    public RecipeTable? chestRecipeTable;
     List<ToppingType>? unlockToppingList;
     SaveData? saveData;
     List<ToppingType> justBeforeToppingList = new();
     bool loadedNewUnlockedToppingsData;
 
     public ToppingTable MyToppingTable => toppingTable!;
+
+    /// <summary>A special customer may order a row with one topping still locked, which the placing screen offers to unlock.</summary>
+    public bool OrderRecipeOnLuckedTopping => true;
 
     public SaveData MySaveData
     {
@@ -86,6 +92,30 @@ public sealed partial class ToppingSystem : Dravon.SingletonComponent<ToppingSys
         var owned = toppingList.FindAll(unlocked.Contains);
         if (owned.Count == 0) return false;
         toppingList = owned;
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a row a special customer can order from the normal table (<paramref name="tableId"/> 0)
+    /// or the chest table: with rewarded advertisements at hand, one locked topping is allowed and
+    /// given back in <paramref name="luckedTopping"/>; otherwise every topping must be unlocked.
+    /// The wished groups stay empty. False when no row qualifies.
+    /// </summary>
+    public bool CanMakeRecipe(int tableId, out Recipe? recipe, out List<ToppingType> toppingList, out List<ToppingGroup> groupList, out List<ToppingType> luckedTopping)
+    {
+        toppingList = new List<ToppingType>();
+        groupList = new List<ToppingGroup>();
+        var table = (tableId == 0 ? recipeTable : chestRecipeTable)!;
+        var unlocked = UnlockToppingList;
+        if (OrderRecipeOnLuckedTopping && Pelbo.ADManager.Instance.IsAdTypeExist(RewardedAdType))
+            table.CanCookRecipe(out recipe, out luckedTopping, unlocked, 1);
+        else
+        {
+            luckedTopping = new List<ToppingType>();
+            recipe = table.GetCanCookRecipe(unlocked);
+        }
+        if (recipe == null) return false;
+        toppingList = new List<ToppingType>(recipe.toppingList);
         return true;
     }
 

@@ -12,4 +12,6 @@ public sealed class InGameItemLogger
     public void GetVirtualCoin(string coinType, long amount) { }
 
     public void ConsumeVirtualCoin(string coinType, long amount) { }
+
+    public void GetSkin(string key) { }
 }
