@@ -9,7 +9,7 @@ namespace Content;
 public static class KitchenBuilder
 {
     public static readonly Vector3 HomeView = new(0f, 11f, -16f);
-    public static readonly Vector3 HomeLookAt = new(0f, -9f, 25.9f);
+    public static readonly Vector3 HomeLookAt = new(-1.5f, -9f, 25.9f);
     const float FieldOfView = 60f;
 
     public static void Build()

@@ -30,7 +30,8 @@ public static class ServeBuilder
         shelf.spawner = spawner;
 
         Vector3 under = new(0f, -StandHeight / 2f, 0f);
-        var size = new Vector3(BoxModels.Side + 1f, StandHeight, BoxModels.Side + 1f);
+        // Narrow rails rather than boards, so the line behind shows past them.
+        var size = new Vector3(BoxModels.Side + 1f, StandHeight, BoxModels.Side * 0.4f);
         Solids.Block("ShelfStand", shelf.transform, PizzaBoxShelf.ShelfBottom + under, size, Stand);
         Solids.Block("BoxLedge", shelf.transform, PizzaBoxShelf.CounterPlace + under, size, Stand);
         // Each stands on a post from the hall floor at its right edge, beside the customer at the counter.
