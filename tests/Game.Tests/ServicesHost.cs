@@ -1,8 +1,14 @@
+using Kestrix;
+using Kestrix.User;
 using Platform.Desktop;
 
 namespace Game.Tests;
 
-/// <summary>A headless engine with the desktop platform stand-in installed and a scripted presenter (or the given one), as the app wires it.</summary>
+/// <summary>
+/// A headless engine with the desktop platform stand-in installed and a scripted presenter (or the
+/// given one), as the app wires it. Each host starts as a fresh launch: the profile and the stores
+/// the services keep in memory are forgotten, so nothing carries over from an earlier test's data.
+/// </summary>
 sealed class ServicesHost : IDisposable
 {
     public ServicesHost() : this(new EngineHost(), new HeadlessAdPresenter()) { }
@@ -17,6 +23,7 @@ sealed class ServicesHost : IDisposable
         NativePlatform.Install(Activity);
         // The bridge reads the activity once, when it is made: make it anew for this host.
         Pelbo.AndroidBridge.Instance.Dispose();
+        ForgetMemory();
     }
 
     public EngineHost Engine { get; private set; }
@@ -31,5 +38,16 @@ sealed class ServicesHost : IDisposable
     /// <summary>Ends this run and starts the next on the same saved data.</summary>
     public ServicesHost Restart() => new(Engine.Restart(), new HeadlessAdPresenter());
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        ForgetMemory();
+    }
+
+    static void ForgetMemory()
+    {
+        UserDataManager.Unload();
+        AchievementManager.Unload();
+        KeyValueStoreRepository.Reload();
+    }
 }

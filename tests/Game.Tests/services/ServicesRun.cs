@@ -18,7 +18,6 @@ sealed class ServicesRun : IDisposable
     {
         Host = new ServicesHost();
         Now = At(now);
-        ForgetMemory();
         DeviceClock.Override(() => Now);
     }
 
@@ -35,7 +34,6 @@ sealed class ServicesRun : IDisposable
     public void Restart(string? now = null)
     {
         Host = Host.Restart();
-        ForgetMemory();
         if (now != null) Now = At(now);
     }
 
@@ -47,14 +45,6 @@ sealed class ServicesRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ForgetMemory();
         DeviceClock.Override(null);
-    }
-
-    static void ForgetMemory()
-    {
-        UserDataManager.Unload();
-        AchievementManager.Unload();
-        KeyValueStoreRepository.Reload();
     }
 }
