@@ -3,8 +3,9 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// Plays the steps before the bake for a window run: starts cooking unless it runs, spreads the dough to a
-/// pizza's size and ends the stretch, then ends the toppings, so the bake follows at once.
+/// Plays the steps before the bake for a window run: starts cooking from the order screen unless
+/// it runs, spreads the dough to a pizza's size and ends the stretch, then ends the toppings, so
+/// the bake follows at once.
 /// </summary>
 public sealed class BakeRoadDriver : Behaviour
 {
@@ -23,8 +24,8 @@ public sealed class BakeRoadDriver : Behaviour
             started = true;
             // No full-screen advertisement between the steps, so the window sees the swing to the oven.
             cooking!.IsSkipInterstital = true;
-            // The very first pizza is already cooking by now.
-            if (!phases!.CurrentPhase.isMyPhase) cooking.StartGame();
+            // The very first pizza is already cooking by now; a later one starts as the order screen's start button starts it.
+            if (!phases!.CurrentPhase.isMyPhase) Object.FindObjectOfType<OrderCanvas>()!.startButton!.OnClick();
             return;
         }
         var phase = phases!.CurrentPhase;

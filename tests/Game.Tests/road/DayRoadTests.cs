@@ -27,6 +27,8 @@ public sealed class DayRoadTests
     public void A_day_with_its_VIP_is_played_closed_with_the_day_result_and_reloaded_into_the_next_day()
     {
         using var road = BootRoad.KitchenOn(Day, 8);
+        // The VIP's pizza and the customers' draws come out the same on every run.
+        Random.InitState(Day);
         var host = road.Host;
         var stage = (ThisStageManager)StageManager.Instance!;
         var info = stage.CurrentLevelInfo!;

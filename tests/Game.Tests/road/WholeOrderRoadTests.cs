@@ -106,6 +106,14 @@ public sealed class WholeOrderRoadTests
         AssertStageRecord(served, stars);
         Assert.Empty(host.Errors.FindAll(line => line != LoadingScene.Opened));
 
+        // The next customer orders, and the start button starts the next pizza.
+        var next = stage.CurrentVisitor!;
+        Assert.True(host.RunUntil(() => Vector3.Distance(next.origin, next.MyWorldPos) < 1e-3f, 3f));
+        Assert.True(orderScreen.normalOrderBubble.activeSelf);
+        WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
+        Assert.True(host.RunUntil(() => stretch.isMyPhase, 1f), "the start button did not start the next pizza");
+        Assert.NotSame(dough, CookingManager.Current!.MyDough);
+
         run.Restart();
         var saved = Kestrix.IOUtility.EncryptedPrefs.LoadEncryptedObject<ThisStageManager.DateData>(ThisStageManager.DateDataKey)!;
         Assert.Equal((day, 1), (saved.currentDate, saved.stageIndex));

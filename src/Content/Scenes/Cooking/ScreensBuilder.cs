@@ -30,8 +30,10 @@ public static class ScreensBuilder
 
         var switcher = UiBuild.Fill("PanelSwitcher", canvas);
         switcher.gameObject.AddComponent<PanelSwitcher>();
-        var (start, exit) = TitleScreen(switcher, out var title);
+        // The home and order screen comes back over the game screen after every hand-over, so it lies
+        // above it and takes the taps there (the stretch's next button stays shown beneath).
         var (game, speech) = GameScreen(switcher);
+        var (start, exit) = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
         var order = OrderScreenBuilder.Build(start);
         var chestRoom = ChestRoomBuilder.Build(switcher);
