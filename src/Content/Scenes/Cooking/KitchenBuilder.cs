@@ -54,11 +54,11 @@ public static class KitchenBuilder
         // High enough to see the whole outline the dough is stretched to, the table all round it.
         mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 16f, -7f), new Vector3(0f, 0f, -0.4f));
         mover.onlyCheesePoint = ViewPoint(points, "OnlyCheese", new Vector3(0f, 13f, -5f), new Vector3(0f, 0f, 0.3f));
-        // Towards the oven, in front of its mouth, then in through it at the pizza on the hearth,
-        // from far enough out that the whole pizza fits the width of the screen.
+        // Towards the oven, back far enough to see its whole front, then in through the mouth at the
+        // pizza on the hearth, from far enough out that the whole pizza fits the width of the screen.
         var oven = OvenBuilder.Hearth;
-        mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(9f, 10f, -10f), OvenBuilder.Mouth);
-        mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(oven.X, 11f, -12f), OvenBuilder.Mouth);
+        mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(8f, 13f, -18f), OvenBuilder.Mouth);
+        mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(oven.X, 14f, -20f), OvenBuilder.Mouth);
         mover.lookinPoint = ViewPoint(points, "OvenLookIn", new Vector3(oven.X, 9.5f, -3f), oven);
         mover.lookBakeMiddlePizzaPoint = ViewPoint(points, "BakedMiddle", new Vector3(oven.X, 10f, -1f), oven);
         mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(oven.X, 12.5f, -6f), oven);
