@@ -27,7 +27,7 @@ public static class DateClearBuilder
     static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
     static readonly Color[] ConfettiColours = [Palette.Tomato, ChestPicture.Gold, Palette.Basil];
     // High in the home view, so the flakes fly in the band above the window.
-    static readonly Vector3[] ConfettiPlaces = [new(-2.2f, 5.2f, 0.5f), new(2.2f, 5.2f, 0.5f), new(0f, 5.6f, 1f)];
+    static readonly Vector3[] ConfettiPlaces = [new(-3.5f, 10.2f, 0f), new(3.5f, 10.2f, 0f), new(0f, 10.6f, 2f)];
 
     public static DateClearPanel Build(Transform switcher, ChestBoxRoom chestRoom, Dravon.uGUIParts coinCounter)
     {
@@ -146,7 +146,7 @@ public static class DateClearBuilder
         simulation.rateOverTime = 0f;
         simulation.startLifetime = 1.6f;
         simulation.startSpeed = 4f;
-        simulation.startSize = 0.18f;
+        simulation.startSize = 0.35f;
         simulation.gravityModifier = 0.6f;
         simulation.startColor = new Vector4(colour.r, colour.g, colour.b, 1f);
         simulation.shape = ParticleShapeType.Cone;
