@@ -9,8 +9,12 @@ namespace Content;
 /// </summary>
 public static class PaddleModels
 {
-    public const float BladeRadius = 1.35f;
+    /// <summary>Wide enough for a fully stretched pizza.</summary>
+    public const float BladeRadius = 5.4f;
+    /// <summary>How far the handle's end reaches behind the blade's edge.</summary>
+    public const float HandleReach = 9f;
     const float BladeTop = -0.02f;
+    const float NeckLength = 1.6f;
     static Mesh? blade;
 
     public static Prefab Paddle(string name, Color bladeColour, Color handleColour) => new(name, () =>
@@ -23,9 +27,10 @@ public static class PaddleModels
         disc.transform.localPosition = new Vector3(0f, BladeTop, 0f);
         disc.AddComponent<MeshFilter>().sharedMesh = blade ??= ShapeMeshes.Disc(BladeRadius, 3, 36);
         disc.AddComponent<MeshRenderer>().sharedMaterial = new Material("Lit") { color = bladeColour };
-        Solids.Block("Edge", model.transform, new Vector3(0f, BladeTop - 0.03f, 0f), new Vector3(BladeRadius * 1.9f, 0.05f, BladeRadius * 1.9f), Shade(bladeColour));
-        Solids.Block("Neck", model.transform, new Vector3(0f, BladeTop - 0.02f, -BladeRadius - 0.25f), new Vector3(0.7f, 0.06f, 0.7f), bladeColour);
-        Solids.Block("Handle", model.transform, new Vector3(0f, BladeTop - 0.01f, -BladeRadius - 1.9f), new Vector3(0.22f, 0.12f, 2.8f), handleColour);
+        Solids.Block("Edge", model.transform, new Vector3(0f, BladeTop - 0.05f, 0f), new Vector3(BladeRadius * 1.9f, 0.08f, BladeRadius * 1.9f), Shade(bladeColour));
+        Solids.Block("Neck", model.transform, new Vector3(0f, BladeTop - 0.04f, -BladeRadius - NeckLength / 2f + 0.4f), new Vector3(2.4f, 0.1f, NeckLength), bladeColour);
+        float handleLength = HandleReach - NeckLength;
+        Solids.Block("Handle", model.transform, new Vector3(0f, BladeTop - 0.02f, -BladeRadius - NeckLength - handleLength / 2f + 0.4f), new Vector3(0.7f, 0.35f, handleLength), handleColour);
         root.AddComponent<ReplicaSkin>().obj = model;
         return root;
     });

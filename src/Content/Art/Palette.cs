@@ -10,6 +10,12 @@ public static class Palette
     public static readonly Color Cocoa = new(0.33f, 0.2f, 0.14f);
     public static readonly Color Basil = new(0.36f, 0.62f, 0.32f);
     public static readonly Color Track = new(0.45f, 0.32f, 0.24f);
+    /// <summary>The buttons that play a video for a reward, and their shadow.</summary>
+    public static readonly Color Leaf = new(0.3f, 0.68f, 0.35f);
+    public static readonly Color LeafShadow = new(0.18f, 0.45f, 0.22f);
+    /// <summary>The buttons that turn an offer down, and their shadow.</summary>
+    public static readonly Color Stone = new(0.55f, 0.52f, 0.5f);
+    public static readonly Color StoneShadow = new(0.38f, 0.36f, 0.35f);
 
     public static readonly Color Wall = new(0.96f, 0.88f, 0.74f);
     public static readonly Color Floor = new(0.62f, 0.44f, 0.3f);

@@ -34,7 +34,7 @@ public static class CustomerHallBuilder
         float floorTop = CounterPoint.Y, deckTop = LeadPosition.Y;
         const float DeckFront = 36f;
 
-        Solids.Block("HallFloor", hall, new Vector3(-30f, floorTop - 0.5f, 25f), new Vector3(200f, 1f, 30f), HallTileA);
+        Solids.Block("HallFloor", hall, new Vector3(-30f, floorTop - 0.5f, 24.3f), new Vector3(200f, 1f, 31.4f), HallTileA);
         Solids.Block("Deck", hall, new Vector3(-30f, (deckTop + floorTop - 1f) / 2f, DeckFront + 110f), new Vector3(200f, deckTop - floorTop + 1f, 220f), Deck);
         // The deck is chequered, so the depth of the line reads at a glance.
         for (int column = 0; column < 10; column++)

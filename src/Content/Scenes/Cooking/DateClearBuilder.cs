@@ -19,17 +19,15 @@ public static class DateClearBuilder
 
     public static readonly Rect WindowRect = new(90, 440, 900, 1160);
     public static readonly Rect NativeRect = new(40, 40, 1000, 360);
-    static readonly Rect RibbonRect = new(100, 1000, 700, 140);
+    public static readonly Rect RibbonRect = new(100, 1000, 700, 140);
     static readonly Rect PageRect = new(0, 330, 900, 640);
-    static readonly Rect ClaimRect = new(200, 180, 500, 150);
-    static readonly Rect NextRect = new(200, 20, 500, 150);
+    public static readonly Rect ClaimRect = new(200, 180, 500, 150);
+    public static readonly Rect NextRect = new(200, 20, 500, 150);
 
     static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
-    static readonly Color Green = new(0.3f, 0.68f, 0.35f);
-    static readonly Color GreenShadow = new(0.18f, 0.45f, 0.22f);
     static readonly Color[] ConfettiColours = [Palette.Tomato, ChestPicture.Gold, Palette.Basil];
     // High in the home view, so the flakes fly in the band above the window.
-    static readonly Vector3[] ConfettiPlaces = [new(-2.2f, 5.2f, 0.5f), new(2.2f, 5.2f, 0.5f), new(0f, 5.6f, 1f)];
+    static readonly Vector3[] ConfettiPlaces = [new(-3.5f, 10.2f, 0f), new(3.5f, 10.2f, 0f), new(0f, 10.6f, 2f)];
 
     public static DateClearPanel Build(Transform switcher, ChestBoxRoom chestRoom, Dravon.uGUIParts coinCounter)
     {
@@ -53,7 +51,7 @@ public static class DateClearBuilder
 
         SuccessPage(window, box);
         FailPage(window, box);
-        window.claimButton = Button("ClaimButton", box, ClaimRect, ClaimLabel, Green, GreenShadow);
+        window.claimButton = Button("ClaimButton", box, ClaimRect, ClaimLabel, Palette.Leaf, Palette.LeafShadow);
         window.claimButton.ResistEvent(window.OnTapTripleButton);
         window.claimButton.gameObject.SetActive(false);
 
@@ -80,7 +78,7 @@ public static class DateClearBuilder
         coin.gameObject.AddComponent<Image>().sprite = ToppingIcons.Disc(ChestPicture.Gold);
         window.totalAmountText = Text("TotalAmount", page, new Rect(370, 320, 460, 160), "0", 110, Palette.Tomato, TextAnchor.MiddleLeft);
         Text("TripleSign", page, new Rect(60, 30, 320, 130), TripleSign, 80, Palette.Cocoa, TextAnchor.MiddleRight);
-        window.tripleAmountText = Text("TripleAmount", page, new Rect(400, 30, 460, 130), "0", 100, GreenShadow, TextAnchor.MiddleLeft);
+        window.tripleAmountText = Text("TripleAmount", page, new Rect(400, 30, 460, 130), "0", 100, Palette.LeafShadow, TextAnchor.MiddleLeft);
         window.successPage = page.gameObject;
         page.gameObject.SetActive(false);
     }
@@ -96,7 +94,7 @@ public static class DateClearBuilder
         face.movementCurve = Curves.EaseOut();
         ChestPicture.Draw("Picture", face.transform, new Rect(20, 40, chestRect.width - 40, chestRect.height - 80));
         chest.buttonImage = face;
-        var label = UiBuild.Widget<ImageParts>("RewardLabel", chest.transform, new Rect(chestRect.width - 110, 0, 110, 90), Green);
+        var label = UiBuild.Widget<ImageParts>("RewardLabel", chest.transform, new Rect(chestRect.width - 110, 0, 110, 90), Palette.Leaf);
         UiBuild.Label(UiBuild.Box("Mark", label.transform, new Rect(0, 0, 110, 90)), "▶", 60, Palette.Cream);
         chest.rewardLabel = label;
         window.chest = chest;
@@ -148,7 +146,7 @@ public static class DateClearBuilder
         simulation.rateOverTime = 0f;
         simulation.startLifetime = 1.6f;
         simulation.startSpeed = 4f;
-        simulation.startSize = 0.18f;
+        simulation.startSize = 0.35f;
         simulation.gravityModifier = 0.6f;
         simulation.startColor = new Vector4(colour.r, colour.g, colour.b, 1f);
         simulation.shape = ParticleShapeType.Cone;

@@ -16,13 +16,9 @@ public static class HappeningBubbleBuilder
     public static readonly Rect BubbleRect = new(90, 300, 900, 700);
 
     static readonly Rect ContentRect = new(0, 200, 900, 500);
-    static readonly Rect StartRect = new(250, 30, 400, 150);
-    static readonly Rect RefuseRect = new(50, 30, 380, 150);
-    static readonly Rect RewardRect = new(470, 30, 380, 150);
-    static readonly Color Grey = new(0.55f, 0.52f, 0.5f);
-    static readonly Color GreyShadow = new(0.38f, 0.36f, 0.35f);
-    static readonly Color Green = new(0.3f, 0.68f, 0.35f);
-    static readonly Color GreenShadow = new(0.18f, 0.45f, 0.22f);
+    public static readonly Rect StartRect = new(250, 30, 400, 150);
+    public static readonly Rect RefuseRect = new(50, 30, 380, 150);
+    public static readonly Rect RewardRect = new(470, 30, 380, 150);
     const int CaptionSize = 64, ButtonLabelSize = 64;
 
     public static HappeningBubble Build(Transform screen)
@@ -39,8 +35,8 @@ public static class HappeningBubbleBuilder
         bubble.vipContent = VipContent(box, out bubble.pizzaIcon);
         bubble.skinContent = SkinContent(box);
         bubble.startButton = Button("StartButton", box, StartRect, ScreensBuilder.StartLabel, Palette.Tomato, Palette.TomatoShadow);
-        bubble.refuseButton = Button("RefuseButton", box, RefuseRect, LangLocalizer.Loc(HappeningBubble.VipRefuseKey), Grey, GreyShadow);
-        bubble.rewardButton = Button("RewardButton", box, RewardRect, VideoMark + LangLocalizer.Loc("skin.claim"), Green, GreenShadow);
+        bubble.refuseButton = Button("RefuseButton", box, RefuseRect, LangLocalizer.Loc(HappeningBubble.VipRefuseKey), Palette.Stone, Palette.StoneShadow);
+        bubble.rewardButton = Button("RewardButton", box, RewardRect, VideoMark + LangLocalizer.Loc("skin.claim"), Palette.Leaf, Palette.LeafShadow);
         box.gameObject.SetActive(false);
         return bubble;
     }

@@ -8,8 +8,8 @@ namespace Content;
 /// </summary>
 public static class KitchenBuilder
 {
-    public static readonly Vector3 HomeView = new(0f, 4.6f, -6.2f);
-    public static readonly Vector3 HomeLookAt = new(0f, 0.8f, 2.6f);
+    public static readonly Vector3 HomeView = new(0f, 11f, -16f);
+    public static readonly Vector3 HomeLookAt = new(-1.5f, -9f, 25.9f);
     const float FieldOfView = 60f;
 
     public static void Build()
@@ -50,18 +50,20 @@ public static class KitchenBuilder
         mover.movingCurveToPlace = Curves.EaseOut();
         var points = new GameObject("CameraPoints").transform;
         mover.homePoint = ViewPoint(points, "Home", HomeView, HomeLookAt);
-        mover.itemViewerPoint = ViewPoint(points, "ItemViewer", new Vector3(0f, 3f, -4f), new Vector3(0f, 1.5f, 3f));
-        // High enough to see the whole outline the dough is stretched to.
-        mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 15f, -6.5f), new Vector3(0f, 0f, -0.4f));
-        mover.onlyCheesePoint = ViewPoint(points, "OnlyCheese", new Vector3(0f, 4.2f, -1.5f), Vector3.Zero);
-        // Into the oven: in front of the mouth, through it, and down over the pizza on the hearth.
-        mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(3.2f, 2.6f, 1f), OvenBuilder.Mouth);
-        mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(4.3f, 1.6f, 2.2f), OvenBuilder.Mouth);
-        mover.lookinPoint = ViewPoint(points, "OvenLookIn", new Vector3(4.3f, 1.2f, 3.4f), OvenBuilder.Hearth);
-        mover.lookBakeMiddlePizzaPoint = ViewPoint(points, "BakedMiddle", new Vector3(4.3f, 1.3f, 3.6f), OvenBuilder.Hearth);
-        mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(4.3f, 3f, 4.35f), OvenBuilder.Hearth);
-        mover.goalPoint = ViewPoint(points, "Counter", new Vector3(0f, 2.5f, -3.5f), new Vector3(0f, 1f, 3.4f));
-        mover.chestRoomPoint = ViewPoint(points, "ChestRoom", new Vector3(-3.5f, 2.5f, 0f), new Vector3(-5f, 1f, 4f));
+        mover.itemViewerPoint = ViewPoint(points, "ItemViewer", new Vector3(0f, 9f, -12f), new Vector3(0f, 1f, 4f));
+        // High enough to see the whole outline the dough is stretched to, the table all round it.
+        mover.placePoint = ViewPoint(points, "Place", new Vector3(0f, 16f, -7f), new Vector3(0f, 0f, -0.4f));
+        mover.onlyCheesePoint = ViewPoint(points, "OnlyCheese", new Vector3(0f, 13f, -5f), new Vector3(0f, 0f, 0.3f));
+        // Towards the oven, in front of its mouth, then in through it at the pizza on the hearth,
+        // from far enough out that the whole pizza fits the width of the screen.
+        var oven = OvenBuilder.Hearth;
+        mover.kamadoMiddlePoint = ViewPoint(points, "OvenMiddle", new Vector3(9f, 10f, -10f), OvenBuilder.Mouth);
+        mover.kamadoPoint = ViewPoint(points, "Oven", new Vector3(oven.X, 11f, -12f), OvenBuilder.Mouth);
+        mover.lookinPoint = ViewPoint(points, "OvenLookIn", new Vector3(oven.X, 9.5f, -3f), oven);
+        mover.lookBakeMiddlePizzaPoint = ViewPoint(points, "BakedMiddle", new Vector3(oven.X, 10f, -1f), oven);
+        mover.lookBakePizzaPoint = ViewPoint(points, "Baked", new Vector3(oven.X, 12.5f, -6f), oven);
+        mover.goalPoint = ViewPoint(points, "Counter", new Vector3(0f, 12f, -8f), new Vector3(0f, 2f, 16f));
+        mover.chestRoomPoint = ViewPoint(points, "ChestRoom", new Vector3(-4f, 8f, -4f), new Vector3(-14f, 2f, 10f));
     }
 
     static Transform ViewPoint(Transform parent, string name, Vector3 position, Vector3 lookAt)
@@ -73,32 +75,42 @@ public static class KitchenBuilder
         return point;
     }
 
+    // The kitchen floor lies at the foot of the table; the hall's floor lies far below it.
+    const float FloorTop = -1f;
+    static readonly float HallFloorTop = CustomerHallBuilder.CounterPoint.Y;
+
     static void Room(Transform room)
     {
         // Behind the counter the room opens onto the customers' hall; only the oven's corner stays walled.
-        Solids.Block("Floor", room, new Vector3(0f, -1.05f, -0.55f), new Vector3(12f, 0.1f, 8.9f), Palette.Floor);
-        Solids.Block("OvenCorner", room, new Vector3(4.1f, -9.7f, 6.45f), new Vector3(3.8f, 17.2f, 5.1f), Palette.Wall);
-        Solids.Block("OvenFloor", room, new Vector3(4.1f, -1.05f, 6.45f), new Vector3(3.8f, 0.1f, 5.1f), Palette.Floor);
-        Solids.Block("BackWall", room, new Vector3(4.1f, 2f, 7.1f), new Vector3(3.8f, 6f, 0.2f), Palette.Wall);
-        Solids.Block("Tiles", room, new Vector3(4.1f, 0f, 6.95f), new Vector3(3.8f, 1.4f, 0.1f), Palette.Tile);
-        Solids.Block("LeftWall", room, new Vector3(-6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
-        Solids.Block("RightWall", room, new Vector3(6f, 2f, 2f), new Vector3(0.2f, 6f, 14f), Palette.Wall);
+        Solids.Block("Floor", room, new Vector3(0f, FloorTop - 0.05f, -1.2f), new Vector3(16f, 0.1f, 15.6f), Palette.Floor);
+        Solids.Block("OvenCorner", room, new Vector3(17f, (FloorTop + HallFloorTop) / 2f - 0.1f, 14.05f), new Vector3(19f, FloorTop - HallFloorTop - 0.2f, 10.9f), Palette.Wall);
+        Solids.Block("OvenFloor", room, new Vector3(17f, FloorTop - 0.05f, 7.75f), new Vector3(19f, 0.1f, 23.5f), Palette.Floor);
+        // The kitchen's edge drops to the hall floor behind the counter.
+        Solids.Block("Drop", room, new Vector3(0f, (FloorTop + HallFloorTop) / 2f, CounterFront + 1.95f), new Vector3(15.6f, FloorTop - HallFloorTop, 0.1f), Palette.Wall);
+        Solids.Block("BackWall", room, new Vector3(17f, 9f, 19.5f), new Vector3(19f, 20f, 0.2f), Palette.Wall);
+        Solids.Block("Tiles", room, new Vector3(17f, 1.5f, 19.35f), new Vector3(19f, 5f, 0.1f), Palette.Tile);
+        Solids.Block("LeftWall", room, new Vector3(-8f, 2.5f, -1f), new Vector3(0.2f, 7f, 19f), Palette.Wall);
+        Solids.Block("RightWall", room, new Vector3(26.5f, 9f, 4.5f), new Vector3(0.2f, 20f, 30f), Palette.Wall);
     }
 
     static void Counter(Transform room)
     {
         var counter = new GameObject("Counter").transform;
         counter.SetParent(room, false);
-        Solids.Block("Body", counter, new Vector3(-0.8f, -0.45f, 3.4f), new Vector3(8f, 1.1f, 1f), Palette.CounterBody);
-        Solids.Block("Top", counter, new Vector3(-0.8f, 0.15f, 3.4f), new Vector3(8.2f, 0.12f, 1.15f), Palette.CounterTop);
+        // Just beyond the table's far edge, so every outline stays on the table.
+        Solids.Block("Body", counter, new Vector3(0f, -0.45f, CounterFront + 1f), new Vector3(15.6f, 1.1f, 2f), Palette.CounterBody);
+        Solids.Block("Top", counter, new Vector3(0f, 0.15f, CounterFront + 1f), new Vector3(15.8f, 0.12f, 2.15f), Palette.CounterTop);
     }
 
-    // The table reaches from the front wall's side of the room up to the counter, wide enough for
-    // every outline (the circle of radius 5, the heart's point 5.7 towards the player), so the
-    // finger keeps meeting the table wherever it slides off the dough.
-    static readonly Vector3 TableCentre = new(0f, -0.12f, -1.6f);
-    static readonly Vector3 TableSize = new(11.4f, 0.2f, 8.8f);
+    const float PassThickness = 0.3f;
+    /// <summary>The counter's edge towards the table.</summary>
+    public const float CounterFront = 6.6f;
 
+    // The table reaches from the room's front up to the counter, wide enough for every outline
+    // (the circle of radius 5, the heart's point 5.7 towards the player) with a margin, so the
+    // finger keeps meeting the table wherever it slides off the dough.
+    static readonly Vector3 TableCentre = new(0f, -0.12f, -0.5f);
+    static readonly Vector3 TableSize = new(12.6f, 0.2f, 13.6f);
     static void DoughTable(Transform room)
     {
         var table = new GameObject("DoughTable").transform;

@@ -11,9 +11,10 @@ namespace Content;
 /// </summary>
 public static class PaddleBuilder
 {
-    public static readonly Vector3 Rest = new(0f, -0.04f, -4.5f);
+    public static readonly Vector3 Rest = new(0f, -0.04f, -15f);
     public static readonly Vector3 Dining = new(0f, -0.04f, 0f);
-    public static readonly Vector3 OvenMiddle = new(3.6f, 0.45f, 2.6f);
+    /// <summary>In front of the oven's mouth, the blade's edge clear of it.</summary>
+    public static readonly Vector3 OvenMiddle = new(OvenBuilder.Hearth.X, OvenBuilder.Hearth.Y + 0.5f, OvenBuilder.Mouth.Z - PaddleModels.BladeRadius - 1.5f);
     public static readonly Vector3 Oven = OvenBuilder.Hearth + new Vector3(0f, 0.01f, 0f);
 
     public static PizzaMover Build(Tutorial_Bake? pullHint)
@@ -26,8 +27,9 @@ public static class PaddleBuilder
         paddleObject.transform.position = Rest;
         paddleObject.transform.forward = Vector3.UnitZ;
         var grab = paddleObject.AddComponent<BoxCollider>();
-        grab.size = new Vector3(PaddleModels.BladeRadius * 2f, 0.3f, PaddleModels.BladeRadius * 2f + 4.5f);
-        grab.center = new Vector3(0f, 0f, -2.2f);
+        // Blade and handle both take the finger.
+        grab.size = new Vector3(PaddleModels.BladeRadius * 2f, 0.6f, PaddleModels.BladeRadius * 2f + PaddleModels.HandleReach);
+        grab.center = new Vector3(0f, 0f, -PaddleModels.HandleReach / 2f);
         var handle = paddleObject.AddComponent<MoverHandle>();
         handle.smokeEffect = BakeEffects.PullSmoke(paddleObject.transform);
         handle.tutorial = pullHint;

@@ -13,7 +13,7 @@ public static class ScreensBuilder
 {
     public const string StartLabel = "开始";
 
-    public static readonly Rect LogoRect = new(90, 1380, 900, 340);
+    public static readonly Rect LogoRect = new(40, 1670, 680, 170);
     public static readonly Rect StartRect = new(290, 260, 500, 190);
     public static readonly Rect GameBandRect = new(0, 1800, 1080, 120);
 
@@ -63,7 +63,7 @@ public static class ScreensBuilder
         var logo = UiBuild.Widget<ImageParts>("Logo", screen, LogoRect, Palette.Cream);
         logo.movementCurve = logo.scaleCurve = Curves.EaseOut();
         var name = UiBuild.Box("Name", logo.transform, new Rect(0, 0, LogoRect.width, LogoRect.height));
-        UiBuild.Label(name, BootScene.GameName, 190, Palette.Tomato);
+        UiBuild.Label(name, BootScene.GameName, 130, Palette.Tomato);
 
         var button = UiBuild.Button("StartButton", screen, StartRect, StartLabel);
 

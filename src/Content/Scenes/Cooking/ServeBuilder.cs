@@ -30,9 +30,16 @@ public static class ServeBuilder
         shelf.spawner = spawner;
 
         Vector3 under = new(0f, -StandHeight / 2f, 0f);
-        var size = new Vector3(BoxModels.Side + 1f, StandHeight, BoxModels.Side + 1f);
+        // Narrow rails rather than boards, so the line behind shows past them.
+        var size = new Vector3(BoxModels.Side + 1f, StandHeight, BoxModels.Side * 0.4f);
         Solids.Block("ShelfStand", shelf.transform, PizzaBoxShelf.ShelfBottom + under, size, Stand);
         Solids.Block("BoxLedge", shelf.transform, PizzaBoxShelf.CounterPlace + under, size, Stand);
+        // Each stands on a post from the hall floor at its right edge, beside the customer at the counter.
+        foreach (var top in new[] { PizzaBoxShelf.ShelfBottom, PizzaBoxShelf.CounterPlace })
+        {
+            float bottom = CustomerHallBuilder.CounterPoint.Y, height = top.Y - StandHeight - bottom;
+            Solids.Block("Post", shelf.transform, new Vector3(top.X + BoxModels.Side / 2f, bottom + height / 2f, top.Z), new Vector3(0.6f, height, 0.6f), Stand);
+        }
         return shelf;
     }
 

@@ -1,6 +1,6 @@
 using System.Collections;
-using Engine.UI;
 using Dravon;
+using Engine.UI;
 using Pelbo;
 
 namespace Pizza;
