@@ -19,6 +19,8 @@ public sealed class WholeOrderRoadTests
     const float DragReach = 5.6f;
     const int DragFrames = 24;
     const int Strokes = 12;
+    // From the moment the box takes the pizza: its lid shuts in 0.3 s, then the payment's coins fly.
+    const int PaymentFrames = 21;
 
     public static TheoryData<int, int, bool, float, int, int, int> Orders => new()
     {
@@ -84,15 +86,16 @@ public sealed class WholeOrderRoadTests
         WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
         Assert.True(host.RunUntil(() => !clear.IsActive, 0.5f));
 
-        // The box comes up with the pizza in it, shuts and goes to the customer, who pays in flying coins.
+        // The box comes up and takes the pizza; its lid shuts, the customer pays in flying coins and takes the box.
         var dough = CookingManager.Current!.MyDough!;
-        Assert.True(host.RunUntil(() => shelf.CurrentBox && shelf.CurrentBox!.transform.parent == customer.transform, 8f));
+        Assert.True(host.RunUntil(() => shelf.CurrentBox && dough.transform.parent == shelf.CurrentBox!.transform, 8f));
         var box = shelf.CurrentBox!;
-        Assert.Same(box.transform, dough.transform.parent);
+        host.Step(PaymentFrames);
         Assert.Equal(box.boxModel!.closeAngle, box.boxModel.cover.MyLocalRotation.Z, 1f);
         var burst = ((TitlePanel)PanelSwitcher.Instance!.GetPanel(PanelType.Title)!).coinEffect!;
-        Assert.Equal(stars > 0, host.RunUntil(() => CoinsFlying(burst) > 0, 2f));
         Assert.Equal(flyingCoins, CoinsFlying(burst));
+        Assert.True(burst.GetComponentInParent<Engine.UI.Canvas>()!.enabled, "the coins fly on a hidden screen");
+        Assert.True(host.RunUntil(() => box.transform.parent == customer.transform, 1f));
         Assert.True(host.RunUntil(() => !customer && stage.CurrentVisitor, 6f));
 
         long earned = stars > 0 ? price + HandOverPhase.WishBonus * wishes : 0;

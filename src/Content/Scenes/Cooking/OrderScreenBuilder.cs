@@ -5,8 +5,8 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// The order screen: the bubble with the order sentence in front of the counter, pointing up at the customer, the side buttons, the
-/// coin counter and the coin burst. Sentence pieces are anchored at the right edge of the piece
+/// The order screen: the bubble with the order sentence in front of the counter, pointing up at the customer, the side buttons, and
+/// beside it, on a canvas that stays on, the coin counter and the coin burst. Sentence pieces are anchored at the right edge of the piece
 /// before them and size themselves to their content, so a chain of pieces reads left to right.
 /// </summary>
 public static class OrderScreenBuilder
@@ -57,8 +57,10 @@ public static class OrderScreenBuilder
         order.btn_yszc.onClick.AddListener(order.OpenPrivacyPolicy);
         order.btn_yhfk = PlainButton("FeedbackButton", root, FeedbackRect, "反馈");
 
-        var counter = Counter(root);
-        order.coinEffect = CoinBurst(root, counter);
+        // The wallet and the bursts into it stay on screen while the order is off it: the hand-over pays there.
+        var wallet = UiBuild.Canvas("CoinCanvas", SortingOrder);
+        var counter = Counter(wallet);
+        order.coinEffect = CoinBurst(wallet, counter);
 
         // Nothing shows until a customer orders.
         root.GetComponent<Canvas>()!.enabled = false;
