@@ -25,9 +25,7 @@ public class DoughDragTests
     public void A_drag_out_to_the_outline_snaps_the_rim_there_and_holds_it()
     {
         using var host = WorldFixture.Host();
-        StretchFixture.Circle();
-        var dough = StretchFixture.Dough();
-        dough.Prepare();
+        var dough = StretchFixture.PreparedOnCircle();
         dough.StartStretch();
         var finger = StretchFixture.Finger(dough);
 
@@ -49,9 +47,7 @@ public class DoughDragTests
     public void A_short_press_that_does_not_reach_the_outline_springs_back_part_of_the_way()
     {
         using var host = WorldFixture.Host();
-        StretchFixture.Circle();
-        var dough = StretchFixture.Dough();
-        dough.Prepare();
+        var dough = StretchFixture.PreparedOnCircle();
         dough.StartStretch();
         var finger = StretchFixture.Finger(dough);
         int vertex = StretchFixture.Vertex(RimRing, 0);
@@ -83,9 +79,7 @@ public class DoughDragTests
     public void The_update_waits_a_frame_after_it_starts_and_stops_at_the_end_of_the_stretch()
     {
         using var host = WorldFixture.Host();
-        StretchFixture.Circle();
-        var dough = StretchFixture.Dough();
-        dough.Prepare();
+        var dough = StretchFixture.PreparedOnCircle();
         int version = dough.MyMesh.VerticesVersion;
 
         dough.StartStretch();
@@ -103,9 +97,7 @@ public class DoughDragTests
     public void A_moving_press_lifts_nothing_above_the_bump_and_flattens_the_centre_towards_its_ideal_height()
     {
         using var host = WorldFixture.Host();
-        StretchFixture.Circle();
-        var dough = StretchFixture.Dough();
-        dough.Prepare();
+        var dough = StretchFixture.PreparedOnCircle();
         dough.StartStretch();
         var finger = StretchFixture.Finger(dough);
 

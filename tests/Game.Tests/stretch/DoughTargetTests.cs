@@ -13,9 +13,7 @@ public class DoughTargetTests
     public void Every_ring_aims_at_the_outline_scaled_by_its_radius_over_the_target_radius(int ring)
     {
         using var host = WorldFixture.Host();
-        StretchFixture.Circle();
-        var dough = StretchFixture.Dough();
-        dough.Prepare();
+        var dough = StretchFixture.PreparedOnCircle();
 
         float t = (ring + 1f) / 15f / 1.1f;
         for (int a = 0; a < 40; a++)
@@ -68,9 +66,7 @@ public class DoughTargetTests
     public void Only_the_inner_rings_get_small_random_bumps()
     {
         using var host = WorldFixture.Host();
-        StretchFixture.Circle();
-        var dough = StretchFixture.Dough();
-        dough.Prepare();
+        var dough = StretchFixture.PreparedOnCircle();
 
         int bumped = 0;
         for (int i = 1; i < dough.MaxVertsCount; i++)

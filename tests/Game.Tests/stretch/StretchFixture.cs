@@ -49,6 +49,15 @@ static class StretchFixture
         return dough;
     }
 
+    /// <summary>The authored dough prepared inside the default circle outline.</summary>
+    public static NeoDough PreparedOnCircle()
+    {
+        Circle();
+        var dough = Dough();
+        dough.Prepare();
+        return dough;
+    }
+
     public static Finger Finger(NeoDough dough)
     {
         var finger = new GameObject("Finger").AddComponent<Finger>();
