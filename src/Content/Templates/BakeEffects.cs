@@ -28,14 +28,10 @@ public static class BakeEffects
 
     static BaseEffect Make(string name, Transform parent, Color colour, bool looping, float rate, float lifetime, float speed, float size, float radius, int burst)
     {
-        var holder = new GameObject(name);
-        holder.SetActive(false);
-        holder.transform.SetParent(parent, false);
+        var system = PuffParticles.Make(name, parent);
+        var holder = system.gameObject;
         // The cone opens along its local forward axis: turn it to the sky.
         holder.transform.rotation = Quaternions.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        var system = holder.AddComponent<ParticleSystem>();
-        system.playOnAwake = false;
-        system.material = new Material("Unlit") { mainTexture = PuffTexture.Get(), renderQueue = Material.TransparentQueue };
         ParticleSimulation simulation = system.simulation;
         simulation.looping = looping;
         simulation.duration = 1f;

@@ -55,12 +55,8 @@ public static class SpecialCustomerProps
 
     static BaseEffect Sparkle(Transform stand)
     {
-        var holder = new GameObject("Kirakira");
-        holder.SetActive(false);
-        holder.transform.SetParent(stand, false);
-        var system = holder.AddComponent<ParticleSystem>();
-        system.playOnAwake = false;
-        system.material = new Material("Unlit") { mainTexture = PuffTexture.Get(), renderQueue = Material.TransparentQueue };
+        var system = PuffParticles.Make("Kirakira", stand);
+        var holder = system.gameObject;
         ParticleSimulation simulation = system.simulation;
         simulation.looping = true;
         simulation.duration = 1f;

@@ -133,13 +133,10 @@ public static class DateClearBuilder
     // A short burst of coloured flakes that rise, spread and fall back over the counter.
     static BaseEffect Confetti(Vector3 at, Color colour)
     {
-        var holder = new GameObject("Confetti");
-        holder.SetActive(false);
+        var system = PuffParticles.Make("Confetti", null);
+        var holder = system.gameObject;
         holder.transform.position = at;
         holder.transform.rotation = Quaternions.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        var system = holder.AddComponent<ParticleSystem>();
-        system.playOnAwake = false;
-        system.material = new Material("Unlit") { mainTexture = PuffTexture.Get(), renderQueue = Material.TransparentQueue };
         ParticleSimulation simulation = system.simulation;
         simulation.looping = false;
         simulation.duration = 0.2f;
