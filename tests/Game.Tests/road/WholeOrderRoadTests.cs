@@ -68,7 +68,8 @@ public sealed class WholeOrderRoadTests
                 if (customer.CheckKeyTopping(type)) orders.Glad();
         int wishes = orders.GladCount;
         Assert.Equal(toppings, wishes > 0);
-        phases.FinishPhase();
+        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+        Assert.True(host.RunUntil(() => !topping.isMyPhase, 2f), "the bake button did not end the topping phase");
 
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
         Assert.True(host.RunUntil(() => bake.isMyPhase && bake.Timer / bake.Duration >= tapAt, 16f));

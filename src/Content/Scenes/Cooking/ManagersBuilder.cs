@@ -54,17 +54,18 @@ public static class ManagersBuilder
         StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);
         handOver.transform.SetParent(phases.transform, false);
-        foreach (PhaseType type in Enum.GetValues<PhaseType>())
-        {
-            if (type is PhaseType.Stretch or PhaseType.Bake or PhaseType.HandOver) continue;
-            var phase = type == PhaseType.AutoTopping
-                ? new GameObject(type + "Phase").AddComponent<AutoPlacePhase>()
-                : new GameObject(type + "Phase").AddComponent<BasePhase>();
-            phase.type = type;
-            phase.transform.SetParent(phases.transform, false);
-        }
-        BakeBuilder.Build(phases.transform, screens);
+        Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
+        var free = Phase<FreePlacePhase>(PhaseType.FreeTopping, phases.transform);
+        BakeBuilder.Build(phases.transform, screens, free);
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    static T Phase<T>(PhaseType type, Transform phases) where T : BasePhase
+    {
+        var phase = new GameObject(type + "Phase").AddComponent<T>();
+        phase.type = type;
+        phase.transform.SetParent(phases, false);
+        return phase;
+    }
 }
