@@ -19,8 +19,8 @@ public static class BakeScreenBuilder
     public static readonly Rect GaugeRect = new(130, 1590, 820, 124);
     // Where the take-out button stands while shown: its centre, 350 above the bottom edge.
     public static readonly Rect TakeOutRect = new(280, 250, 520, 200);
-    public static readonly Rect BakeButtonRect = new(600, 120, 400, 170);
-    public static readonly Rect CheeseButtonRect = new(80, 120, 400, 170);
+    public static readonly Rect BakeButtonRect = new(600, 20, 400, 170);
+    public static readonly Rect CheeseButtonRect = new(80, 20, 400, 170);
 
     // The gauge's inner parts, inside its frame; the share of the bake at which each area begins and ends.
     static readonly Rect TrackRect = new(10, 38, 800, 76);
