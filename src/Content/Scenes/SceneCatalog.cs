@@ -20,7 +20,7 @@ public static class SceneCatalog
         SceneManager.Register(TestKitchenServeScene.Name, TestKitchenServeScene.Build);
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
         SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
-        TestKitchenSpecialScene.Register();
+        TestKitchenHappeningScene.Register();
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);

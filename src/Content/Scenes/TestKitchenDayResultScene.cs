@@ -17,7 +17,7 @@ public static class TestKitchenDayResultScene
 
     public static void Build()
     {
-        TestKitchenSpecialScene.BuildReturningKitchen(Day);
+        TestKitchenHappeningScene.BuildReturningKitchen(Day);
         new GameObject("DayEnder").AddComponent<DayEnder>();
     }
 

@@ -15,7 +15,7 @@ public static class VisitorTemplates
     {
         var visitor = Build<HappeningVisitor>("Happeninger");
         visitor.visitorType = BaseVisitor.VisitorType.Happeninger;
-        SpecialCustomerProps.Add(visitor);
+        HappeningProps.Add(visitor);
         return visitor.gameObject;
     });
 

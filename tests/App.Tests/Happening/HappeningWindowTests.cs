@@ -1,14 +1,14 @@
 using App.Tests.Support;
 using Content;
 
-namespace App.Tests.Special;
+namespace App.Tests.Happening;
 
 /// <summary>The special customer's offer and the day result in the real window.</summary>
-public sealed class SpecialWindowTests : IClassFixture<SpecialRun>
+public sealed class HappeningWindowTests : IClassFixture<HappeningRun>
 {
-    readonly SpecialRun run;
+    readonly HappeningRun run;
 
-    public SpecialWindowTests(SpecialRun run) => this.run = run;
+    public HappeningWindowTests(HappeningRun run) => this.run = run;
 
     static Vector2 Inside(Rect outer, Rect inner) => outer.position + inner.position + new Vector2(30f, inner.height - 10f);
 

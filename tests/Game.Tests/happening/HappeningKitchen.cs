@@ -2,20 +2,20 @@ using Dravon;
 using Game.Tests.Road;
 using Pizza;
 
-namespace Game.Tests.Special;
+namespace Game.Tests.Happening;
 
 /// <summary>
 /// A returning player's real kitchen on a given day, with helpers to bring the day's special
 /// customer of a chosen kind to the counter, press the offer's buttons and read what it shows.
 /// </summary>
-sealed class SpecialKitchen : IDisposable
+sealed class HappeningKitchen : IDisposable
 {
     public const float Frame = EngineHost.FrameSeconds;
     public const string VideoPlacement = "dj_vbko";
 
     public readonly BootRoad Road;
 
-    public SpecialKitchen(int date, int servedPizzas = 12) => Road = BootRoad.KitchenOn(date, servedPizzas);
+    public HappeningKitchen(int date, int servedPizzas = 12) => Road = BootRoad.KitchenOn(date, servedPizzas);
 
     public EngineHost Host => Road.Host;
 

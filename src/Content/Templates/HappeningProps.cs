@@ -8,7 +8,7 @@ namespace Content;
 /// only by a chest customer (the VIP and the skin customer have looks of their own), and the
 /// stand beside it where a skin customer shows the skin it offers, inside a golden sparkle.
 /// </summary>
-public static class SpecialCustomerProps
+public static class HappeningProps
 {
     static readonly Color Wood = new(0.58f, 0.33f, 0.16f);
     static readonly Color DarkWood = new(0.42f, 0.23f, 0.11f);

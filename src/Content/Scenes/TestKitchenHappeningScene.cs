@@ -9,7 +9,7 @@ namespace Content;
 /// counter with its offer bubble (a VIP on a late day, so its offer costs a video; a skin customer
 /// offering a paddle, the box skins being taken, or a box, the paddles being taken).
 /// </summary>
-public static class TestKitchenSpecialScene
+public static class TestKitchenHappeningScene
 {
     public const string VipName = "TestKitchenVip", ChestName = "TestKitchenChest";
     public const string PaddleSkinName = "TestKitchenPaddleSkin", BoxSkinName = "TestKitchenBoxSkin";
@@ -44,10 +44,10 @@ public static class TestKitchenSpecialScene
                 Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedBool(SkinDataManager.StateKey(group, id), true);
         }
         BuildReturningKitchen(day);
-        new GameObject("SpecialStarter").AddComponent<SpecialStarter>().kind = kind;
+        new GameObject("HappeningStarter").AddComponent<HappeningStarter>().kind = kind;
     }
 
-    sealed class SpecialStarter : Behaviour
+    sealed class HappeningStarter : Behaviour
     {
         public HappeningEvent kind;
         int frames;

@@ -1,10 +1,10 @@
 using Dravon;
 using Pizza;
 
-namespace Game.Tests.Special;
+namespace Game.Tests.Happening;
 
 /// <summary>The special customer's offer in the real kitchen: what it shows, and how it ends by button and video answer.</summary>
-public sealed class SpecialOfferTests
+public sealed class HappeningOfferTests
 {
     public static TheoryData<HappeningEvent, int, bool, string> Offers => new()
     {
@@ -20,8 +20,8 @@ public sealed class SpecialOfferTests
     [MemberData(nameof(Offers))]
     public void The_offer_pops_its_kind_and_then_its_buttons(HappeningEvent kind, int day, bool videoReady, string buttons)
     {
-        using var kitchen = new SpecialKitchen(day);
-        kitchen.Activity.Readiness.SetReady(SpecialKitchen.VideoPlacement, videoReady);
+        using var kitchen = new HappeningKitchen(day);
+        kitchen.Activity.Readiness.SetReady(HappeningKitchen.VideoPlacement, videoReady);
         var visitor = kitchen.BringSpecial(kind)!;
         Assert.Equal(kind, visitor.MyEvent);
         var content = kind switch
@@ -64,8 +64,8 @@ public sealed class SpecialOfferTests
     [MemberData(nameof(Answers))]
     public void A_pressed_offer_button_ends_the_offer_by_the_video_answer(HappeningEvent kind, int day, string button, bool watched, string ending)
     {
-        using var kitchen = new SpecialKitchen(day);
-        kitchen.Presenter.Script(SpecialKitchen.VideoPlacement, watched);
+        using var kitchen = new HappeningKitchen(day);
+        kitchen.Presenter.Script(HappeningKitchen.VideoPlacement, watched);
         var visitor = kitchen.BringSpecial(kind)!;
         var next = kitchen.Queue.visitorQueue.Peek();
         kitchen.Run(1.3f);
@@ -116,7 +116,7 @@ public sealed class SpecialOfferTests
     [InlineData(HappeningEvent.Vip, 9)]
     public void Reward_taps_while_the_video_plays_grant_the_offer_once(HappeningEvent kind, int day)
     {
-        using var kitchen = new SpecialKitchen(day);
+        using var kitchen = new HappeningKitchen(day);
         kitchen.Presenter.HoldRewarded = true;
         var visitor = kitchen.BringSpecial(kind)!;
         kitchen.Run(1.3f);
@@ -127,11 +127,11 @@ public sealed class SpecialOfferTests
             reward.OnClick();
             kitchen.Host.Step();
         }
-        Assert.True(kitchen.Presenter.Finish(SpecialKitchen.VideoPlacement));
-        Assert.False(kitchen.Presenter.Finish(SpecialKitchen.VideoPlacement));
+        Assert.True(kitchen.Presenter.Finish(HappeningKitchen.VideoPlacement));
+        Assert.False(kitchen.Presenter.Finish(HappeningKitchen.VideoPlacement));
         kitchen.Run(0.2f);
 
-        Assert.Single(kitchen.Presenter.Shown, line => line == "rewarded " + SpecialKitchen.VideoPlacement);
+        Assert.Single(kitchen.Presenter.Shown, line => line == "rewarded " + HappeningKitchen.VideoPlacement);
         if (kind == HappeningEvent.Skin) Assert.Single(kitchen.VideoEvents);
         else Assert.True(kitchen.Cooking());
         Assert.Equal(kind == HappeningEvent.Skin, visitor.TargetSkin != null && SkinDataManager.Instance!.IsUnlocked(visitor.TargetSkinGroup, visitor.TargetSkin.id));

@@ -2,7 +2,7 @@ using Content;
 using Dravon;
 using Pizza;
 
-namespace Game.Tests.Special;
+namespace Game.Tests.Happening;
 
 /// <summary>The day-result screen in the real kitchen: the total, its tripling, the chest on a day without takings, the day's name, the drop-in and where the next button leads.</summary>
 public sealed class DayResultTests
@@ -14,7 +14,7 @@ public sealed class DayResultTests
     static DayResultWindow Window => (DayResultWindow)Panel.window!;
 
     /// <summary>The day closes with these takings and the screen has dropped in.</summary>
-    static void CloseDay(SpecialKitchen kitchen, int sales, int wishes)
+    static void CloseDay(HappeningKitchen kitchen, int sales, int wishes)
     {
         kitchen.Queue.HideOrder();
         kitchen.Stage.totalSaleAmount = sales;
@@ -38,7 +38,7 @@ public sealed class DayResultTests
     [MemberData(nameof(Totals))]
     public void The_window_shows_the_day_total_and_three_times_it_or_a_chest_on_a_day_without_takings(int sales, int wishes, bool chestReady, string shown)
     {
-        using var kitchen = new SpecialKitchen(4);
+        using var kitchen = new HappeningKitchen(4);
         kitchen.Activity.Readiness.SetReady(DravonAdManager.gift_vbko, chestReady);
         CloseDay(kitchen, sales, wishes);
 
@@ -61,7 +61,7 @@ public sealed class DayResultTests
     [InlineData(false)]
     public void Tripling_pays_twice_the_total_more_for_a_watched_video_and_nothing_otherwise(bool watched)
     {
-        using var kitchen = new SpecialKitchen(4);
+        using var kitchen = new HappeningKitchen(4);
         kitchen.Presenter.Script(Tripling, watched);
         CloseDay(kitchen, 300, 4);
         var wallet = MoneyManager.Instance!;
@@ -81,7 +81,7 @@ public sealed class DayResultTests
     [Fact]
     public void Claim_taps_while_the_video_plays_pay_the_tripling_once()
     {
-        using var kitchen = new SpecialKitchen(4);
+        using var kitchen = new HappeningKitchen(4);
         kitchen.Presenter.HoldRewarded = true;
         CloseDay(kitchen, 100, 0);
         long before = MoneyManager.Instance!.CurrentAmount;
@@ -105,7 +105,7 @@ public sealed class DayResultTests
     [InlineData(11, "第12天")]
     public void The_window_names_the_day_counted_from_one(int day, string name)
     {
-        using var kitchen = new SpecialKitchen(day);
+        using var kitchen = new HappeningKitchen(day);
         CloseDay(kitchen, 100, 0);
         Assert.Equal(name, Panel.GetComponentInChildren<DateText>()!.GetComponent<Engine.UI.Text>()!.text);
     }
@@ -113,7 +113,7 @@ public sealed class DayResultTests
     [Fact]
     public void The_window_drops_past_its_place_settles_back_fades_in_and_swaps_the_banner_for_the_native_area()
     {
-        using var kitchen = new SpecialKitchen(4);
+        using var kitchen = new HappeningKitchen(4);
         kitchen.Queue.HideOrder();
         var window = Window;
         var place = window.MyAnchoredPos;
@@ -147,7 +147,7 @@ public sealed class DayResultTests
     [MemberData(nameof(NextTaps))]
     public void The_next_button_leads_to_the_shop_while_toppings_are_locked_else_to_the_next_day(bool toppingLocked, bool heldBack, string follows)
     {
-        using var kitchen = new SpecialKitchen(4);
+        using var kitchen = new HappeningKitchen(4);
         var toppings = ToppingSystem.Instance!;
         if (!toppingLocked)
             foreach (ToppingType type in Enum.GetValues<ToppingType>()) toppings.MySaveData.Unlock(type);

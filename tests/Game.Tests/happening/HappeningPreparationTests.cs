@@ -1,10 +1,10 @@
 using Content;
 using Pizza;
 
-namespace Game.Tests.Special;
+namespace Game.Tests.Happening;
 
 /// <summary>What a special customer offers: the skin it may offer by what the player has, and the named pizza a chest customer or a VIP orders.</summary>
-public sealed class SpecialPreparationTests
+public sealed class HappeningPreparationTests
 {
     // Paddle skins 6 and 7 are the sign-in calendar's; ids past the tables' ends change nothing.
     static void Take(SkinGroup group, int fromId = 0, int toId = 7)
@@ -26,7 +26,7 @@ public sealed class SpecialPreparationTests
     [MemberData(nameof(SkinChoices))]
     public void A_skin_customer_offers_a_locked_skin_of_a_group_that_has_one(string owned, string offered)
     {
-        using var kitchen = new SpecialKitchen(3);
+        using var kitchen = new HappeningKitchen(3);
         switch (owned)
         {
             case "box skins": Take(SkinGroup.Box); break;
@@ -59,7 +59,7 @@ public sealed class SpecialPreparationTests
     [InlineData(HappeningEvent.Vip)]
     public void A_chest_customer_or_a_VIP_orders_every_topping_of_a_named_pizza_from_its_menu(HappeningEvent kind)
     {
-        using var kitchen = new SpecialKitchen(3);
+        using var kitchen = new HappeningKitchen(3);
         var menu = kind == HappeningEvent.Chest ? RecipeTables.BuildChest() : RecipeTables.BuildNormal();
         var toppings = ToppingSystem.Instance!;
         for (int seed = 0; seed < 6; seed++)
