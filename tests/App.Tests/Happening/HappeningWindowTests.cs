@@ -12,45 +12,31 @@ public sealed class HappeningWindowTests : IClassFixture<HappeningRun>
 
     static Vector2 Inside(Rect outer, Rect inner) => outer.position + inner.position + new Vector2(30f, inner.height - 10f);
 
-    public static TheoryData<string, Vector2> VipPlaces => new()
+    // On a late day with the video ready, the VIP's offer takes a video: accept and refuse, no start.
+    // The day-result window lands with its ribbon and claim button.
+    public static TheoryData<string, string, Vector2> Places => new()
     {
-        { "bubble", HappeningBubbleBuilder.BubbleRect.position + new Vector2(20f, 20f) },
-        { "accept", Inside(HappeningBubbleBuilder.BubbleRect, HappeningBubbleBuilder.RewardRect) },
-        { "refuse", Inside(HappeningBubbleBuilder.BubbleRect, HappeningBubbleBuilder.RefuseRect) },
+        { "vip", "bubble", HappeningBubbleBuilder.BubbleRect.position + new Vector2(20f, 20f) },
+        { "vip", "accept", Inside(HappeningBubbleBuilder.BubbleRect, HappeningBubbleBuilder.RewardRect) },
+        { "vip", "refuse", Inside(HappeningBubbleBuilder.BubbleRect, HappeningBubbleBuilder.RefuseRect) },
+        { "day", "window", DateClearBuilder.WindowRect.position + new Vector2(20f, 400f) },
+        { "day", "ribbon", Inside(DateClearBuilder.WindowRect, DateClearBuilder.RibbonRect) },
+        { "day", "claim", Inside(DateClearBuilder.WindowRect, DateClearBuilder.ClaimRect) },
     };
 
-    // On a late day with the video ready, the VIP's offer takes a video: accept and refuse, no start.
     [Theory]
-    [MemberData(nameof(VipPlaces))]
-    public void A_late_VIP_offer_pops_with_its_accept_and_refuse_buttons(string place, Vector2 at)
+    [MemberData(nameof(Places))]
+    public void The_late_VIP_offer_and_the_day_result_window_show_their_parts(string screen, string place, Vector2 at)
     {
         Color32 want = place switch
         {
-            "bubble" => Palette.Cream,
-            "accept" => Palette.Leaf,
+            "bubble" or "window" => Palette.Cream,
+            "accept" or "claim" => Palette.Leaf,
+            "ribbon" => Palette.Tomato,
             _ => Palette.Stone,
         };
-        Assert.Null(ScreenPixels.Mismatch(run.Vip.Image, at, want));
-    }
-
-    public static TheoryData<string, Vector2> DayPlaces => new()
-    {
-        { "window", DateClearBuilder.WindowRect.position + new Vector2(20f, 400f) },
-        { "ribbon", Inside(DateClearBuilder.WindowRect, DateClearBuilder.RibbonRect) },
-        { "claim", Inside(DateClearBuilder.WindowRect, DateClearBuilder.ClaimRect) },
-    };
-
-    [Theory]
-    [MemberData(nameof(DayPlaces))]
-    public void The_day_result_window_lands_with_its_ribbon_and_claim_button(string place, Vector2 at)
-    {
-        Color32 want = place switch
-        {
-            "window" => Palette.Cream,
-            "ribbon" => Palette.Tomato,
-            _ => Palette.Leaf,
-        };
-        Assert.Null(ScreenPixels.Mismatch(run.DayResult.Image, at, want));
+        var image = screen == "vip" ? run.Vip.Image : run.DayResult.Image;
+        Assert.Null(ScreenPixels.Mismatch(image, at, want));
     }
 
     [Fact]
