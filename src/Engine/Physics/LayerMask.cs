@@ -36,8 +36,8 @@ public struct LayerMask
     /// <summary>The name of the layer, or "" when it has none.</summary>
     public static string LayerToName(int layer) => layer >= 0 && layer < LayerCount ? names[layer] : "";
 
-    /// <summary>The bits of the named layers; names that are not registered add nothing.</summary>
-    public static int GetMask(params string[] layerNames)
+    /// <summary>The bits of the named layers; names that are not registered add nothing. Listing the names allocates nothing.</summary>
+    public static int GetMask(params ReadOnlySpan<string> layerNames)
     {
         int mask = 0;
         foreach (string name in layerNames)

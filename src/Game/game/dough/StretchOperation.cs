@@ -85,7 +85,7 @@ public class StretchOperation : Behaviour
             if (!Cast(DoughMask(), out _)) return;
             canStretch = true;
         }
-        if (!Cast(DoughMask() | MaskOf(TableLayer), out RaycastHit hit)) return;
+        if (!Cast(LayerMask.GetMask(DoughLayer, TableLayer), out RaycastHit hit)) return;
 
         Vector3 p = hit.point;
         stretchDirection = Vectors.SafeNormalize(p);
@@ -108,14 +108,7 @@ public class StretchOperation : Behaviour
         isVibrating = false;
     }
 
-    static int DoughMask() => MaskOf(DoughLayer);
-
-    // By name on every call, without the array the mask helper would make each frame.
-    static int MaskOf(string layerName)
-    {
-        int layer = LayerMask.NameToLayer(layerName);
-        return layer < 0 ? 0 : 1 << layer;
-    }
+    static int DoughMask() => LayerMask.GetMask(DoughLayer);
 
     static bool Cast(int mask, out RaycastHit hit)
     {
