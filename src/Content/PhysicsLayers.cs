@@ -8,6 +8,8 @@ public static class PhysicsLayers
     public const int StretchJudgement = 10;
     public const int Visitor = 11;
     public const int PizzaMover = 12;
+    /// <summary>Models shown on screens, drawn only by the screens' model cameras.</summary>
+    public const int UIObj = 24;
 
     public static void Register()
     {
@@ -16,5 +18,6 @@ public static class PhysicsLayers
         LayerMask.Register(StretchJudgement, Pizza.NeoDough.OutlineLayer);
         LayerMask.Register(Visitor, Pizza.BaseVisitor.VisitorLayerName);
         LayerMask.Register(PizzaMover, Pizza.MoverHandle.PaddleLayer);
+        LayerMask.Register(UIObj, Pizza.ReplicaSkin.UIObjLayer);
     }
 }
