@@ -22,6 +22,7 @@ public static class SceneCatalog
         SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
         TestKitchenHappeningScene.Register();
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
+        TestRewardsScene.Register();
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
     }

@@ -80,6 +80,8 @@ public sealed class DayRoadTests
         // The next button opens the shop, toppings being still locked; leaving it starts the next day.
         WidgetFixture.Tap(host, DateClearBuilder.WindowRect.position + DateClearBuilder.NextRect.center);
         Assert.True(host.RunUntil(() => dayResult.shop!.gameObject.activeInHierarchy, 1f));
+        // With coins enough for an offer, the leave button waits a moment.
+        Assert.True(host.RunUntil(() => dayResult.shop!.exitButton.gameObject.activeInHierarchy, 4f));
         host.Step(10);
         WidgetFixture.Tap(host, DateClearBuilder.WindowRect.position + DateClearBuilder.NextRect.center);
         Assert.True(host.RunUntil(() => !stage, 3f));

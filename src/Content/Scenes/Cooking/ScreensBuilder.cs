@@ -36,7 +36,7 @@ public static class ScreensBuilder
         var (start, exit) = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
         var order = OrderScreenBuilder.Build(start);
-        var chestRoom = ChestRoomBuilder.Build(switcher);
+        var chestRoom = ChestRoomBuilder.Build(switcher, order.coinEffect!.gatherPoint!);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
         DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
         // The order screen belongs to the home screen: leaving home clears the order's coins.

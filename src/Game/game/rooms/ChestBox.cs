@@ -21,14 +21,17 @@ public sealed class ChestBox : MapObject
     public MapObject cover = null!;
     public Vector3 initScale;
 
+    bool prepared;
     Coroutine? lerpMoveCor;
     readonly List<Vector3> posList = new(3);
     readonly List<Vector3> directList = new(3);
     Action<AnimationCurve?, float>? flightStep;
 
+    /// <summary>Shrinks the chest away; the scale it grows back to is the one it had at its first prepare, so preparing twice never loses it.</summary>
     public void Prepare()
     {
-        initScale = MyScale;
+        if (!prepared) initScale = MyScale;
+        prepared = true;
         MyScale = Vector3.Zero;
     }
 
