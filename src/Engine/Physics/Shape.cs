@@ -30,6 +30,8 @@ internal sealed class Shape
     public Body? body;
     /// <summary>Listed in the trigger sweep, which keeps its order from step to step.</summary>
     public bool inSweep;
+    /// <summary>The world's broad phase, told of the bounds each time they are worked out.</summary>
+    public ShapeTree? tree;
 
     // World data.
     public Vector3 worldCenter;
@@ -73,6 +75,7 @@ internal sealed class Shape
                 RefreshMesh();
                 break;
         }
+        tree?.Update(id, bounds);
     }
 
     static Vector3 BoxExtent(Quaternion rotation, Vector3 half)
