@@ -35,7 +35,9 @@ public static class Program
         // frames cover the spreading itself and not only a dough already held at the outline.
         operation.targetDough = FreshDough();
         for (int i = 0; i < WarmFrames; i++) Frame();
+        // The finished pizza goes a frame or more before the next dough is made, as at the hand-over.
         Object.Destroy(operation.targetDough!.gameObject);
+        Frame();
         var dough = FreshDough();
         operation.targetDough = dough;
         drag.Restart();

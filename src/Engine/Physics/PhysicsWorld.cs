@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
     readonly List<int> nearbyToWake = [];
     /// <summary>Mesh shapes, whose vertices may change without the world being told.</summary>
     readonly List<Shape> meshShapes = [];
+    readonly TriangleTreePool spareTrees = new();
     /// <summary>
     /// Handles of removed shapes come free one step after the step that reported their pairs
     /// ending, so no report read after a step can name a newer shape by an older handle.
@@ -61,6 +62,7 @@ public sealed partial class PhysicsWorld
         if (shape.kind == ShapeKind.Mesh) meshShapes.Add(shape);
         NoteFilter(shape);
         shape.tree = tree;
+        shape.spareTrees = spareTrees;
         shape.Refresh();
         return shape.id;
     }
@@ -105,6 +107,7 @@ public sealed partial class PhysicsWorld
         shapes[shape] = null;
         s.tree = null;
         tree.Remove(shape);
+        s.GiveUpTree();
         if (s.kind == ShapeKind.Mesh) meshShapes.Remove(s);
         releasedHandles.Add(shape);
     }
