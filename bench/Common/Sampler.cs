@@ -12,6 +12,8 @@ public sealed class Sampler
     int count;
     long bytesBefore;
     long bytes;
+    long largestBytes;
+    int allocating;
     long started;
 
     public Sampler(int capacity) => samples = new double[capacity];
@@ -39,11 +41,14 @@ public sealed class Sampler
     public void Stop()
     {
         long end = Stopwatch.GetTimestamp();
-        bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        bytes += allocated;
+        if (allocated > 0) allocating++;
+        largestBytes = Math.Max(largestBytes, allocated);
         samples[count++] = Stopwatch.GetElapsedTime(started, end).TotalMilliseconds;
     }
 
     public int Count => count;
 
-    public Figures Figures => Figures.Of((double[])samples.Clone(), count, bytes);
+    public Figures Figures => Figures.Of((double[])samples.Clone(), count, bytes, allocating, largestBytes);
 }

@@ -14,7 +14,7 @@ public sealed class Verdict
     {
         bool ok = Judge(f.Median <= medianLimit && f.P99 <= p99Limit && (!noBytes || f.Bytes == 0));
         Console.WriteLine($"{what,-52} median {f.Median,8:F3} ms  p99 {f.P99,8:F3} ms  worst {f.Worst,8:F3} ms  {f.BytesPerSample,8:F1} B/run"
-            + $"  (targets {Limit(medianLimit)} / {Limit(p99Limit)}{(noBytes ? " / 0 B" : "")})  {(ok ? "ok" : "MISSED")}");
+            + $"  (targets {Limit(medianLimit)} / {Limit(p99Limit)}{(noBytes ? " / 0 B" : "")})  {(ok ? "ok" : "MISSED")}{Allocations(f)}");
     }
 
     /// <summary>One figure against an upper limit.</summary>
@@ -26,7 +26,9 @@ public sealed class Verdict
 
     /// <summary>A figure shown for comparison, with no target.</summary>
     public static void Show(string what, Figures f) =>
-        Console.WriteLine($"{what,-52} median {f.Median,8:F3} ms  p99 {f.P99,8:F3} ms  worst {f.Worst,8:F3} ms  {f.BytesPerSample,8:F1} B/run");
+        Console.WriteLine($"{what,-52} median {f.Median,8:F3} ms  p99 {f.P99,8:F3} ms  worst {f.Worst,8:F3} ms  {f.BytesPerSample,8:F1} B/run{Allocations(f)}");
+
+    static string Allocations(Figures f) => f.Bytes == 0 ? "" : $"  [{f.Allocating} of {f.Samples} allocate, at most {f.LargestBytes} B]";
 
     public int Finish()
     {
