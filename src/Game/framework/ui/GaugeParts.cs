@@ -30,14 +30,14 @@ public class GaugeParts : ImageParts
     {
         base.Show();
         fillArea.Show();
-        if (progressText) progressText!.Show();
+        if (progressText) progressText.Show();
     }
 
     public override void Hide()
     {
         base.Hide();
         fillArea.Hide();
-        if (progressText) progressText!.Hide();
+        if (progressText) progressText.Hide();
     }
 
     public override void UpdateFillAmount(float rate) => fillArea.UpdateFillAmount(rate);
@@ -52,7 +52,7 @@ public class GaugeParts : ImageParts
 
     public void UpdateProgressText(string message)
     {
-        if (progressText) progressText!.UpdateText(message);
+        if (progressText) progressText.UpdateText(message);
     }
 
     /// <summary>Fills towards <paramref name="ideal"/> (clamped to 0..1); a gauge already there does nothing and calls nothing back.</summary>
@@ -68,7 +68,7 @@ public class GaugeParts : ImageParts
     {
         float fill = CurveTween.Blend(startFillAmount, endFillAmount, curve, rate);
         UpdateFillAmount(fill);
-        if (progressText) progressText!.UpdateText(PercentTexts[DravonMath.ConvertRateToPercent(fill)]);
+        if (progressText) progressText.UpdateText(PercentTexts[DravonMath.ConvertRateToPercent(fill)]);
     }
 
     static string[] MakePercentTexts()
