@@ -57,7 +57,7 @@ public sealed class ToppingUnlockTests
             toppings = OrderKit.MakeToppingSystem();
             Assert.True(toppings.IsUnlock(Shrimp));
             Assert.True(toppings.CheckUnlockedToppingsJustBefore(out var fresh));
-            Assert.Equal([Shrimp, Shrimp], fresh);
+            Assert.Equal([Shrimp], fresh);
             Assert.False(toppings.CheckUnlockedToppingsJustBefore(out _));
         }
 
