@@ -12,9 +12,9 @@ public sealed class ToppingRecordTests
     public static TheoryData<ToppingType[], ToppingType[], ToppingType[]> Records => new()
     {
         // saved rows (Olive unlocked among them), catalogue rows, rows of the record after the load
-        { [Cheese, Pepperoni, Olive], [Cheese, Pepperoni, Olive], [Cheese, Pepperoni, Olive] },
-        { [Cheese, Olive], [Cheese, Pepperoni, Olive, Squid], [Cheese, Pepperoni, Olive, Squid] },
-        { [Cheese, Pepperoni, Olive, Squid], [Olive, Cheese], [Olive, Cheese] },
+        { [Cheese, ToppingType.Pepperoni, Olive], [Cheese, ToppingType.Pepperoni, Olive], [Cheese, ToppingType.Pepperoni, Olive] },
+        { [Cheese, Olive], [Cheese, ToppingType.Pepperoni, Olive, Squid], [Cheese, ToppingType.Pepperoni, Olive, Squid] },
+        { [Cheese, ToppingType.Pepperoni, Olive, Squid], [Olive, Cheese], [Olive, Cheese] },
     };
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class ToppingRecordTests
         Assert.Equal(after, toppings.MySaveData.dataList.ConvertAll(row => row.type));
         // The saved unlock stays; a row added for a type follows the starting rule.
         Assert.True(toppings.IsUnlock(Olive));
-        Assert.Equal(Array.IndexOf(catalogue, Pepperoni) >= 0 && Array.IndexOf(saved, Pepperoni) < 0, toppings.IsUnlock(Pepperoni));
+        Assert.Equal(Array.IndexOf(catalogue, ToppingType.Pepperoni) >= 0 && Array.IndexOf(saved, ToppingType.Pepperoni) < 0, toppings.IsUnlock(ToppingType.Pepperoni));
         Assert.False(toppings.IsUnlock(Squid));
         var reread = IOUtility.EncryptedPrefs.LoadEncryptedObject<ToppingSystem.SaveData>(ToppingSystem.ToppingSaveDataKey)!;
         Assert.Equal(after, reread.dataList.ConvertAll(row => row.type));
@@ -83,9 +83,9 @@ public sealed class ToppingRecordTests
     public void Unlocking_an_unlocked_topping_saves_again_and_is_no_news_to_the_customers()
     {
         using var host = new ServicesHost();
-        var toppings = System([Cheese, Pepperoni, Olive]);
+        var toppings = System([Cheese, ToppingType.Pepperoni, Olive]);
         toppings.CheckUnlockedToppingsJustBefore(out _);
-        Assert.True(toppings.Unlock(Pepperoni));
+        Assert.True(toppings.Unlock(ToppingType.Pepperoni));
         Assert.True(toppings.Unlock(Olive));
         Assert.True(toppings.Unlock(Olive));
         Assert.False(toppings.Unlock(Squid));
