@@ -62,11 +62,11 @@ public class SkinDataManagerTests
     }
 
     [Theory]
-    // saved skin id, colour asked of the table, model (null: none)
-    [InlineData(1, 0, "Box1_0")]
-    [InlineData(1, 5, "Box1_1")]
-    [InlineData(9, 0, null)]
-    public void Table_models_by_id_and_colour_take_the_last_variant_for_a_higher_colour_and_none_for_a_lost_id(int id, int colour, string? model)
+    // saved skin id, colour asked of the table, the table's model (null: none), the model worn
+    [InlineData(1, 0, "Box1_0", "Box1_0")]
+    [InlineData(1, 5, "Box1_1", "Box1_0")]
+    [InlineData(9, 0, null, "Box0_0")]
+    public void Table_models_take_the_last_variant_for_a_higher_colour_and_a_saved_skin_the_table_lost_falls_back_to_skin_0(int id, int colour, string? model, string worn)
     {
         using var host = new ServicesHost();
         IOUtility.EncryptedPrefs.SaveEncryptedObject("SkinData_Box", new SkinData(SkinGroup.Box, id, 0));
@@ -74,8 +74,8 @@ public class SkinDataManagerTests
 
         var template = skins.GetTable(SkinGroup.Box)!.GetSkin(id, colour);
         Assert.Equal(model, template == null ? null : template.name);
-        Assert.Equal(model == null, skins.GetCurrentSkinInfo(SkinGroup.Box) == null);
-        if (colour == 0) Assert.Equal(model, skins.GetCurrentSkin(SkinGroup.Box) is { } current ? current.name : null);
+        Assert.Equal(worn, skins.GetCurrentSkin(SkinGroup.Box)!.name);
+        Assert.Equal(worn[3] - '0', skins.GetCurrentSkinInfo(SkinGroup.Box)!.id);
     }
 
     public static TheoryData<SkinGroup, int[], int[], string, int?> Draws => new()

@@ -23,7 +23,7 @@ public class AppealButton : ButtonParts
         if (!playing_appeal) return;
         StopCoroutine(appealCor);
         playing_appeal = false;
-        if (kagayakiEffect) kagayakiEffect!.ResetPos();
+        if (kagayakiEffect) kagayakiEffect.ResetPos();
         ChangeScale(Vector3.One);
     }
 

@@ -18,7 +18,7 @@ public static class AppealPulse
         while (button.IsActive)
         {
             button.ChangeScale(Vector3.One, Vector3.One * emphasisScale, PulseSeconds, null);
-            if (shine) shine!.ShowKagayaki(ShineSeconds);
+            if (shine) shine.ShowKagayaki(ShineSeconds);
             yield return new WaitForSeconds(IntervalSeconds);
         }
     }

@@ -13,13 +13,13 @@ public class ClaimButton : ButtonParts
     public override void OnActivate()
     {
         base.OnActivate();
-        if (textParts) textParts!.UpdateText(claimMoney.ToString(CultureInfo.InvariantCulture));
+        if (textParts) textParts.UpdateText(claimMoney.ToString(CultureInfo.InvariantCulture));
     }
 
     public override void OnClick()
     {
         var money = MoneyManager.Instance;
-        if (money) money!.Earn(claimMoney);
+        if (money) money.Earn(claimMoney);
         base.OnClick();
     }
 }

@@ -42,6 +42,6 @@ public class RewardAppealButton : RewardButton
     static int DayTakings()
     {
         var stage = Dravon.StageManager.Instance as ThisStageManager;
-        return stage ? stage!.totalSaleAmount : 0;
+        return stage ? stage.totalSaleAmount : 0;
     }
 }

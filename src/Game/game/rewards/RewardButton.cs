@@ -65,7 +65,7 @@ public class RewardButton : ButtonParts
             Switch(loadingIndicatorIcon, true);
             Switch(movieIcon, false);
             ChangeColor(offColor, offShadowColor);
-            if (loadingIndicatorIcon) loadingIndicatorIcon!.Rotate(new Vector3(0f, 0f, SpinnerDegreesPerSecond * Time.deltaTime));
+            if (loadingIndicatorIcon) loadingIndicatorIcon.Rotate(new Vector3(0f, 0f, SpinnerDegreesPerSecond * Time.deltaTime));
             if (frame % 2 == 1 && ads.IsAdTypeExist(ad_pos)) break;
             yield return null;
         }
@@ -94,6 +94,6 @@ public class RewardButton : ButtonParts
 
     static void Switch(RectTransform? icon, bool on)
     {
-        if (icon) icon!.gameObject.SetActive(on);
+        if (icon) icon.gameObject.SetActive(on);
     }
 }

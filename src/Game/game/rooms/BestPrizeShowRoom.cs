@@ -21,7 +21,7 @@ public sealed class BestPrizeShowRoom : Behaviour
         var image = PivotImage();
         image.sprite = icon;
         image.enabled = true;
-        if (glow) glow!.enabled = false;
+        if (glow) glow.enabled = false;
     }
 
     Image PivotImage() => pivot.GetComponent<Image>()!;

@@ -62,11 +62,11 @@ public sealed class ChestBox : MapObject
         Vector3 from = MyWorldPos, facing = MyForward;
         posList.Clear();
         posList.Add(from);
-        posList.Add(middle ? middle!.position : (from + end.position) * 0.5f);
+        posList.Add(middle ? middle.position : (from + end.position) * 0.5f);
         posList.Add(end.position);
         directList.Clear();
         directList.Add(facing);
-        directList.Add(middle ? middle!.forward : (facing + end.forward) * 0.5f);
+        directList.Add(middle ? middle.forward : (facing + end.forward) * 0.5f);
         directList.Add(end.forward);
         StopCoroutine(lerpMoveCor);
         flightStep ??= LerpMove;

@@ -64,7 +64,7 @@ public partial class ChestBoxRoom : BasePanel
         chestList.StartCoroutine(chestList.PlayActivate());
         IsFirstOpen = true;
         var mover = CameraMover();
-        if (mover) mover!.LerpMove(null, mover.chestRoomPoint, mover.movingCurveToPlace, CameraSeconds, null);
+        if (mover) mover.LerpMove(null, mover.chestRoomPoint, mover.movingCurveToPlace, CameraSeconds, null);
     }
 
     public override void Deactivate()
@@ -237,12 +237,12 @@ public partial class ChestBoxRoom : BasePanel
     {
         IOUtility.EncryptedPrefs.SaveEncryptedInt(VisitCountKey, visitCount + 1);
         var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.HideEvent(PanelType.ChestRoom);
+        if (switcher) switcher.HideEvent(PanelType.ChestRoom);
         var phases = PhaseManager.Instance;
-        var handOver = phases ? phases!.GetPhase(PhaseType.HandOver) as HandOverPhase : null;
-        if (handOver) handOver!.ContinueProcess();
+        var handOver = phases ? phases.GetPhase(PhaseType.HandOver) as HandOverPhase : null;
+        if (handOver) handOver.ContinueProcess();
         var mover = CameraMover();
-        if (mover) mover!.MoveToHome(HomeSeconds, null);
+        if (mover) mover.MoveToHome(HomeSeconds, null);
         ADManager.Instance.OpenAd(LeavePlacement);
     }
 
@@ -272,6 +272,6 @@ public partial class ChestBoxRoom : BasePanel
     static CameraMover? CameraMover()
     {
         var provider = CameraProvider.Instance;
-        return provider ? provider!.MyMover : null;
+        return provider ? provider.MyMover : null;
     }
 }

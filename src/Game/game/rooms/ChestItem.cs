@@ -44,7 +44,7 @@ public class ChestItem : ButtonParts
         transform.localRotation = Quaternion.Identity;
         var place = transform.localPosition;
         transform.localPosition = place with { Z = 0f };
-        if (rewardLabel) rewardLabel!.Deactivate();
+        if (rewardLabel) rewardLabel.Deactivate();
         chest.Prepare();
         Switch(moneyRewardContent, false);
         Switch(objPrizeContent, false);
@@ -66,7 +66,7 @@ public class ChestItem : ButtonParts
 
     public void ShowRewardLabel()
     {
-        if (rewardLabel) rewardLabel!.Activate();
+        if (rewardLabel) rewardLabel.Activate();
         IsReward = true;
     }
 
@@ -74,9 +74,9 @@ public class ChestItem : ButtonParts
     {
         IsOpened = true;
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.MediumVibrate();
+        if (vibration) vibration.MediumVibrate();
         StartCoroutine(chest.Open(0f));
-        if (IsReward && rewardLabel) rewardLabel!.Deactivate();
+        if (IsReward && rewardLabel) rewardLabel.Deactivate();
         Ignore();
     }
 
@@ -84,21 +84,21 @@ public class ChestItem : ButtonParts
     {
         // Switched on first: the label wakes with its content.
         Switch(moneyRewardContent, true);
-        if (moneyAmountText) moneyAmountText!.UpdateText(CoinSign + amount.ToString(CultureInfo.InvariantCulture));
+        if (moneyAmountText) moneyAmountText.UpdateText(CoinSign + amount.ToString(CultureInfo.InvariantCulture));
         var money = MoneyManager.Instance;
-        if (money) money!.Earn(amount);
+        if (money) money.Earn(amount);
         bool small = amount <= SmallPrizeCoins;
-        if (coinEffect) coinEffect!.PlayEffect(small ? SmallBurst : LargeBurst);
+        if (coinEffect) coinEffect.PlayEffect(small ? SmallBurst : LargeBurst);
         if (!small) PlaySparkle();
         // Chest coins count as the day's takings.
         var stage = StageManager.Instance as ThisStageManager;
-        if (amount >= 1 && stage) stage!.totalSaleAmount += amount;
+        if (amount >= 1 && stage) stage.totalSaleAmount += amount;
     }
 
     public void ShowToppingPrize(ToppingType type, Sprite? icon)
     {
         Switch(toppingPrizeContent, true);
-        if (toppingIcon) toppingIcon!.ChangeImage(icon);
+        if (toppingIcon) toppingIcon.ChangeImage(icon);
         var toppings = ToppingSystem.Instance!;
         if (toppings.Unlock(type)) toppings.AddUnlockTopping(type);
         PlaySparkle();
@@ -114,11 +114,11 @@ public class ChestItem : ButtonParts
 
     void PlaySparkle()
     {
-        if (kirakiraEffect) kirakiraEffect!.Play();
+        if (kirakiraEffect) kirakiraEffect.Play();
     }
 
     static void Switch(Transform? content, bool on)
     {
-        if (content) content!.gameObject.SetActive(on);
+        if (content) content.gameObject.SetActive(on);
     }
 }

@@ -28,7 +28,7 @@ public static class PrizeModelPlacement
         model.SetParent(holder, worldPositionStays: false);
         model.localPosition = Vector3.Zero;
         var skin = model.GetComponent<ReplicaSkin>();
-        if (skin) skin!.BecomeUIObj();
+        if (skin) skin.BecomeUIObj();
         if (prize == ChestBoxRoom.PrizeType.Paddle)
         {
             model.localPosition = display ? DisplayPaddlePosition : ChestPaddlePosition;
@@ -40,7 +40,7 @@ public static class PrizeModelPlacement
             model.localPosition = display ? DisplayBoxPosition : ChestBoxPosition;
             model.localScale = Vector3.One * (display ? DisplayBoxScale : ChestBoxScale);
             var box = model.GetComponent<ReplicaPizzaBox>();
-            model.localRotation = Quaternions.Euler(box && box!.boxAngle.X > 0f ? TippedBoxRotation : FlatBoxRotation);
+            model.localRotation = Quaternions.Euler(box && box.boxAngle.X > 0f ? TippedBoxRotation : FlatBoxRotation);
         }
         return model;
     }

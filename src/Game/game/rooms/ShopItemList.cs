@@ -41,7 +41,7 @@ public sealed class ShopItemList : uGUIParts
     public void Prepare()
     {
         var stage = StageManager.Instance as ThisStageManager;
-        int day = stage ? stage!.CurrentDateData.currentDate : 0;
+        int day = stage ? stage.CurrentDateData.currentDate : 0;
         PreparePrice(day);
         var types = GetTypeList(day);
         purchased ??= PurchasedToppingCallback;

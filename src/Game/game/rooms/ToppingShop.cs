@@ -50,8 +50,8 @@ public class ToppingShop : ImageParts
             return;
         }
         var money = MoneyManager.Instance;
-        if (money) money!.Earn(CoinReward);
-        if (coinEffect) coinEffect!.PlayEffect(CoinBurst);
+        if (money) money.Earn(CoinReward);
+        if (coinEffect) coinEffect.PlayEffect(CoinBurst);
         showReward = true;
         Pelbo.TjManager.Instance.TJCustomEvent(ToppingShopItem.VideoEvent, CoinPlacement);
     });
@@ -60,7 +60,7 @@ public class ToppingShop : ImageParts
     {
         shopItemList.Prepare();
         var money = MoneyManager.Instance;
-        if (money && money!.IsEnoughMoney(shopItemList.LowestPrice)) StartCoroutine(ExitDelay());
+        if (money && money.IsEnoughMoney(shopItemList.LowestPrice)) StartCoroutine(ExitDelay());
         // The window rises into the place it was authored at.
         place ??= MyAnchoredPos;
         MovePosition(place.Value + RiseFrom, place.Value, RiseSeconds, null);

@@ -43,10 +43,10 @@ public class ToppingShopItem : ImageParts
         onClickPayButtonAction = callback;
         IsUnlock = false;
         var info = ToppingSystem.Instance!.MyToppingTable.GetInfo(type);
-        if (icon) icon!.ChangeImage(info == null ? null : info.iconSprite);
+        if (icon) icon.ChangeImage(info == null ? null : info.iconSprite);
         bool free = price == FreePrice;
-        if (text) text!.UpdateText(free ? "" : ChestItem.CoinSign + price.ToString(CultureInfo.InvariantCulture));
-        if (checkmark) checkmark!.enabled = false;
+        if (text) text.UpdateText(free ? "" : ChestItem.CoinSign + price.ToString(CultureInfo.InvariantCulture));
+        if (checkmark) checkmark.enabled = false;
         ChangeScale(Vector3.One);
         if (free)
         {
@@ -58,7 +58,7 @@ public class ToppingShopItem : ImageParts
             payButton.Activate();
             freeButton.Deactivate();
         }
-        if (glow) glow!.gameObject.SetActive(free);
+        if (glow) glow.gameObject.SetActive(free);
     }
 
     public void ShowItem() =>
@@ -79,9 +79,9 @@ public class ToppingShopItem : ImageParts
         PlayGetAnimation();
         payButton.Deactivate();
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.MediumVibrate();
+        if (vibration) vibration.MediumVibrate();
         IsUnlock = true;
-        if (coinEffect) coinEffect!.PlayEffect(PurchaseCoins);
+        if (coinEffect) coinEffect.PlayEffect(PurchaseCoins);
     }
 
     public void TapFreeButtonCallback()
@@ -105,16 +105,16 @@ public class ToppingShopItem : ImageParts
     public static void Toast(string words)
     {
         var tips = TipManager.Instance;
-        if (tips) tips!.PopTip(words);
+        if (tips) tips.PopTip(words);
     }
 
-    bool Taken() => checkmark && checkmark!.enabled;
+    bool Taken() => checkmark && checkmark.enabled;
 
     // The checkmark goes on with the unlock, so a second tap finds the card taken.
     bool Unlock()
     {
         if (onClickPayButtonAction == null || !onClickPayButtonAction(myType)) return false;
-        if (checkmark) checkmark!.enabled = true;
+        if (checkmark) checkmark.enabled = true;
         return true;
     }
 

@@ -16,7 +16,7 @@ public class ReplicaSkin : Behaviour
 
     public void Gray(bool is_gray)
     {
-        if (obj) obj!.SetActive(!is_gray);
-        if (obj_hui) obj_hui!.SetActive(is_gray);
+        if (obj) obj.SetActive(!is_gray);
+        if (obj_hui) obj_hui.SetActive(is_gray);
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class ShopSkin : Behaviour
             {
                 var material = renderer.material;
                 // One glossiness entry per renderer, so the restore finds each renderer's own.
-                if (material) Blacken(material!, texture, glossOff: !texture || material!.shaderName == StandardShader);
+                if (material) Blacken(material!, texture, glossOff: !texture || material.shaderName == StandardShader);
             }
         }
     }
@@ -96,7 +96,7 @@ public sealed partial class ShopSkin : Behaviour
             else if (r < recorded)
             {
                 var material = renderer.material;
-                if (material) Restore(material!, texture, r, glossBack: !texture || material!.shaderName == StandardShader);
+                if (material) Restore(material!, texture, r, glossBack: !texture || material.shaderName == StandardShader);
             }
         }
     }

@@ -5,7 +5,8 @@ namespace Pizza;
 
 /// <summary>
 /// The skins of the paddle and the boxes: one table per group, the current skin of each group
-/// (loaded from the encrypted store at creation, skin 0 when none is saved) and which skins are
+/// (loaded from the encrypted store at creation; skin 0 when none is saved or the saved one left
+/// the table) and which skins are
 /// unlocked (paddle 0 and box 0 from the start, the others once unlocked, never taken back). It
 /// also draws a random locked skin for the chest room's prizes and the skin customer's offer,
 /// never one of the sign-in calendar's own (box 8, paddles 6 and 7).
@@ -61,7 +62,13 @@ public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
         CurrentSkinDict = new Dictionary<SkinGroup, SkinData>();
         foreach (var table in skinTableList)
         {
-            var record = IOUtility.EncryptedPrefs.LoadEncryptedObject<SkinData>(KeyPrefix + table.skinGroup) ?? new SkinData(table.skinGroup, 0, 0);
+            var record = IOUtility.EncryptedPrefs.LoadEncryptedObject<SkinData>(KeyPrefix + table.skinGroup) ?? new SkinData(table.skinGroup);
+            // A skin the table no longer has would leave the kitchen without its model at every use.
+            if (table.SkinCount > 0 && table.GetInfo(record.skinId) == null)
+            {
+                Debug.LogWarning($"Saved {table.skinGroup} skin {record.skinId} is not in the skin table; the group's default skin is used.");
+                record = new SkinData(table.skinGroup);
+            }
             CurrentSkinDict[record.groupType] = record;
         }
     }
@@ -71,7 +78,7 @@ public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
     public SkinInfo? GetInfo(SkinGroup group, int skinId)
     {
         var table = GetTable(group);
-        return table ? table!.GetInfo(skinId) : null;
+        return table ? table.GetInfo(skinId) : null;
     }
 
     public SkinInfo? GetCurrentSkinInfo(SkinGroup group)
@@ -85,14 +92,14 @@ public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
     {
         Load();
         var table = GetTable(group);
-        return table ? table!.GetSkin(CurrentSkinDict![group].skinId, 0) : null;
+        return table ? table.GetSkin(CurrentSkinDict![group].skinId, 0) : null;
     }
 
     /// <summary>The model of any skin of the group, colour 0; none when the table has no such skin.</summary>
     public Prefab? GetSkin(SkinGroup group, int id)
     {
         var table = GetTable(group);
-        return table ? table!.GetSkin(id, 0) : null;
+        return table ? table.GetSkin(id, 0) : null;
     }
 
     /// <summary>Stores and saves the record when it differs from the current one; true when it did.</summary>
@@ -133,7 +140,7 @@ public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
     public SkinInfo? GetLockedSkin(SkinGroup group)
     {
         var table = GetTable(group);
-        if (!table || table!.SkinCount == 0) return null;
+        if (!table || table.SkinCount == 0) return null;
         var list = table.skinList;
         int count = list.Count;
         if (group == SkinGroup.Paddle) return Walk(group, list, count, count);
