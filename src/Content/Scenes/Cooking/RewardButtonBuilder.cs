@@ -40,13 +40,14 @@ public static class RewardButtonBuilder
 
     static T Build<T>(string name, Transform parent, Rect place, string label, string placement) where T : RewardButton
     {
-        var button = UiBuild.Widget<T>(name, parent, place, RewardButton.onShadowColor, takesTaps: true);
+        // The button's own image only takes the taps; the shadow under the face changes colour with it.
+        var button = UiBuild.Widget<T>(name, parent, place, Color.clear, takesTaps: true);
         button.ad_pos = placement;
+        button.shadowImage = UiBuild.Widget<ImageParts>("Shadow", button.transform, new Rect(0, 0, place.width, place.height), RewardButton.onShadowColor);
         var faceRect = new Rect(0, Dip, place.width, place.height - Dip);
         var face = UiBuild.Widget<ImageParts>("Face", button.transform, faceRect, RewardButton.onColor);
         face.movementCurve = Curves.EaseOut();
         button.buttonImage = face;
-        button.shadowImage = button;
         var film = UiBuild.Box("Movie", face.transform, new Rect(20, 0, 100, faceRect.height));
         UiBuild.Label(film, "▶", 70, Palette.Cream);
         button.movieIcon = film;

@@ -24,6 +24,8 @@ public class AppealButton : ButtonParts
         StopCoroutine(appealCor);
         playing_appeal = false;
         if (kagayakiEffect) kagayakiEffect.ResetPos();
+        // A pulse under way would grow the button again.
+        StopAllTweens();
         ChangeScale(Vector3.One);
     }
 

@@ -36,7 +36,7 @@ public class RewardAppealButton : RewardButton
     IEnumerator Appeal()
     {
         while (!CanShowReward) yield return null;
-        yield return AppealPulse.Run(this, kagayakiEffect, emphasisScale);
+        yield return StartCoroutine(AppealPulse.Run(this, kagayakiEffect, emphasisScale));
     }
 
     static int DayTakings()
