@@ -98,7 +98,7 @@ public sealed class DayRoadTests
     }
 
     // Started by the start button: the stretch and the toppings are handed over as done, then the bake runs to the take-out.
-    static void CookOnePizza(BootRoad road, BaseVisitor visitor)
+    internal static void CookOnePizza(BootRoad road, BaseVisitor visitor)
     {
         var host = road.Host;
         var phases = PhaseManager.Instance!;

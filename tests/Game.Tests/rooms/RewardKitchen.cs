@@ -32,6 +32,8 @@ sealed class RewardKitchen : IDisposable
         var toppings = ToppingSystem.Instance!;
         foreach (ToppingType type in Enum.GetValues<ToppingType>())
             if (Array.IndexOf(locked, type) < 0) toppings.Unlock(type);
+        // Orders made before the test have had these new ones already.
+        toppings.CheckUnlockedToppingsJustBefore(out _);
         Assert.Equal(locked.Length, toppings.MySaveData.GetLockToppings().FindAll(t => Array.IndexOf(locked, t) >= 0).Count);
     }
 
