@@ -7,8 +7,8 @@ namespace Content;
 /// Test scenes for the window, in the kitchen of a returning player: the chest room with its three
 /// chests opened one after another (the first free, the others as if their videos were watched);
 /// the chest room showing skins (a box as the best prize, a paddle and a box in two opened chests);
-/// the end of a day with takings, whose next button opens the topping shop; and the hand-over of a
-/// pizza into the night-blue box skin.
+/// the end of a day with takings, opening the topping shop; and the night-blue box skin brought up
+/// onto the counter.
 /// </summary>
 public static class TestRewardsScene
 {
@@ -19,6 +19,7 @@ public static class TestRewardsScene
     const int StartFrame = 3;
     const float OpenAfterSeconds = 1.2f, NextOpenSeconds = 0.4f;
     const float ShopAfterSeconds = 1.5f;
+    const float BoxOpenSeconds = 0.3f;
 
     public static void Register()
     {
@@ -28,7 +29,7 @@ public static class TestRewardsScene
         SceneManager.Register(NewBoxName, () =>
         {
             Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(SkinDataManager.KeyPrefix + SkinGroup.Box, new SkinData(SkinGroup.Box, NewBoxSkin, 0));
-            TestKitchenServeScene.Build();
+            Build(BoxOnCounter());
         });
     }
 
@@ -83,6 +84,14 @@ public static class TestRewardsScene
         chests[0].Open();
         chests[1].ShowPrizeWithObj(ChestBoxRoom.PrizeType.Box, table.GetInfo(SkinGroup.Box, NewBoxSkin)!);
         chests[1].Open();
+    }
+
+    // The shelf brings its top box, in the current skin, up onto the counter and opens it.
+    static IEnumerator<float> BoxOnCounter()
+    {
+        var stage = (ThisStageManager)StageManager.Instance!;
+        stage.MyBoxShelf!.Pop(false, BoxOpenSeconds, true);
+        yield break;
     }
 
     static IEnumerator<float> Shop()

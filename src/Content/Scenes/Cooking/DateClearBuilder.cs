@@ -151,7 +151,7 @@ public static class DateClearBuilder
         card.payButton.buttonImage.GetComponentInChildren<Text>()!.fontSize = 70;
         card.payButton.ResistEvent(card.TapPayButtonCallback);
         card.freeButton = RewardButtonBuilder.Reward("FreeButton", box, CardButtonRect, FreeLabel, ToppingShopItem.FreePlacement);
-        card.freeButton.buttonImage.GetComponentInChildren<Text>()!.fontSize = 60;
+        card.freeButton.buttonImage.GetComponentInChildren<Text>()!.fontSize = 46;
         card.freeButton.ResistEvent(card.TapFreeButtonCallback);
         card.freeButton.gameObject.SetActive(false);
         var tick = UiBuild.Box("Checkmark", box, new Rect(150, 300, 110, 110));

@@ -19,12 +19,6 @@ public sealed class KagayakiEffect : uGUIParts
 
     public void ShowKagayaki(float duration) => ChangeKagayaki(duration, null);
 
-    public void ShowKagayaki(Vector2 size, float fillRate, float duration)
-    {
-        ChangeSize(new Vector2(size.X * fillRate, size.Y));
-        ChangeKagayaki(duration, null);
-    }
-
     public void ResetPos()
     {
         StopCoroutine(sweepCor);

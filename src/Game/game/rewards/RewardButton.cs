@@ -9,7 +9,7 @@ namespace Pizza;
 /// A button behind one rewarded placement. Each activation checks the placement and a button whose
 /// advertisement is not ready switches itself off, so it is never shown. While loading it shows a
 /// turning spinner in grey instead of the film icon in purple. Its owner's tap handler requests the
-/// advertisement through <see cref="Request"/>, one request at a time.
+/// advertisement through <see cref="OpenReward"/>, one request at a time.
 /// </summary>
 public class RewardButton : ButtonParts
 {
@@ -29,9 +29,6 @@ public class RewardButton : ButtonParts
 
     /// <summary>False only while the loading look shows.</summary>
     public bool CanShowReward { get; set; } = true;
-
-    /// <summary>The request this button's placement goes through.</summary>
-    public RewardRequest Request => request;
 
     public override void OnActivate()
     {
@@ -76,13 +73,6 @@ public class RewardButton : ButtonParts
     {
         ShowReadyLook();
         CanShowReward = true;
-    }
-
-    /// <summary>Shows nothing and takes no taps, yet stays active.</summary>
-    public void HideButton()
-    {
-        ChangeCanvasAlpha(0f);
-        UpdateRaycastTarget(false);
     }
 
     void ShowReadyLook()
