@@ -9,6 +9,9 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class Window : IDisposable
 {
+    // Round the letterboxed virtual screen the window shows black.
+    static readonly Raylib_cs.Color Letterbox = new(0, 0, 0, 255);
+
     bool closed;
 
     Window() { }
@@ -47,6 +50,16 @@ public sealed class Window : IDisposable
 
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();
+
+    /// <summary>Starts a frame's drawing on the back buffer, cleared to the letterbox black.</summary>
+    public void BeginFrame()
+    {
+        BeginDrawing();
+        ClearBackground(Letterbox);
+    }
+
+    /// <summary>Ends the frame's drawing and shows it.</summary>
+    public void EndFrame() => EndDrawing();
 
     public void Dispose()
     {

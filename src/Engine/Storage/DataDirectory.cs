@@ -3,7 +3,8 @@ using System.IO;
 namespace Engine;
 
 /// <summary>
-/// Where saved progress lives: $XDG_DATA_HOME/&lt;game&gt;, else ~/.local/share/&lt;game&gt;.
+/// Where saved progress lives: $XDG_DATA_HOME/&lt;game&gt;, else ~/.local/share/&lt;game&gt;, the
+/// game's folder named by the app with <see cref="UseFolderName"/>.
 /// Tests and hosts point it at a fresh temporary folder with <see cref="Override"/>.
 /// Whether the game may save is decided once per run, at the first save: the folder is made and a
 /// probe file written in it. A folder that cannot be made or written, or a saved file that may not
@@ -12,9 +13,9 @@ namespace Engine;
 /// </summary>
 public static class DataDirectory
 {
-    public const string GameFolderName = "pizza-kitchen";
     const string ProbeFileName = ".write-probe";
 
+    static string? folderName;
     static string? overridePath;
     static bool? canSave;
 
@@ -30,6 +31,9 @@ public static class DataDirectory
         overridePath = path;
         canSave = null;
     }
+
+    /// <summary>Names the game's folder under the user's data home; the app does so before anything is saved.</summary>
+    public static void UseFolderName(string name) => folderName = name;
 
     /// <summary>Turns saving off for the run and says why, once.</summary>
     public static void StopSaving(string reason)
@@ -62,10 +66,12 @@ public static class DataDirectory
 
     static string DefaultPath()
     {
+        if (folderName == null)
+            throw new InvalidOperationException("The game's data folder has no name: the app gives it with DataDirectory.UseFolderName before anything is saved.");
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string root = string.IsNullOrEmpty(xdg)
             ? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
             : xdg;
-        return System.IO.Path.Combine(root, GameFolderName);
+        return System.IO.Path.Combine(root, folderName);
     }
 }

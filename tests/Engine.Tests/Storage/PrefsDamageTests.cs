@@ -81,7 +81,7 @@ public sealed class PrefsDamageTests : IDisposable
     static byte[] Flip(byte[] bytes, double share)
     {
         var copy = (byte[])bytes.Clone();
-        int at = Math.Min(bytes.Length - 1, (int)(bytes.Length * share));
+        int at = System.Math.Min(bytes.Length - 1, (int)(bytes.Length * share));
         copy[at] ^= 0xFF;
         return copy;
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Kestrix;
 using Kestrix.User;
 
-namespace Game.Tests;
+namespace Game.Tests.Services;
 
 public class UserProfileTests
 {

@@ -50,12 +50,12 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     {
         IOUtility.EncryptedPrefs.SaveEncryptedInt(Key, num);
         var game = GameManager.Instance;
-        if (game) game!.Retry();
+        if (game) game.Retry();
     }
 
     public void UpdateProgress(float progressRate)
     {
-        if (levelGauge) levelGauge!.UpdateProgressBar(progressRate, ProgressSeconds);
+        if (levelGauge) levelGauge.UpdateProgressBar(progressRate, ProgressSeconds);
     }
 
     /// <summary>Pizzas finished in all days so far: today's and every earlier day's orders, with the special customers who are cooked for; it stops at the largest int.</summary>
@@ -63,7 +63,7 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     {
         var stage = StageManager.Instance as Pizza.ThisStageManager;
         if (!stage) return 0;
-        var date = stage!.CurrentDateData;
+        var date = stage.CurrentDateData;
         var table = stage.GetCurLevelTabe();
         long count = date.stageIndex;
         if (table != null) count += table.PizzasBefore(date.currentDate);
