@@ -1,7 +1,7 @@
 using System.IO;
 using Platform.Desktop;
 
-namespace Game.Tests;
+namespace Game.Tests.Services;
 
 /// <summary>The analytics stand-in stays bounded however long the game runs: a fixed number of lines in memory, a log file rolled over at a fixed size.</summary>
 public sealed class AnalyticsLogTests
