@@ -57,6 +57,7 @@ public static class Program
         var memory = new List<(int Day, long Bytes)>();
         int played = 0, dayFrames = 0, lastDate = -1;
         long totalFrames = 0, errors = 0;
+        var errorTexts = new SortedSet<string>(StringComparer.Ordinal);
         double slowestDay = 0, dayStart = 0;
         while (days > 0 ? played < days : clock.Elapsed < budget)
         {
@@ -78,6 +79,7 @@ public static class Program
                 dayFrames = 0;
                 // The host keeps every line; a day's lines are only needed while it lasts.
                 errors += host.Errors.Count;
+                errorTexts.UnionWith(host.Errors);
                 host.Errors.Clear();
                 host.Logs.Clear();
                 if (played == 1 || played == 10) memory.Add((played, GC.GetTotalMemory(forceFullCollection: true)));
@@ -100,7 +102,9 @@ public static class Program
         var served = Object.FindObjectOfType<Dravon.LevelManager>();
         var wallet = Object.FindObjectOfType<Dravon.MoneyManager>();
         if (served && wallet) Console.WriteLine($"pizzas served: {served!.CurrentLevel}, coins: {wallet!.CurrentAmount}");
+        errorTexts.UnionWith(host.Errors);
         Console.WriteLine($"errors logged: {errors + host.Errors.Count}");
+        foreach (string text in errorTexts) Console.WriteLine("  " + text);
         return 0;
     }
 }
