@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Content;
 using Kestrix.User;
-using Platform.Desktop;
 using Pizza;
+using Platform.Desktop;
 
 namespace DayRunner;
 
