@@ -7,7 +7,10 @@ public static class Solids
         Piece(name, parent, centre, size, colour, ArtCache.Get("Solids.Cube", static () => ShapeMeshes.Cube(1f)));
 
     public static GameObject Ball(string name, Transform parent, Vector3 centre, Vector3 size, Color colour) =>
-        Piece(name, parent, centre, size, colour, ArtCache.Get("Solids.Ball", static () => ShapeMeshes.Ball(8, 12)));
+        Piece(name, parent, centre, size, colour, BallMesh);
+
+    /// <summary>The shared unit ball the balls are made of.</summary>
+    public static Mesh BallMesh => ArtCache.Get("Solids.Ball", static () => ShapeMeshes.Ball(8, 12));
 
     static GameObject Piece(string name, Transform parent, Vector3 centre, Vector3 size, Color colour, Mesh mesh)
     {

@@ -19,9 +19,7 @@ public sealed class Window : IDisposable
     /// <summary>Opens the window, or throws with the reason when there is no display to open it on.</summary>
     public static Window Open(string title)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("No display to open the window on: DISPLAY is not set (on a machine without one, run under xvfb-run -a).");
+        DisplayProbe.RequireDisplay();
 
         RaylibLog.KeepToWarnings();
         // No multisampling: under the software GL of a display-less machine it alone costs about

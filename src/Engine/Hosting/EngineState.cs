@@ -26,6 +26,7 @@ public static class EngineState
         Resources.Reset();
         SceneManager.Reset();
         Prefs.Reload();
+        SavedFiles.Reset();
         AudioSource.Reset();
         TweenRunner.Reset();
         Animators.Reset();

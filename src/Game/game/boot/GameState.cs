@@ -22,6 +22,7 @@ public static class GameState
         AchievementManager.Unload();
         StoreSecrets.Unload();
         CrossPromotionAdManager.Unload();
+        VibrationManager.Unload();
         KeyValueStoreRepository.Reload();
     }
 

@@ -16,7 +16,7 @@ public sealed partial class ThisStageManager : StageManager
     const int AccustomedAfterDate = 1;
     // The leftovers of the last pizza lie within this box around the dough.
     static readonly Vector3 LeftoverHalfExtents = new(10f, 4f, 10f);
-    static readonly string[] LeftoverLayers = ["Topping", "RemoveTopping"];
+    static readonly string[] LeftoverLayers = [BaseTopping.ToppingLayer, BaseTopping.RemoveToppingLayer];
 
     public LevelTable? levelTableA;
     public LevelTable? levelTableB;
@@ -50,11 +50,15 @@ public sealed partial class ThisStageManager : StageManager
 
     public LevelTable? GetCurLevelTabe() => currentLevelTable;
 
-    /// <summary>Reads the day record; a stored day restarts at its first order, a new player gets day 0, saved at once.</summary>
+    /// <summary>Reads the day record; a stored day restarts at its first order, with its day brought into 0 to <see cref="DateData.MaxDate"/>; a new player gets day 0, saved at once.</summary>
     public void LoadCurrentDateData()
     {
         currentDateData = IOUtility.EncryptedPrefs.LoadEncryptedObject<DateData>(DateDataKey);
-        if (currentDateData != null) currentDateData.stageIndex = 0;
+        if (currentDateData != null)
+        {
+            currentDateData.stageIndex = 0;
+            currentDateData.currentDate = SavedRange.Clamp(nameof(DateData.currentDate), currentDateData.currentDate, 0, DateData.MaxDate);
+        }
         else
         {
             currentDateData = new DateData();
@@ -141,10 +145,10 @@ public sealed partial class ThisStageManager : StageManager
             collider.gameObject.SetActive(false);
     }
 
-    /// <summary>The day is over: the next one starts from its first order, and today's unlocks wait for its customers.</summary>
+    /// <summary>The day is over: the next one (the last day stays the last) starts from its first order, and today's unlocks wait for its customers.</summary>
     public void OnClearDate()
     {
-        CurrentDateData.currentDate++;
+        CurrentDateData.currentDate = Math.Min(CurrentDateData.currentDate + 1, DateData.MaxDate);
         CurrentDateData.stageIndex = 0;
         SaveCurrentDateData();
         ToppingSystem.Instance!.SaveNewUnlockedToppingsData();

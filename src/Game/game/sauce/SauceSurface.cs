@@ -6,6 +6,8 @@ namespace Pizza;
 /// </summary>
 public class SauceSurface : Behaviour
 {
+    public const string SauceSurfaceLayer = "SauceSurface";
+
     public void UpdateCollisionState(bool isEnable)
     {
         var coll = GetComponent<MeshCollider>();
