@@ -61,7 +61,7 @@ public class GaugeParts : ImageParts
         startFillAmount = FillAmount;
         endFillAmount = Mathf.Clamp01(ideal);
         if (startFillAmount == endFillAmount) return;
-        fillCor = RestartTween(fillCor, AtLeast(duration, MinimumFillDuration), null, FillStep, onFinish);
+        fillCor = RestartTween(fillCor, CurveTween.AtLeast(duration, MinimumFillDuration), null, FillStep, onFinish);
     }
 
     void FillStep(AnimationCurve? curve, float rate)
