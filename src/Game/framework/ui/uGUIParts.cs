@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using Engine.UI;
 
@@ -127,7 +128,7 @@ public class uGUIParts : Behaviour
 
     public void ChangeCanvasAlpha(float alpha)
     {
-        if (FetchCanvasGroup()) canvasGroup!.alpha = alpha;
+        if (FetchCanvasGroup()) canvasGroup.alpha = alpha;
     }
 
     /// <summary>Moves the widget under <paramref name="parent"/>, keeping where it stands on the screen.</summary>
@@ -233,7 +234,7 @@ public class uGUIParts : Behaviour
 
     public void ChangeCanvasAlpha(AnimationCurve? curve, float rate)
     {
-        if (FetchCanvasGroup()) canvasGroup!.alpha = CurveTween.Blend(startAlpha, endAlpha, curve, rate);
+        if (FetchCanvasGroup()) canvasGroup.alpha = CurveTween.Blend(startAlpha, endAlpha, curve, rate);
     }
 
     // ---- running changes ----
@@ -253,6 +254,7 @@ public class uGUIParts : Behaviour
         return null;
     }
 
+    [MemberNotNullWhen(true, nameof(canvasGroup))]
     bool FetchCanvasGroup()
     {
         if (canvasGroup == null) canvasGroup = GetComponent<CanvasGroup>();
