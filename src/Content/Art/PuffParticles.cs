@@ -17,7 +17,7 @@ public static class PuffParticles
     }
 
     /// <summary>An effect set up by <paramref name="preset"/> at <paramref name="at"/> on its parent, switched on and waiting for game code to play it.</summary>
-    public static BaseEffect Effect(string name, Transform? parent, PuffPreset preset, Vector3 at = default)
+    public static BaseEffect Effect(string name, Transform? parent, ParticlePreset preset, Vector3 at = default)
     {
         var system = Make(name, parent);
         var holder = system.gameObject;

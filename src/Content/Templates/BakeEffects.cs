@@ -27,7 +27,7 @@ public static class BakeEffects
         Make("PullSmoke", parent, PaleSmoke, looping: false, rate: 20f, lifetime: 1.2f, speed: 0.7f, size: 0.5f, radius: 0.6f, burst: 8);
 
     static BaseEffect Make(string name, Transform parent, Color colour, bool looping, float rate, float lifetime, float speed, float size, float radius, int burst) =>
-        PuffParticles.Effect(name, parent, new PuffPreset(colour, ParticleShapeType.Cone, looping, rate, lifetime, speed, size, radius, MaxParticles: 120)
+        PuffParticles.Effect(name, parent, new ParticlePreset(colour, ParticleShapeType.Cone, looping, rate, lifetime, speed, size, radius, MaxParticles: 120)
         {
             Angle = 12f,
             Burst = burst,

@@ -54,7 +54,7 @@ public static class HappeningProps
     }
 
     static BaseEffect Sparkle(Transform stand) =>
-        PuffParticles.Effect("Kirakira", stand, new PuffPreset(Glint, ParticleShapeType.Sphere, Looping: true, Rate: 14f, Lifetime: 0.9f, Speed: 1.6f, Size: 0.7f, Radius: 3.5f, MaxParticles: 60));
+        PuffParticles.Effect("Kirakira", stand, new ParticlePreset(Glint, ParticleShapeType.Sphere, Looping: true, Rate: 14f, Lifetime: 0.9f, Speed: 1.6f, Size: 0.7f, Radius: 3.5f, MaxParticles: 60));
 
     /// <summary>Shows the chest once the customer knows its kind, which the queue sets in the frame it is made.</summary>
     sealed class ChestCarrier : Behaviour

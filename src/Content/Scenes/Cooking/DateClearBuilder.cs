@@ -123,7 +123,7 @@ public static class DateClearBuilder
 
     // A short burst of coloured flakes that rise, spread and fall back over the counter.
     static BaseEffect Confetti(Vector3 at, Color colour) =>
-        PuffParticles.Effect("Confetti", null, new PuffPreset(colour with { a = 1f }, ParticleShapeType.Cone, Looping: false, Rate: 0f, Lifetime: 1.6f, Speed: 4f, Size: 0.35f, Radius: 0.2f, MaxParticles: 60)
+        PuffParticles.Effect("Confetti", null, new ParticlePreset(colour with { a = 1f }, ParticleShapeType.Cone, Looping: false, Rate: 0f, Lifetime: 1.6f, Speed: 4f, Size: 0.35f, Radius: 0.2f, MaxParticles: 60)
         {
             Duration = 0.2f,
             Angle = 35f,

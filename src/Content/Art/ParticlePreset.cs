@@ -1,10 +1,10 @@
 namespace Content;
 
 /// <summary>
-/// How a puff effect emits and what its particles start with; what a preset leaves out keeps the
-/// particle system's own default. A rising one has its cone turned to the sky.
+/// How a particle effect emits and what its particles start with; what a preset leaves out keeps
+/// the particle system's own default. A rising one has its cone turned to the sky.
 /// </summary>
-public sealed record PuffPreset(Color Colour, ParticleShapeType Shape, bool Looping, float Rate, float Lifetime, float Speed, float Size, float Radius, int MaxParticles)
+public sealed record ParticlePreset(Color Colour, ParticleShapeType Shape, bool Looping, float Rate, float Lifetime, float Speed, float Size, float Radius, int MaxParticles)
 {
     public float Duration { get; init; } = 1f;
     public float Angle { get; init; } = 25f;
