@@ -60,10 +60,14 @@ public static class UiBuild
     }
 
     /// <summary>A button in the game's style: a shadow that takes the taps under a face that dips, with a label.</summary>
-    public static Dravon.ButtonParts Button(string name, Transform parent, Rect place, string label)
+    public static Dravon.ButtonParts Button(string name, Transform parent, Rect place, string label) =>
+        Button<Dravon.ButtonParts>(name, parent, place, label);
+
+    /// <summary>A button of the game's style whose behaviour is <typeparamref name="T"/>.</summary>
+    public static T Button<T>(string name, Transform parent, Rect place, string label) where T : Dravon.ButtonParts
     {
         const float Dip = 14f;
-        var button = Widget<Dravon.ButtonParts>(name, parent, place, Palette.TomatoShadow, takesTaps: true);
+        var button = Widget<T>(name, parent, place, Palette.TomatoShadow, takesTaps: true);
         var faceRect = new Rect(0, Dip, place.width, place.height - Dip);
         var face = Widget<Dravon.ImageParts>("Face", button.transform, faceRect, Palette.Tomato);
         face.movementCurve = Curves.EaseOut();

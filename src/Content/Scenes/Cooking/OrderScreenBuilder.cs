@@ -135,7 +135,7 @@ public static class OrderScreenBuilder
         return spawner;
     }
 
-    static CurrentCoinText Counter(Transform root)
+    internal static CurrentCoinText Counter(Transform root)
     {
         var box = UiBuild.Box("CoinCounter", root, CounterRect);
         UiBuild.Panel(box, Palette.Cocoa);
