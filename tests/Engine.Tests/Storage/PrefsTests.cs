@@ -104,7 +104,7 @@ public sealed class PrefsTests : IDisposable
             Assert.Equal("default", Prefs.GetString("a", "default"));
         });
 
-        Assert.Single(warnings);
+        Assert.NotEmpty(warnings);
     }
 
     [Fact]

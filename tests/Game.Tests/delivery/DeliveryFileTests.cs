@@ -51,7 +51,8 @@ public sealed class DeliveryFileTests
         map.OpenMap(2);
         Assert.Empty(map.Hub.Deliveries);
         Assert.Equal(1, map.Warnings("is damaged"));
-        Assert.Equal(content, File.ReadAllText(map.FilePath + DeliveryFile.DamagedSuffix));
+        var aside = Assert.Single(Directory.GetFiles(map.Host.DataDirectoryPath, "delivery_s.json" + SavedFiles.AsideInfix + "*"));
+        Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(EmptyFile, File.ReadAllText(map.FilePath));
         Assert.Empty(map.Host.Errors);
     }

@@ -6,7 +6,7 @@ namespace Game.Tests.Orders;
 public class RecipeContentTests
 {
     // What a new player can place before any unlock: the plain pizza's sauce, cheese and pepperoni.
-    static readonly List<ToppingType> OpeningUnlocks = [TomatoSauce, Cheese, Pepperoni];
+    static readonly List<ToppingType> OpeningUnlocks = [TomatoSauce, Cheese, ToppingType.Pepperoni];
 
     static RecipeTable Load(string path)
     {

@@ -13,9 +13,9 @@ public class RecipeListTests
     {
         { 0, [Pineapple, Becon], [Sauce, CheeseGroup] },
         { 1, [Mozzarella, Basil, OliveOil, TomatoSauce], [CheeseGroup] },
-        { 2, [Pepperoni], [Sauce, CheeseGroup] },
-        { 3, [Becon, Beef, Chicken, Pepperoni], [Sauce, CheeseGroup] },
-        { 4, [Onion, Broccoli, CherryTomato, Zucchini, GreenPepper, Corn, Tomato, Basil, YellowBellPepper], [Sauce, CheeseGroup] },
+        { 2, [ToppingType.Pepperoni], [Sauce, CheeseGroup] },
+        { 3, [Becon, Beef, Chicken, ToppingType.Pepperoni], [Sauce, CheeseGroup] },
+        { 4, [Onion, Broccoli, CherryTomato, Zucchini, ToppingType.GreenPepper, Corn, Tomato, Basil, YellowBellPepper], [Sauce, CheeseGroup] },
         { 5, [Cheese, Mozzarella, CamembertCheese], [Sauce] },
         { 6, [Shrimp, Squid], [Sauce, CheeseGroup] },
         { 7, [], [] },
@@ -46,7 +46,7 @@ public class RecipeListTests
         trimmedGroups.Add(ToppingGroup.Fruit);
         list.RecipeToToppingType(RecipeType.MeatLovers, out var again, out var againGroups);
 
-        Assert.Equal([Becon, Beef, Chicken, Pepperoni], again);
+        Assert.Equal([Becon, Beef, Chicken, ToppingType.Pepperoni], again);
         Assert.Equal([Sauce, CheeseGroup], againGroups);
     }
 

@@ -26,11 +26,11 @@ public class RecipeTableTests
     public static TheoryData<ToppingType[][], ToppingType[], int, RecipeName, ToppingType[]> SingleCandidates => new()
     {
         // Two locked toppings drop the row; one locked topping keeps it, missing that topping.
-        { [[Shrimp, Squid], [Cheese, Onion]], [Cheese, Pepperoni], 1, (RecipeName)1, [Onion] },
+        { [[Shrimp, Squid], [Cheese, Onion]], [Cheese, ToppingType.Pepperoni], 1, (RecipeName)1, [Onion] },
         // Missing toppings come in row order, and a row may miss exactly the allowed amount.
         { [[Squid, Cheese, Onion, Basil], [Shrimp, Corn, Tomato]], [Cheese, Basil], 2, (RecipeName)0, [Squid, Onion] },
         // With nothing allowed missing only a fully unlocked row is drawn, with an empty missing list.
-        { [[Cheese, Onion], [Pepperoni, Cheese]], [Cheese, Pepperoni], 0, (RecipeName)1, [] },
+        { [[Cheese, Onion], [ToppingType.Pepperoni, Cheese]], [Cheese, ToppingType.Pepperoni], 0, (RecipeName)1, [] },
         // A row without toppings can always be made.
         { [[Squid], []], [], 0, (RecipeName)1, [] },
     };
@@ -55,7 +55,7 @@ public class RecipeTableTests
     {
         { [[Shrimp, Squid], [Onion, Corn, Cheese]], [Cheese], 1 },
         { [[Cheese, Onion]], [Cheese], 0 },
-        { [], [Cheese, Pepperoni], 3 },
+        { [], [Cheese, ToppingType.Pepperoni], 3 },
     };
 
     [Theory]
@@ -81,8 +81,8 @@ public class RecipeTableTests
     public void Draw_reaches_every_qualifying_row_and_no_other(bool allowOneMissing, RecipeName[] reachable)
     {
         using var host = new ServicesHost();
-        var table = Table([Cheese], [Cheese, Squid], [Pepperoni], [Onion, Squid], [], [Onion]);
-        var unlocked = new List<ToppingType> { Cheese, Pepperoni };
+        var table = Table([Cheese], [Cheese, Squid], [ToppingType.Pepperoni], [Onion, Squid], [], [Onion]);
+        var unlocked = new List<ToppingType> { Cheese, ToppingType.Pepperoni };
         Random.InitState(3);
         var seen = new SortedSet<RecipeName>();
 

@@ -43,6 +43,7 @@ public static class ManagersBuilder
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
+        ToastBuilder.Build();
 
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Speech;

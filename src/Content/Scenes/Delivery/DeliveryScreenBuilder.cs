@@ -31,7 +31,6 @@ public static class DeliveryScreenBuilder
     public static readonly Vector2 TimerCentre = new(0f, 20f);
     static readonly Vector2 TimerSize = new(220f, 80f);
 
-    static readonly Color Gold = new(1f, 0.78f, 0.2f);
     static readonly Color GoldShadow = new(0.75f, 0.5f, 0.1f);
 
     public static void Build(List<House> houses, Camera camera, AutoDelivery autoDelivery, bool debug)
@@ -75,7 +74,7 @@ public static class DeliveryScreenBuilder
 
     static CustomerButton CustomerBubble(Transform holder)
     {
-        var button = BubbleButton<ButtonParts>("CustomerBubble", holder, Palette.Cream, Palette.Cocoa, EmoteFaces.Draw(EmoteBubble.Type.Glad));
+        var button = BubbleButton<ButtonParts>("CustomerBubble", holder, Palette.Cocoa, EmoteFaces.Draw(EmoteBubble.Type.Glad));
         var bubble = button.gameObject.AddComponent<CustomerButton>();
         bubble.Button = button;
         bubble.ButtonImage = button.buttonImage;
@@ -84,7 +83,7 @@ public static class DeliveryScreenBuilder
 
     static RewardCoinButton CoinBubble(Transform holder, GetCoinEffect coinEffect)
     {
-        var button = BubbleButton<RewardCoinButton>("CoinBubble", holder, Gold, GoldShadow, ToppingIcons.Disc(Gold));
+        var button = BubbleButton<RewardCoinButton>("CoinBubble", holder, GoldShadow, ToppingIcons.Disc(OrderScreenBuilder.Gold));
         button.coinEffect = coinEffect;
         var amount = UiBuild.Box("Amount", button.transform, new Rect(-40, BubbleSize.Y, BubbleSize.X + 80, 70));
         UiBuild.Label(amount, "", 56, Palette.Cocoa);
@@ -92,14 +91,14 @@ public static class DeliveryScreenBuilder
         return button;
     }
 
-    // A round-faced button centred on its place, so its pulse grows from the middle.
-    static T BubbleButton<T>(string name, Transform holder, Color face, Color shadow, Sprite picture) where T : ButtonParts
+    // A button whose face is the picture, centred on its place, so its pulse grows from the middle.
+    static T BubbleButton<T>(string name, Transform holder, Color shadow, Sprite picture) where T : ButtonParts
     {
         var box = Centred(name, holder, BubbleCentre, BubbleSize);
         UiBuild.Panel(box, shadow, takesTaps: true).sprite = ToppingIcons.Disc(Color.white);
         var button = box.gameObject.AddComponent<T>();
         var faceBox = UiBuild.Box("Face", box, new Rect(0, 8, BubbleSize.X, BubbleSize.Y - 8));
-        UiBuild.Panel(faceBox, face).sprite = picture;
+        UiBuild.Panel(faceBox, Color.white).sprite = picture;
         var faceParts = faceBox.gameObject.AddComponent<ImageParts>();
         faceParts.movementCurve = Curves.EaseOut();
         button.buttonImage = faceParts;
@@ -149,7 +148,7 @@ public static class DeliveryScreenBuilder
     static TextParts RowText(Transform row, string name, Rect place)
     {
         var box = UiBuild.Box(name, row, place);
-        UiBuild.Label(box, "", 44, Gold);
+        UiBuild.Label(box, "", 44, OrderScreenBuilder.Gold);
         return box.gameObject.AddComponent<TextParts>();
     }
 

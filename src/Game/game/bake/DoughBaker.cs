@@ -97,16 +97,16 @@ public partial class DoughBaker : Behaviour
         bakeDuration = _bakeDuration;
         firstThreshold = _bakeDuration * FirstStepShare;
         bakePhase = PhaseManager.Instance!.GetPhase(PhaseType.Bake) as BakePhase;
-        if (myDough.HasTopping(ToppingType.Cheese) && projector) projector!.enabled = true;
+        if (myDough.HasTopping(ToppingType.Cheese) && projector) projector.enabled = true;
         var molder = GetComponentInChildren<CheeseMolder>();
-        if (molder) molder!.PrepareBake();
+        if (molder) molder.PrepareBake();
 
         int count = myDough.MaxVertsCount;
         angleNum = myDough.MyAngleNum;
         bakeInfos = new VerticesBakeInfo[count];
         colors = new Color[count];
         var renderer = GetComponent<MeshRenderer>();
-        if (renderer) renderer!.sharedMaterial = bakedMat;
+        if (renderer) renderer.sharedMaterial = bakedMat;
         maxY = float.MinValue;
         foreach (var info in myDough.DisplacedVerts) maxY = MathF.Max(maxY, info.currentHeight);
         PrepareRecords(myDough);
@@ -162,9 +162,9 @@ public partial class DoughBaker : Behaviour
         {
             currentStep = 1;
             foreach (var spawner in toppingSpanwers) spawner.Bake();
-            if (firstBakeSmokeEffect) firstBakeSmokeEffect!.Play();
+            if (firstBakeSmokeEffect) firstBakeSmokeEffect.Play();
             Pop(FirstPopSize, FirstPopSeconds);
-            if (myDough.HasTopping(ToppingType.Cheese) && decalProjector) decalProjector!.enabled = true;
+            if (myDough.HasTopping(ToppingType.Cheese) && decalProjector) decalProjector.enabled = true;
         }
         if (currentStep == 1 && bakePhase!.MyBakeCanvas.CurrentRate >= FullGauge)
         {
@@ -291,8 +291,8 @@ public partial class DoughBaker : Behaviour
 
     void BurnLook(NeoDough myDough)
     {
-        if (firstBakeSmokeEffect) firstBakeSmokeEffect!.Stop();
-        if (lastBakeSmokeEffect) lastBakeSmokeEffect!.Play();
+        if (firstBakeSmokeEffect) firstBakeSmokeEffect.Stop();
+        if (lastBakeSmokeEffect) lastBakeSmokeEffect.Play();
         Pop(BurnPopSize, BurnPopSeconds);
         foreach (var spawner in toppingSpanwers) spawner.Burn();
         BurnDough(myDough);
@@ -308,8 +308,8 @@ public partial class DoughBaker : Behaviour
             bakeInfos[i].idealColor = colors[i];
         }
         myDough.MyMesh.SetColors(colors);
-        if (decalProjector) decalProjector!.enabled = false;
-        if (projector) projector!.material!.color = BurntShade;
+        if (decalProjector) decalProjector.enabled = false;
+        if (projector) projector.material!.color = BurntShade;
         myDough.pizzaQuality -= 1f;
     }
 

@@ -3,32 +3,31 @@ using System.IO;
 namespace Pizza.Delivery;
 
 /// <summary>
-/// The delivery file on disk. A save goes to a temporary file that is then renamed, so a crash
-/// never leaves half a file. A file that cannot be read as deliveries counts as none, with one
-/// warning, and is renamed aside rather than overwritten by the next save, so nothing is lost.
+/// The delivery file on disk, read and written through the engine's saved-file rules: a save is
+/// written whole or not at all, and a file that cannot be read as deliveries counts as none, with
+/// one warning, and is kept aside at the next save rather than written over.
 /// </summary>
 public static class DeliveryFile
 {
     public const string FileName = "/delivery_s.json";
     public const string TemporarySuffix = ".tmp";
-    public const string DamagedSuffix = ".damaged";
 
     /// <summary>The saved set; a new empty one when there is no file or it is damaged.</summary>
     public static DeliveryDataSet Read(string path)
     {
-        if (!File.Exists(path)) return new DeliveryDataSet();
+        if (SavedFiles.TryRead(path, out byte[] bytes) != SavedFileRead.Read) return new DeliveryDataSet();
         try
         {
-            var set = JsonRecord.FromJson<DeliveryDataSet>(File.ReadAllText(path));
+            var set = JsonRecord.FromJson<DeliveryDataSet>(System.Text.Encoding.UTF8.GetString(bytes));
             var deliveries = JsonRecord.FromJson<Serialization<DeliveryData>>(set.DeliveryDatasJson).ToList();
             deliveries.RemoveAll(static delivery => delivery == null || delivery.TargetPizzaData == null);
             set.DeliveryDatas = deliveries;
             return set;
         }
-        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+        catch (ArgumentException e)
         {
-            Debug.LogWarning($"The delivery file {path} is damaged ({e.Message}); it is kept as {path + DamagedSuffix} and the map starts without deliveries.");
-            KeepAside(path);
+            Debug.LogWarning($"The delivery file {path} is damaged ({e.Message}); it is kept aside and the map starts without deliveries.");
+            SavedFiles.MarkDamaged(path);
             return new DeliveryDataSet();
         }
     }
@@ -37,36 +36,13 @@ public static class DeliveryFile
     public static void Save(string path, DeliveryDataSet set)
     {
         set.DeliveryDatasJson = DeliveryJson.OfList(set.DeliveryDatas);
-        Write(path, DeliveryJson.OfSet(set));
-    }
-
-    static void Write(string path, string text)
-    {
-        string temporary = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            SavedFiles.Write(path, path + TemporarySuffix, System.Text.Encoding.UTF8.GetBytes(DeliveryJson.OfSet(set)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"The deliveries could not be saved to {path} ({e.Message}); the previous file is kept.");
-        }
-    }
-
-    static void KeepAside(string path)
-    {
-        try
-        {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The damaged delivery file {path} could not be kept aside ({e.Message}).");
         }
     }
 }

@@ -14,6 +14,7 @@ internal static class EngineState
         Resources.Reset();
         SceneManager.Reset();
         Prefs.Reload();
+        SavedFiles.Reset();
         AudioSource.Reset();
         TweenRunner.Reset();
         Animators.Reset();
