@@ -58,8 +58,8 @@ public static class TestDeliveryScenes
             if (++frames != OrderFrame) return;
             // Found, not made: after the switch the kitchen has no hub.
             var hub = Object.FindObjectOfType<DeliverySystem>();
-            var house = hub ? hub!.GetHouse(OrderHouse) : null;
-            if (house) house!.customerButton.Button.OnClick();
+            var house = hub ? hub.GetHouse(OrderHouse) : null;
+            if (house) house.customerButton.Button.OnClick();
         }
     }
 }

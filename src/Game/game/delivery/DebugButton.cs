@@ -18,7 +18,7 @@ public sealed class DebugButton : Behaviour
     {
         if (!isDebug) return;
         var hub = DeliverySystem.Instance;
-        if (hub) hub!.OnStartMakingPizza.AddListener(Show);
+        if (hub) hub.OnStartMakingPizza.AddListener(Show);
         button.ResistEvent(Hide);
     }
 
@@ -32,7 +32,7 @@ public sealed class DebugButton : Behaviour
     public void Hide()
     {
         var hub = DeliverySystem.Instance;
-        if (hub && data != null) hub!.OnFinishMakingPizza.Invoke(data);
+        if (hub && data != null) hub.OnFinishMakingPizza.Invoke(data);
         canvas.SetActive(false);
         button.gameObject.SetActive(false);
     }

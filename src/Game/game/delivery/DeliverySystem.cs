@@ -174,7 +174,7 @@ public sealed class DeliverySystem : Kestrix.SingletonComponent<DeliverySystem>
             return;
         }
         var data = new DeliveryData(pizza);
-        house!.WaitForDelivering();
+        house.WaitForDelivering();
         deliveryDataSet.DeliveryDatas.Add(data);
         // Saved at once, so a pizza made while both bikes ride survives the game closing.
         SaveDeliveryData();
@@ -188,10 +188,10 @@ public sealed class DeliverySystem : Kestrix.SingletonComponent<DeliverySystem>
         Debug.Log(found ? "The delivery has arrived." : "The arrived delivery was not in the list.");
         PlaceNewOrder();
         var house = GetHouse(data.TargetPizzaData.DistinationHouseIdentifier);
-        if (house) house!.Sleep();
+        if (house) house.Sleep();
         SaveDeliveryData();
         TryDelivering();
-        if (house) house!.OnDelivered();
+        if (house) house.OnDelivered();
     }
 
     void PlaceNewOrder()

@@ -20,7 +20,7 @@ public sealed class DeliveryScene : BaseScene
         order.IsMaked = false;
         Debug.Log("maked:" + order.OrderId);
         var hub = DeliverySystem.Instance;
-        if (hub) hub!.OnFinishMakingPizza.Invoke(order);
+        if (hub) hub.OnFinishMakingPizza.Invoke(order);
         ThisGameManager.ForgetOrder();
     }
 }

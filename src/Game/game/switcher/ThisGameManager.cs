@@ -33,24 +33,24 @@ public sealed class ThisGameManager : Dravon.SingletonComponent<ThisGameManager>
         if (!CheckInstance()) return;
         ShownScene = StoredSceneType();
         var putter = ObjectPutter.Instance;
-        var root = putter ? putter!.PutObject(SpawnerType.Scene, ShownScene, true) : null;
-        var scene = root ? root!.GetComponent<BaseScene>() : null;
+        var root = putter ? putter.PutObject(SpawnerType.Scene, ShownScene, true) : null;
+        var scene = root ? root.GetComponent<BaseScene>() : null;
         if (ShownScene == ObjectType.DeliveryScene)
         {
             deliveryScene = scene;
-            var hub = root ? root!.GetComponentInChildren<DeliverySystem>(true) : null;
-            if (hub) hub!.OnStartMakingPizza.AddListener(OnStartMakingPizzaCallback);
+            var hub = root ? root.GetComponentInChildren<DeliverySystem>(true) : null;
+            if (hub) hub.OnStartMakingPizza.AddListener(OnStartMakingPizzaCallback);
             return;
         }
         makingScene = scene;
-        var handOver = root ? root!.GetComponentInChildren<HandOverPhase>(true) : null;
-        if (handOver) handOver!.onHandedOver.AddListener(OnHandedOver);
+        var handOver = root ? root.GetComponentInChildren<HandOverPhase>(true) : null;
+        if (handOver) handOver.onHandedOver.AddListener(OnHandedOver);
     }
 
     public override void Start()
     {
         var fade = FadeManager.Instance;
-        if (fade) fade!.FadeIn(Color.white, fadeDuration, null);
+        if (fade) fade.FadeIn(Color.white, fadeDuration, null);
     }
 
     /// <summary>Saves the choice, fades to black and loads the scene again.</summary>
@@ -59,7 +59,7 @@ public sealed class ThisGameManager : Dravon.SingletonComponent<ThisGameManager>
         IOUtility.EncryptedPrefs.SaveEncryptedInt(ShowSceneKey, (int)sceneType);
         reload ??= () => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
         var fade = FadeManager.Instance;
-        if (fade) fade!.FadeOut(Color.black, SwitchFadeSeconds, reload);
+        if (fade) fade.FadeOut(Color.black, SwitchFadeSeconds, reload);
         else reload();
     }
 

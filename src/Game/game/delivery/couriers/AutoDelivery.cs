@@ -42,6 +42,6 @@ public sealed class AutoDelivery : Behaviour
     void Spawn()
     {
         var courier = bikeSpawner.Spawn().GetComponent<AutoMotorbike>();
-        if (courier) courier!.SearchDestination();
+        if (courier) courier.SearchDestination();
     }
 }

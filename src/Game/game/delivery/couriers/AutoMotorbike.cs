@@ -36,7 +36,7 @@ public sealed class AutoMotorbike : Behaviour
         while (true)
         {
             var hub = DeliverySystem.Instance;
-            destinationHouse = hub ? hub!.GetSleepHouse() : null;
+            destinationHouse = hub ? hub.GetSleepHouse() : null;
             if (destinationHouse) break;
             yield return null;
             yield return null;
@@ -74,7 +74,7 @@ public sealed class AutoMotorbike : Behaviour
     {
         isDelivering = false;
         Debug.Log("Complete!. go home");
-        if (destinationHouse) destinationHouse!.OnDeliveredByAutobike();
+        if (destinationHouse) destinationHouse.OnDeliveredByAutobike();
         Array.Reverse(pathArray);
         returned ??= OnReturnHome;
         Ride(backSeconds, returned);
@@ -82,7 +82,7 @@ public sealed class AutoMotorbike : Behaviour
 
     void OnReturnHome()
     {
-        if (destinationHouse) destinationHouse!.Sleep();
+        if (destinationHouse) destinationHouse.Sleep();
         SearchDestination();
     }
 

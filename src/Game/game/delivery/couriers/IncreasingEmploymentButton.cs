@@ -27,7 +27,7 @@ public sealed class IncreasingEmploymentButton : ButtonParts
     public override void OnClick()
     {
         var wallet = MoneyManager.Instance;
-        if (!wallet || !wallet!.IsEnoughMoney(needlyCoinAmount)) return;
+        if (!wallet || !wallet.IsEnoughMoney(needlyCoinAmount)) return;
         wallet.SpendMoney(needlyCoinAmount);
         amount++;
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(CurrentEmploymentAmount, amount);

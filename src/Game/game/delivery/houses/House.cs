@@ -105,7 +105,7 @@ public sealed class House : Behaviour
     void StartMakingPizza()
     {
         var hub = DeliverySystem.Instance;
-        if (hub) hub!.StartMakingPizza(this);
+        if (hub) hub.StartMakingPizza(this);
     }
 
     void StopPulse()

@@ -14,7 +14,7 @@ public sealed class HouseWidgetAnchor : Behaviour
     {
         var camera = mapCamera ? mapCamera! : Camera.main;
         if (!camera || !house) return;
-        Vector3 screen = camera!.WorldToScreenPoint(house.position + lift);
+        Vector3 screen = camera.WorldToScreenPoint(house.position + lift);
         transform.position = new Vector3(screen.X, screen.Y, 0f);
     }
 }

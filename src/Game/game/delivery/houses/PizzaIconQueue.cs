@@ -11,7 +11,7 @@ public sealed class PizzaIconQueue : Behaviour
     {
         var hub = DeliverySystem.Instance;
         if (!hub) return;
-        hub!.OnUpdateUI.AddListener(ResetUI);
+        hub.OnUpdateUI.AddListener(ResetUI);
         hub.OnStartDelivering.AddListener(RemoveIcon);
     }
 

@@ -53,7 +53,7 @@ public sealed class RewardCoinButton : ButtonParts
         buttonImage.Hide();
         coinEffect.PlayEffect(coinEffect.transform.InverseTransformPoint(transform.position), coins);
         var wallet = MoneyManager.Instance;
-        if (wallet) wallet!.Earn(amount);
+        if (wallet) wallet.Earn(amount);
         payAmountText.UpdateText(CoinText.Of(amount));
         close ??= Deactivate;
         StartCoroutine(LateAction(CloseSeconds, close));

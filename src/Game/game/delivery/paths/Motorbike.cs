@@ -48,6 +48,6 @@ public sealed class Motorbike : Behaviour
         isDelivering = false;
         Debug.Log("Complete!");
         var hub = DeliverySystem.Instance;
-        if (hub) hub!.OnDeliveringComplete.Invoke(deliveryData!);
+        if (hub) hub.OnDeliveringComplete.Invoke(deliveryData!);
     }
 }
