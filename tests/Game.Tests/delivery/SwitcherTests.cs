@@ -56,6 +56,16 @@ public sealed class SwitcherTests
     }
 
     [Fact]
+    public void The_map_button_back_opens_the_kitchen_and_saves_the_choice()
+    {
+        using var map = new DeliveryMapRun().OpenMap(2);
+        Game.Tests.Framework.UI.WidgetFixture.Tap(map.Host, Content.DeliveryScreenBuilder.BackRect.center);
+        Assert.True(map.Host.RunUntil(() => Object.FindObjectOfType<CookingManager>() != null, 1f), "the kitchen did not open");
+        Assert.Null(Object.FindObjectOfType<DeliverySystem>());
+        Assert.Equal(2, IOUtility.EncryptedPrefs.LoadEncryptedInt(ThisGameManager.ShowSceneKey, 0));
+    }
+
+    [Fact]
     public void A_stored_order_not_yet_made_is_left_alone_when_the_map_opens()
     {
         using var map = new DeliveryMapRun();
