@@ -28,7 +28,7 @@ public static class OrderScreenBuilder
     static readonly Vector2 UpperLineStart = new(50, 235);
     static readonly Vector2 LowerLineStart = new(50, 95);
     static readonly Rect IconRowRect = new(50, 25, 800, 130);
-    static readonly Color Gold = new(1f, 0.78f, 0.2f);
+    public static readonly Color Gold = new(1f, 0.78f, 0.2f);
 
     public static OrderCanvas Build(ButtonParts startButton)
     {
@@ -135,7 +135,7 @@ public static class OrderScreenBuilder
         return spawner;
     }
 
-    static CurrentCoinText Counter(Transform root)
+    internal static CurrentCoinText Counter(Transform root)
     {
         var box = UiBuild.Box("CoinCounter", root, CounterRect);
         UiBuild.Panel(box, Palette.Cocoa);

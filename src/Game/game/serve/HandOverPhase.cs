@@ -1,5 +1,6 @@
 using System.Collections;
 using Dravon;
+using Engine.UI;
 
 namespace Pizza;
 
@@ -9,7 +10,8 @@ namespace Pizza;
 /// the pizza into it, lets the customer react, shuts the box and hands it over, pays in coins by
 /// the stars, the day and the wishes, records the order and calls the next customer or the day's
 /// result. A chest customer with a good pizza opens the chest room instead of paying, and the
-/// rest waits for <see cref="ContinueProcess"/> when the room closes.
+/// rest waits for <see cref="ContinueProcess"/> when the room closes. <see cref="onHandedOver"/>
+/// tells when a hand-over has ended, either way.
 /// </summary>
 public class HandOverPhase : BasePhase
 {
@@ -44,6 +46,7 @@ public class HandOverPhase : BasePhase
     public Transform? middlePizzaPlacePoint;
     public AnimationCurve? moveCurve;
     public GetCoinEffect? coinEffect;
+    public readonly UIEvent onHandedOver = new();
 
     BaseDough? dough;
     Coroutine? lerpMoveCor;
@@ -140,6 +143,7 @@ public class HandOverPhase : BasePhase
         stage.FinishedVisitorOrder();
         if (stage.ShowNextOrder()) stage.RemoveRemainTopping();
         else ShowDateClear();
+        onHandedOver.Invoke();
     }
 
     public void ShowDateClear()
@@ -212,6 +216,7 @@ public class HandOverPhase : BasePhase
             else ShowDateClear();
         }
         if (cooking) cooking.IsSkipInterstital = false;
+        onHandedOver.Invoke();
     }
 
     IEnumerator ExtraBursts(int coins)
