@@ -6,14 +6,20 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Holds each frame to <see cref="Application.targetFrameRate"/>, polling input about every
 /// millisecond while it waits, so presses shorter than a frame are still seen by
-/// <see cref="MouseTouchInput.Latch"/>. Raylib's own frame wait is off (target 0).
+/// <see cref="MouseTouchInput.Latch"/>, and a close request by <see cref="Window.Latch"/>.
+/// Raylib's own frame wait is off (target 0).
 /// </summary>
 public sealed class FramePacer
 {
     readonly MouseTouchInput input;
+    readonly Window window;
     double frameStart = GetTime();
 
-    public FramePacer(MouseTouchInput input) => this.input = input;
+    public FramePacer(MouseTouchInput input, Window window)
+    {
+        this.input = input;
+        this.window = window;
+    }
 
     /// <summary>Seconds since the previous call: the real step of the frame now starting.</summary>
     public float WaitForNextFrame()
@@ -23,6 +29,7 @@ public sealed class FramePacer
         {
             PollInputEvents();
             input.Latch();
+            window.Latch();
             if (GetTime() >= next) break;
             Thread.Sleep(1);
         }

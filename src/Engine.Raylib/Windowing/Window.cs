@@ -10,6 +10,7 @@ namespace Engine.RaylibBackend;
 public sealed class Window : IDisposable
 {
     bool closed;
+    bool closeRequested;
 
     Window() { }
 
@@ -44,8 +45,17 @@ public sealed class Window : IDisposable
         return new Window();
     }
 
-    /// <summary>True once the user asked to close (window button). Escape is the game's back key, not a close.</summary>
-    public bool CloseRequested => WindowShouldClose();
+    /// <summary>
+    /// True once the user asked to close (the title bar's button, a window manager's request).
+    /// Escape is the game's back key, not a close.
+    /// </summary>
+    public bool CloseRequested => closeRequested || WindowShouldClose();
+
+    /// <summary>
+    /// Call after every input poll: each poll reports a close request once and then clears it, so
+    /// a request seen by one of several polls in a frame is kept here until the frame reads it.
+    /// </summary>
+    public void Latch() => closeRequested |= WindowShouldClose();
 
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();

@@ -5,8 +5,8 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// The cooking scene's screens: the panel switcher with the title screen (the game's name and the
-/// start button), the game screen with the customer's speech bubbles, the level-clear, chest-room
+/// The cooking scene's screens: the panel switcher with the title screen (the game's name), the
+/// order screen with the start button, the game screen with the customer's speech bubbles, the level-clear, chest-room
 /// and day-result screens, the order screen, the tutorial overlay canvas, and the fade curtain on top.
 /// </summary>
 public static class ScreensBuilder
@@ -33,9 +33,9 @@ public static class ScreensBuilder
         // The home and order screen comes back over the game screen after every hand-over, so it lies
         // above it and takes the taps there (the stretch's next button stays shown beneath).
         var (game, speech) = GameScreen(switcher);
-        var (start, exit) = TitleScreen(switcher, out var title);
+        var exit = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
-        var order = OrderScreenBuilder.Build(start);
+        var order = OrderScreenBuilder.Build();
         var chestRoom = ChestRoomBuilder.Build(switcher);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
         DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
@@ -50,10 +50,10 @@ public static class ScreensBuilder
         UiBuild.Panel(curtainBox, Color.black);
         var curtain = curtainBox.gameObject.AddComponent<ImageParts>();
         curtain.imageColorCurve = Curves.Linear();
-        return new Screens(game, speech, order, start, curtain, tutorial, exit);
+        return new Screens(game, speech, order, order.startButton!, curtain, tutorial, exit);
     }
 
-    static (ButtonParts, SelfExitPanel) TitleScreen(Transform switcher, out TitlePanel title)
+    static SelfExitPanel TitleScreen(Transform switcher, out TitlePanel title)
     {
         var screen = UiBuild.Fill("TitlePanel", switcher);
         title = screen.gameObject.AddComponent<TitlePanel>();
@@ -64,10 +64,7 @@ public static class ScreensBuilder
         logo.movementCurve = logo.scaleCurve = Curves.EaseOut();
         var name = UiBuild.Box("Name", logo.transform, new Rect(0, 0, LogoRect.width, LogoRect.height));
         UiBuild.Label(name, BootScene.GameName, 130, Palette.Tomato);
-
-        var button = UiBuild.Button("StartButton", screen, StartRect, StartLabel);
-
-        return (button, exit);
+        return exit;
     }
 
     static (GamePanel, OrderUI) GameScreen(Transform switcher)
