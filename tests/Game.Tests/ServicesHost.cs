@@ -48,6 +48,7 @@ sealed class ServicesHost : IDisposable
     {
         UserDataManager.Unload();
         AchievementManager.Unload();
+        VibrationManager.Unload();
         KeyValueStoreRepository.Reload();
     }
 }

@@ -10,7 +10,10 @@ public static class Solids
         Piece(name, parent, centre, size, colour, cube ??= ShapeMeshes.Cube(1f));
 
     public static GameObject Ball(string name, Transform parent, Vector3 centre, Vector3 size, Color colour) =>
-        Piece(name, parent, centre, size, colour, ball ??= ShapeMeshes.Ball(8, 12));
+        Piece(name, parent, centre, size, colour, BallMesh);
+
+    /// <summary>The shared unit ball the balls are made of.</summary>
+    public static Mesh BallMesh => ball ??= ShapeMeshes.Ball(8, 12);
 
     static GameObject Piece(string name, Transform parent, Vector3 centre, Vector3 size, Color colour, Mesh mesh)
     {

@@ -46,6 +46,7 @@ public static class ManagersBuilder
         Manager<PizzaMenuData>();
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
+        ToastBuilder.Build();
         Manager<FadeManager>().background = screens.Curtain;
 
         var phases = Manager<PhaseManager>();
