@@ -18,7 +18,7 @@ public sealed class FlowWindowTests : IClassFixture<FlowRun>
         { "boot", 60, 1860, "cream" },                                             // the backdrop
         { "boot", BootScene.BarRect.x + 40, BootScene.BarRect.center.Y, "crust" },  // the handle, filled past a tenth
         { "boot", BootScene.BarRect.xMax - 40, BootScene.BarRect.center.Y, "track" }, // not yet full
-        { "kitchen", 540, ScreensBuilder.GameBandRect.center.Y, "cocoa" },          // a first launch cooks at once: the game screen
+        { "kitchen", 900, ScreensBuilder.GameBandRect.yMax - 15, "cocoa" },         // a first launch cooks at once: the game screen's band, above the coins
         { "title", ScreensBuilder.LogoRect.x + 30, ScreensBuilder.LogoRect.y + 30, "cream" }, // the name plate
         { "title", ScreensBuilder.StartRect.x + 30, ScreensBuilder.StartRect.center.Y, "tomato" }, // the start button
     };
