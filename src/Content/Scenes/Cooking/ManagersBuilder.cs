@@ -40,6 +40,7 @@ public static class ManagersBuilder
         orders.wipeEmotion = screens.Speech.emoteBubble;
         var toppings = Manager<ToppingSystem>();
         toppings.toppingTable = ToppingCatalogue.Build();
+        toppings.hand = HandTemplate.Build();
         toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
         toppings.recipeTable = RecipeTables.BuildNormal();
         toppings.chestRecipeTable = RecipeTables.BuildChest();
