@@ -1,20 +1,21 @@
 using Dravon;
 using Pizza;
-using Timing = Physics.Bench.Timing;
+using Benchmarks;
 
 namespace Dough.Bench;
 
 /// <summary>
-/// One frame of the stretch on the heart outline, the largest: a fast drag read through the
-/// camera ray, the press, the dough's update with its mesh and collider refresh, and the trigger
-/// tests against the 210 judge points. Reports the median and 99th percentile frame and the
-/// managed bytes allocated per frame once warm.
+/// Frames of the stretch on the heart outline, the largest: a fast drag read through the camera
+/// ray, the press, the dough's update with its mesh and collider refresh, and the trigger tests
+/// against the 210 judge points. A fresh dough is measured from its first frame while it spreads
+/// until every vertex has reached the outline, then while it is held there; each against its
+/// median and 99th percentile target, with the managed bytes counted over those same frames.
 /// </summary>
 public static class Program
 {
     const int WarmFrames = 600;
-    const int MeasuredFrames = 1000;
-    const int AllocationFrames = 500;
+    const int MaxSpreadingFrames = 2000;
+    const int HeldFrames = 500;
     const float HeartScale = 0.3f;
     const float FrameSeconds = 1f / 60f;
 
@@ -30,42 +31,49 @@ public static class Program
         drag.camera = camera;
         drag.input = host.Input;
 
-        void Frame() => GameLoop.RunFrame(FrameSeconds);
         // A first pizza warms the code up; the measured one starts from a fresh dough, so the
         // frames cover the spreading itself and not only a dough already held at the outline.
         operation.targetDough = FreshDough();
         for (int i = 0; i < WarmFrames; i++) Frame();
+        // The finished pizza goes a frame or more before the next dough is made, as at the hand-over.
         Object.Destroy(operation.targetDough!.gameObject);
+        Frame();
         var dough = FreshDough();
         operation.targetDough = dough;
         drag.Restart();
-        Timing.Report("stretch frame on the heart, fast drag", FromFirstFrame(Frame), 1.0, 2.0);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < AllocationFrames; i++) Frame();
-        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)AllocationFrames;
-        Console.WriteLine($"{"managed bytes per stretch frame",-48} {perFrame:F1}   {(perFrame == 0 ? "ok" : "OVER")}");
+        var spreading = new Sampler(MaxSpreadingFrames);
+        while (spreading.Count < MaxSpreadingFrames && Reached(dough) < dough.MaxVertsCount)
+        {
+            spreading.Start();
+            Frame();
+            spreading.Stop();
+        }
+        var held = new Sampler(HeldFrames);
+        for (int i = 0; i < HeldFrames; i++)
+        {
+            held.Start();
+            Frame();
+            held.Stop();
+        }
 
+        var verdict = new Verdict();
+        verdict.Frames($"stretch frames while spreading ({spreading.Count})", spreading.Figures, 1.0, 2.0);
+        verdict.Frames("stretch frames held at the outline", held.Figures, 1.0, 2.0);
+        verdict.AtMost("vertices short of the outline", dough.MaxVertsCount - Reached(dough), 0, "vertices");
+        verdict.AtMost("errors logged", host.Errors.Count, 0, "errors");
+        foreach (string error in host.Errors) Console.WriteLine(error);
+        return verdict.Finish();
+    }
+
+    static void Frame() => GameLoop.RunFrame(FrameSeconds);
+
+    static int Reached(NeoDough dough)
+    {
         int reached = 0;
         foreach (var record in dough.DisplacedVerts)
             if (record.isReachedIdeal) reached++;
-        Console.WriteLine($"{"vertices that reached the outline",-48} {reached} of {dough.MaxVertsCount}");
-        foreach (string error in host.Errors) Console.WriteLine(error);
-        return host.Errors.Count == 0 ? 0 : 1;
-    }
-
-    // Every frame of the fresh dough counts, its first ones too, when all 210 points are armed.
-    static (double median, double p99) FromFirstFrame(Action frame)
-    {
-        var samples = new double[MeasuredFrames];
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            frame();
-            samples[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        Array.Sort(samples);
-        return (samples[MeasuredFrames / 2], samples[(int)(MeasuredFrames * 0.99)]);
+        return reached;
     }
 
     static Camera Build()

@@ -1,3 +1,4 @@
+using Benchmarks;
 using Engine.Tests.Physics;
 
 namespace Physics.Bench;
@@ -40,7 +41,7 @@ public static class ComponentFigures
         public override void Update() => mesh.SetVertices(frames[frame++ % frames.Length]);
     }
 
-    public static void Run()
+    public static void Run(Verdict verdict)
     {
         Console.WriteLine("-- through components and the frame loop");
         float frameSeconds = Engine.Physics.fixedDeltaTime;
@@ -52,17 +53,15 @@ public static class ComponentFigures
             for (int i = 0; i < Program.FallingPieces; i++) relauncher.pieces.Add(PieceObjects.AddPiece(Program.RestingPieces + i));
             void Frame() => GameLoop.RunFrame(frameSeconds);
             for (int i = 0; i < 200; i++) Frame();
-            Timing.Report("frame, 300 resting + 10 falling", Timing.Measure(1000, Frame), 1.0, 2.0);
-            ReportAllocation("allocated in 500 warm frames", 500, Frame);
+            verdict.Frames("frame, 300 resting + 10 falling", Sampler.Measure(Program.WarmRuns, 1000, Frame), 1.0, 2.0);
 
-            var origins = RayOrigins();
+            var origins = WorldFigures.RayOrigins();
             int mask = 1 << DoughLayer;
             void CastRays()
             {
                 for (int i = 0; i < Program.Rays; i++) Engine.Physics.Raycast(origins[i], -Vector3.UnitY, out _, 10f, mask);
             }
-            Timing.Report("1000 rays at the dough among 310 pieces", Timing.Measure(200, CastRays), 2.0);
-            ReportAllocation("allocated by 1000 rays", 1, CastRays);
+            verdict.Frames("1000 rays at the dough among 310 pieces", Sampler.Measure(Program.WarmRuns, 200, CastRays), 2.0);
         }
 
         using (var host = new EngineHost())
@@ -85,31 +84,14 @@ public static class ComponentFigures
                 sensor.isTrigger = true;
             }
             void Frame() => GameLoop.RunFrame(frameSeconds);
-            Timing.Report("frame, dough refresh + 210 trigger points", Timing.Measure(500, Frame), 0.3);
-            ReportAllocation("allocated in 500 stretching frames", 500, Frame);
+            verdict.Frames("frame, dough refresh + 210 trigger points", Sampler.Measure(Program.WarmRuns, 500, Frame), 0.3);
 
-            var origins = RayOrigins();
+            var origins = WorldFigures.RayOrigins();
             void CastRays()
             {
                 for (int i = 0; i < Program.Rays; i++) Engine.Physics.Raycast(origins[i], -Vector3.UnitY, out _, 10f, 1 << DoughLayer);
             }
-            Timing.Report("1000 rays at the dough among 210 points", Timing.Measure(200, CastRays), 2.0);
+            verdict.Frames("1000 rays at the dough among 210 points", Sampler.Measure(Program.WarmRuns, 200, CastRays), 2.0);
         }
-    }
-
-    static Vector3[] RayOrigins()
-    {
-        var random = new System.Random(7);
-        var origins = new Vector3[Program.Rays];
-        for (int i = 0; i < origins.Length; i++) origins[i] = new Vector3((float)random.NextDouble() * 8f - 4f, 5f, (float)random.NextDouble() * 8f - 4f);
-        return origins;
-    }
-
-    static void ReportAllocation(string what, int runs, Action action)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < runs; i++) action();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{what,-48} {allocated} bytes   {(allocated == 0 ? "ok" : "OVER")}");
     }
 }

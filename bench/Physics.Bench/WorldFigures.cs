@@ -1,3 +1,4 @@
+using Benchmarks;
 using Engine.Tests.Physics;
 
 namespace Physics.Bench;
@@ -10,7 +11,7 @@ public static class WorldFigures
     const int TriggerPoints = Program.TriggerPoints;
     const int Rays = Program.Rays;
 
-    public static void Run()
+    public static void Run(Verdict verdict)
     {
         Console.WriteLine("-- world by handles");
         var world = new PhysicsWorld();
@@ -33,7 +34,7 @@ public static class WorldFigures
             frame++;
         }
         for (int i = 0; i < 200; i++) StepWithFalling();
-        Timing.Report("step, 300 resting + 10 falling", Timing.Measure(1000, StepWithFalling), 1.0, 2.0);
+        verdict.Frames("step, 300 resting + 10 falling", Sampler.Measure(Program.WarmRuns, 1000, StepWithFalling), 1.0, 2.0);
 
         Vector3[] points = TriggerPointsOnDough();
         for (int i = 0; i < points.Length; i++)
@@ -42,13 +43,7 @@ public static class WorldFigures
             world.SetPose(sensor, points[i], Quaternion.Identity, Vector3.One);
             world.SetTrigger(sensor, true);
         }
-        Timing.Report("same step with 210 trigger points on the dough", Timing.Measure(1000, StepWithFalling), 1.0, 2.0);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 500; i++) StepWithFalling();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{"allocated in 500 warm steps",-48} {allocated} bytes   {(allocated == 0 ? "ok" : "OVER")}");
-
+        verdict.Frames("same step with 210 trigger points on the dough", Sampler.Measure(Program.WarmRuns, 1000, StepWithFalling), 1.0, 2.0);
 
         var doughOnly = new PhysicsWorld();
         int doughShape = doughOnly.AddMesh(dough);
@@ -65,24 +60,26 @@ public static class WorldFigures
             dough.SetVertices(frames[refreshes++ % frames.Length]);
             for (int i = 0; i < points.Length; i++) doughOnly.CheckSphere(points[i], 0.05f);
         }
-        Timing.Report("dough refresh + 210 trigger points", Timing.Measure(500, RefreshAndTest), 0.3);
+        verdict.Frames("dough refresh + 210 trigger points", Sampler.Measure(Program.WarmRuns, 500, RefreshAndTest), 0.3);
 
-        var random = new System.Random(7);
-        var origins = new Vector3[Rays];
-        for (int i = 0; i < Rays; i++) origins[i] = new Vector3((float)random.NextDouble() * 8f - 4f, 5f, (float)random.NextDouble() * 8f - 4f);
+        var origins = RayOrigins();
         int hits = 0;
         void CastRays()
         {
             hits = 0;
             for (int i = 0; i < Rays; i++) hits += doughOnly.Raycast(origins[i], -Vector3.UnitY, out _) ? 1 : 0;
         }
-        Timing.Report("1000 rays against the dough", Timing.Measure(200, CastRays), 2.0);
-        Console.WriteLine($"rays hitting the dough: {hits} of {Rays} (shape {doughShape})");
-        long queriesBefore = GC.GetAllocatedBytesForCurrentThread();
-        CastRays();
-        RefreshAndTest();
-        long queryBytes = GC.GetAllocatedBytesForCurrentThread() - queriesBefore;
-        Console.WriteLine($"{"allocated by rays, refresh and trigger points",-48} {queryBytes} bytes   {(queryBytes == 0 ? "ok" : "OVER")}");
+        Figures rays = Sampler.Measure(Program.WarmRuns, 200, CastRays);
+        verdict.Frames($"1000 rays against the dough ({hits} hit shape {doughShape})", rays, 2.0);
+    }
+
+    /// <summary>Where the rays start, above the dough, the same every run.</summary>
+    public static Vector3[] RayOrigins()
+    {
+        var random = new System.Random(7);
+        var origins = new Vector3[Rays];
+        for (int i = 0; i < Rays; i++) origins[i] = new Vector3((float)random.NextDouble() * 8f - 4f, 5f, (float)random.NextDouble() * 8f - 4f);
+        return origins;
     }
 
     static void Relaunch(PhysicsWorld world, int piece, int frame)

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Content;
 using Engine.RaylibBackend;
-using static Raylib_cs.Raylib;
 
 namespace Render.Bench;
 
@@ -31,15 +30,15 @@ public static class Program
 
         SceneManager.Register("Empty", () => MakeCamera());
         SceneManager.Register("Reference", BuildReference);
-        double empty = Measure("Empty", screen, renderer, null);
-        double reference = Measure("Reference", screen, renderer, labels);
+        double empty = Measure("Empty", window, screen, renderer, null);
+        double reference = Measure("Reference", window, screen, renderer, labels);
         Console.WriteLine($"window {window.Width} x {window.Height}, {MeasuredFrames} frames each");
         Console.WriteLine($"empty frame:     median {empty:F2} ms");
         Console.WriteLine($"reference scene: median {reference:F2} ms (200 lit meshes, a 601-vertex mesh deformed every frame, {LabelCount} Chinese labels)");
         return 0;
     }
 
-    static double Measure(string scene, VirtualScreen screen, SceneRenderer renderer, IScreenOverlay? overlay)
+    static double Measure(string scene, Window window, VirtualScreen screen, SceneRenderer renderer, IScreenOverlay? overlay)
     {
         SceneManager.LoadScene(scene);
         var times = new double[MeasuredFrames];
@@ -49,13 +48,12 @@ public static class Program
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
-            screen.Resize(GetScreenWidth(), GetScreenHeight());
+            screen.Resize(window.Width, window.Height);
             GameLoop.RunFrame(1f / 60f);
-            BeginDrawing();
-            ClearBackground(Raylib_cs.Color.Black);
+            window.BeginFrame();
             renderer.Render(screen);
             overlay?.Draw(screen);
-            EndDrawing();
+            window.EndFrame();
             clock.Stop();
             if (i < 0) continue;
             times[i] = clock.Elapsed.TotalMilliseconds;

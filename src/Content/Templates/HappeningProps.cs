@@ -81,7 +81,7 @@ public static class HappeningProps
         public override void Start()
         {
             var visitor = GetComponent<HappeningVisitor>();
-            if (chest && visitor) chest!.SetActive(visitor!.MyEvent == HappeningEvent.Chest);
+            if (chest && visitor) chest.SetActive(visitor.MyEvent == HappeningEvent.Chest);
         }
     }
 }

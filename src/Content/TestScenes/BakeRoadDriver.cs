@@ -23,17 +23,17 @@ public sealed class BakeRoadDriver : Behaviour
         {
             started = true;
             // No full-screen advertisement between the steps, so the window sees the swing to the oven.
-            cooking!.IsSkipInterstital = true;
+            cooking.IsSkipInterstital = true;
             // The very first pizza is already cooking by now; a later one starts as the order screen's start button starts it.
             if (!phases!.CurrentPhase.isMyPhase) Object.FindObjectOfType<OrderCanvas>()!.startButton!.OnClick();
             return;
         }
-        var phase = phases!.CurrentPhase;
+        var phase = phases.CurrentPhase;
         if (!phase.isMyPhase) return;
         if (phase.MyPhaseType == PhaseType.Stretch)
         {
-            var dough = cooking!.MyDough;
-            if (dough) dough!.UpdateMesh(Spreaded(dough.MyMesh));
+            var dough = cooking.MyDough;
+            if (dough) dough.UpdateMesh(Spreaded(dough.MyMesh));
             phases.FinishPhase();
         }
         else if (phase.MyPhaseType != PhaseType.Bake)

@@ -26,6 +26,13 @@ internal sealed class Body
     public Vector3 targetPosition;
     public Quaternion targetRotation;
 
+    /// <summary>
+    /// The solver's view for one step, worked out once before the contacts are solved: inverse
+    /// mass per axis and the world inverse inertia as rows, frozen axes zero, and both zero for a
+    /// body that does not move this step.
+    /// </summary>
+    Vector3 solverInverseMass, inertiaX, inertiaY, inertiaZ;
+
     public Body(Shape shape) => this.shape = shape;
 
     /// <summary>Moved by contacts and forces this step: dynamic, awake, and its shape switched on.</summary>
@@ -86,11 +93,34 @@ internal sealed class Body
         return Vector3.Transform(local, q) * AngularMask;
     }
 
+    public void PrepareSolver()
+    {
+        if (!Simulated)
+        {
+            solverInverseMass = inertiaX = inertiaY = inertiaZ = Vector3.Zero;
+            return;
+        }
+        solverInverseMass = InverseMass * LinearMask;
+        Vector3 local = LocalInverseInertia();
+        Quaternion q = shape.rotation;
+        Vector3 x = Vector3.Transform(Vector3.UnitX, q), y = Vector3.Transform(Vector3.UnitY, q), z = Vector3.Transform(Vector3.UnitZ, q);
+        Vector3 mask = AngularMask;
+        inertiaX = mask.X * (local.X * x.X * x + local.Y * y.X * y + local.Z * z.X * z);
+        inertiaY = mask.Y * (local.X * x.Y * x + local.Y * y.Y * y + local.Z * z.Y * z);
+        inertiaZ = mask.Z * (local.X * x.Z * x + local.Y * y.Z * y + local.Z * z.Z * z);
+    }
+
+    /// <summary>Inverse mass seen along <paramref name="axis"/> at world offset <paramref name="arm"/>, from the solver's view.</summary>
+    public float EffectiveInverseMass(Vector3 arm, Vector3 axis) =>
+        Vector3.Dot(axis * solverInverseMass, axis) + Vector3.Dot(Vector3.Cross(SolverInertia(Vector3.Cross(arm, axis)), arm), axis);
+
+    Vector3 SolverInertia(Vector3 v) => new(Vector3.Dot(inertiaX, v), Vector3.Dot(inertiaY, v), Vector3.Dot(inertiaZ, v));
+
+    /// <summary>An impulse at world offset <paramref name="arm"/>, through the solver's view.</summary>
     public void ApplyImpulse(Vector3 impulse, Vector3 arm)
     {
-        if (!Simulated) return;
-        velocity += impulse * InverseMass * LinearMask;
-        angularVelocity += ApplyInverseInertia(Vector3.Cross(arm, impulse));
+        velocity += impulse * solverInverseMass;
+        angularVelocity += SolverInertia(Vector3.Cross(arm, impulse));
     }
 
     /// <summary>Velocity of the body's material at world offset <paramref name="arm"/> from its centre.</summary>

@@ -1,6 +1,10 @@
 namespace Engine;
 
-/// <summary>Ray, sweep and overlap queries; they read the shapes directly, so never go stale.</summary>
+/// <summary>
+/// Ray, sweep and overlap queries; they read the shapes directly, so never go stale. The broad
+/// phase hands each query the shapes near it in handle order, so the results are those of
+/// testing every shape in turn.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
     const int BoxCastBisections = 20;
@@ -17,6 +21,19 @@ public sealed partial class PhysicsWorld
         return s;
     }
 
+    /// <summary>A deformed mesh may have left its place in the broad phase: bring the ones a query may see up to date first.</summary>
+    void CatchUpMeshes(int layerMask, TriggerRule triggers)
+    {
+        for (int i = 0; i < meshShapes.Count; i++) Candidate(meshShapes[i].id, layerMask, triggers);
+    }
+
+    /// <summary>Shapes whose broad-phase boxes touch <paramref name="box"/>, in handle order, into <see cref="nearby"/>.</summary>
+    void Near(in Aabb box, int layerMask, TriggerRule triggers)
+    {
+        CatchUpMeshes(layerMask, triggers);
+        tree.Overlapping(box, layerMask, nearby);
+    }
+
     /// <summary>Nearest shape along the ray; ties go to the lower handle.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out ShapeHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
@@ -27,9 +44,11 @@ public sealed partial class PhysicsWorld
         Vector3 inv = Geometry.InverseDirection(d);
         float best = maxDistance;
         bool any = false;
-        for (int i = 0; i < shapes.Count; i++)
+        CatchUpMeshes(layerMask, triggers);
+        tree.AlongRay(origin, inv, maxDistance, layerMask, nearby);
+        for (int k = 0; k < nearby.Count; k++)
         {
-            Shape? s = Candidate(i, layerMask, triggers);
+            Shape? s = Candidate(nearby[k], layerMask, triggers);
             if (s is null || !s.bounds.RayHits(origin, inv, best)) continue;
             if (s.Raycast(origin, d, best, out float t, out Vector3 n) && (!any || t < best))
             {
@@ -49,9 +68,11 @@ public sealed partial class PhysicsWorld
         Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
         if (d == Vector3.Zero) return 0;
         Vector3 inv = Geometry.InverseDirection(d);
-        for (int i = 0; i < shapes.Count; i++)
+        CatchUpMeshes(layerMask, triggers);
+        tree.AlongRay(origin, inv, maxDistance, layerMask, nearby);
+        for (int k = 0; k < nearby.Count; k++)
         {
-            Shape? s = Candidate(i, layerMask, triggers);
+            Shape? s = Candidate(nearby[k], layerMask, triggers);
             if (s is null || !s.bounds.RayHits(origin, inv, maxDistance)) continue;
             if (s.Raycast(origin, d, maxDistance, out float t, out Vector3 n)) InsertByDistance(results, MakeHit(s, origin + d * t, n, t));
         }
@@ -79,9 +100,10 @@ public sealed partial class PhysicsWorld
         if (d == Vector3.Zero) return false;
         float best = maxDistance;
         bool any = false;
-        for (int i = 0; i < shapes.Count; i++)
+        Near(SweptBounds(origin, d, best, radius), layerMask, triggers);
+        for (int k = 0; k < nearby.Count; k++)
         {
-            Shape? s = Candidate(i, layerMask, triggers);
+            Shape? s = Candidate(nearby[k], layerMask, triggers);
             if (s is null || s == exclude || !SweptBounds(origin, d, best, radius).Overlaps(s.bounds)) continue;
             if (s.SphereCast(origin, d, radius, best, scratch, out float t, out Vector3 n) && (!any || t < best))
             {
@@ -113,9 +135,10 @@ public sealed partial class PhysicsWorld
         float radius = halfExtents.Length();
         float best = maxDistance;
         bool any = false;
-        for (int i = 0; i < shapes.Count; i++)
+        Near(SweptBounds(center, d, best, radius), layerMask, triggers);
+        for (int k = 0; k < nearby.Count; k++)
         {
-            Shape? s = Candidate(i, layerMask, triggers);
+            Shape? s = Candidate(nearby[k], layerMask, triggers);
             if (s is null || !SweptBounds(center, d, best, radius).Overlaps(s.bounds)) continue;
             if (s.OverlapsBox(center, orientation, halfExtents, scratch)) continue;
             if (!FirstBoxTouch(s, center, halfExtents, d, orientation, stride, best, out float t)) continue;
@@ -158,10 +181,11 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         Aabb box = Aabb.Around(center, new Vector3(radius));
-        for (int i = 0; i < shapes.Count; i++)
+        Near(box, layerMask, triggers);
+        for (int k = 0; k < nearby.Count; k++)
         {
-            Shape? s = Candidate(i, layerMask, triggers);
-            if (s is not null && s.bounds.Overlaps(box) && s.OverlapsSphere(center, radius, scratch)) results.Add(i);
+            Shape? s = Candidate(nearby[k], layerMask, triggers);
+            if (s is not null && s.bounds.Overlaps(box) && s.OverlapsSphere(center, radius, scratch)) results.Add(s.id);
         }
         return results.Count;
     }
@@ -169,9 +193,10 @@ public sealed partial class PhysicsWorld
     public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, TriggerRule triggers = TriggerRule.Include)
     {
         Aabb box = Aabb.Around(center, new Vector3(radius));
-        for (int i = 0; i < shapes.Count; i++)
+        Near(box, layerMask, triggers);
+        for (int k = 0; k < nearby.Count; k++)
         {
-            Shape? s = Candidate(i, layerMask, triggers);
+            Shape? s = Candidate(nearby[k], layerMask, triggers);
             if (s is not null && s.bounds.Overlaps(box) && s.OverlapsSphere(center, radius, scratch)) return true;
         }
         return false;
@@ -183,10 +208,11 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         Aabb box = Aabb.Around(center, new Vector3(halfExtents.Length()));
-        for (int i = 0; i < shapes.Count; i++)
+        Near(box, layerMask, triggers);
+        for (int k = 0; k < nearby.Count; k++)
         {
-            Shape? s = Candidate(i, layerMask, triggers);
-            if (s is not null && s.bounds.Overlaps(box) && s.OverlapsBox(center, orientation, halfExtents, scratch)) results.Add(i);
+            Shape? s = Candidate(nearby[k], layerMask, triggers);
+            if (s is not null && s.bounds.Overlaps(box) && s.OverlapsBox(center, orientation, halfExtents, scratch)) results.Add(s.id);
         }
         return results.Count;
     }

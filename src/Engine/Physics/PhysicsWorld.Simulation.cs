@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -86,10 +88,10 @@ public sealed partial class PhysicsWorld
 
     void CatchUpDeformedMeshes()
     {
-        for (int i = 0; i < shapes.Count; i++)
+        for (int i = 0; i < meshShapes.Count; i++)
         {
-            Shape? s = shapes[i];
-            if (s is null || !s.IsStale) continue;
+            Shape s = meshShapes[i];
+            if (!s.IsStale) continue;
             WakeAround(s.bounds);
             s.Refresh();
             WakeAround(s.bounds);
@@ -151,9 +153,10 @@ public sealed partial class PhysicsWorld
             if (!a.Simulated || !sa.enabled || sa.isTrigger) continue;
             float margin = SpeculativeMargin + a.velocity.Length() * dt;
             Aabb reach = sa.bounds.Expanded(margin);
-            for (int j = 0; j < shapes.Count; j++)
+            tree.Overlapping(reach, AllLayers, nearby);
+            for (int j = 0; j < nearby.Count; j++)
             {
-                Shape? sb = shapes[j];
+                Shape? sb = shapes[nearby[j]];
                 if (sb is null || sb == sa || !sb.enabled || sb.isTrigger) continue;
                 Body? b = sb.body;
                 // A pair of awake bodies is handled once, from the lower handle.
@@ -229,9 +232,11 @@ public sealed partial class PhysicsWorld
 
     void PrepareContacts(float dt)
     {
-        for (int i = 0; i < contacts.Count; i++)
+        for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareSolver();
+        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
+        for (int i = 0; i < all.Length; i++)
         {
-            Contact c = contacts[i];
+            ref Contact c = ref all[i];
             Body a = c.a;
             c.armA = c.point - a.shape.worldCenter;
             c.armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
@@ -245,29 +250,25 @@ public sealed partial class PhysicsWorld
             float approach = Vector3.Dot(RelativeVelocity(ref c), n);
             c.target = c.depth < 0f ? c.depth / dt : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / dt;
             if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
-            contacts[i] = c;
         }
     }
 
     static float InverseEffectiveMass(ref Contact c, Vector3 axis)
     {
-        float k = Effective(c.a, c.armA, axis);
-        if (c.b is not null) k += Effective(c.b, c.armB, axis);
+        float k = c.a.EffectiveInverseMass(c.armA, axis);
+        if (c.b is not null) k += c.b.EffectiveInverseMass(c.armB, axis);
         return k > Geometry.Epsilon ? 1f / k : 0f;
     }
-
-    static float Effective(Body body, Vector3 arm, Vector3 axis) =>
-        body.InverseMass * Vector3.Dot(axis * body.LinearMask, axis)
-        + Vector3.Dot(Vector3.Cross(body.ApplyInverseInertia(Vector3.Cross(arm, axis)), arm), axis);
 
     static Vector3 RelativeVelocity(ref Contact c) =>
         c.a.PointVelocity(c.armA) - (c.b is null ? Vector3.Zero : c.b.PointVelocity(c.armB));
 
     void SolveContacts()
     {
-        for (int i = 0; i < contacts.Count; i++)
+        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
+        for (int i = 0; i < all.Length; i++)
         {
-            Contact c = contacts[i];
+            ref Contact c = ref all[i];
             Vector3 v = RelativeVelocity(ref c);
             float vn = Vector3.Dot(v, c.normal);
             float before = c.normalImpulse;
@@ -282,7 +283,6 @@ public sealed partial class PhysicsWorld
             before = c.tangentImpulse2;
             c.tangentImpulse2 = Math.Clamp(before - Vector3.Dot(v, c.tangent2) * c.tangentMass2, -limit, limit);
             Push(ref c, c.tangent2 * (c.tangentImpulse2 - before));
-            contacts[i] = c;
         }
     }
 

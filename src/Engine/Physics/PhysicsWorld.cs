@@ -22,6 +22,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Per handle, the layer bit of a shape that is switched on, else 0: queries skip the rest without touching them.</summary>
     readonly List<int> layerBits = [];
     readonly List<int> scratch = [];
+    readonly ShapeTree tree = new();
+    /// <summary>Handles a broad-phase query found, reused by every query.</summary>
+    readonly List<int> nearby = [];
+    readonly List<int> nearbyToWake = [];
+    /// <summary>Mesh shapes, whose vertices may change without the world being told.</summary>
+    readonly List<Shape> meshShapes = [];
+    readonly TriangleTreePool spareTrees = new();
     /// <summary>
     /// Handles of removed shapes come free one step after the step that reported their pairs
     /// ending, so no report read after a step can name a newer shape by an older handle.
@@ -52,12 +59,19 @@ public sealed partial class PhysicsWorld
             layerBits.Add(0);
         }
         else shapes[shape.id] = shape;
+        if (shape.kind == ShapeKind.Mesh) meshShapes.Add(shape);
         NoteFilter(shape);
+        shape.tree = tree;
+        shape.spareTrees = spareTrees;
         shape.Refresh();
         return shape.id;
     }
 
-    void NoteFilter(Shape s) => layerBits[s.id] = s.enabled ? 1 << s.layer : 0;
+    void NoteFilter(Shape s)
+    {
+        layerBits[s.id] = s.enabled ? 1 << s.layer : 0;
+        tree.SetBits(s.id, layerBits[s.id]);
+    }
 
     void AgeReleasedHandles()
     {
@@ -91,6 +105,10 @@ public sealed partial class PhysicsWorld
         s.enabled = false;
         NoteFilter(s);
         shapes[shape] = null;
+        s.tree = null;
+        tree.Remove(shape);
+        s.GiveUpTree();
+        if (s.kind == ShapeKind.Mesh) meshShapes.Remove(s);
         releasedHandles.Add(shape);
     }
 
@@ -115,8 +133,12 @@ public sealed partial class PhysicsWorld
     void WakeAround(in Aabb area)
     {
         Aabb reach = area.Expanded(SpeculativeMargin);
-        for (int i = 0; i < bodies.Count; i++)
-            if (bodies[i].sleeping && reach.Overlaps(bodies[i].shape.bounds)) bodies[i].Wake();
+        tree.Overlapping(reach, AllLayers, nearbyToWake, everyShape: true);
+        for (int i = 0; i < nearbyToWake.Count; i++)
+        {
+            Body? b = shapes[nearbyToWake[i]]?.body;
+            if (b is not null && b.sleeping && reach.Overlaps(b.shape.bounds)) b.Wake();
+        }
     }
 
     public Vector3 GetPosition(int shape) => Get(shape).position;

@@ -30,6 +30,10 @@ internal sealed class Shape
     public Body? body;
     /// <summary>Listed in the trigger sweep, which keeps its order from step to step.</summary>
     public bool inSweep;
+    /// <summary>The world's broad phase, told of the bounds each time they are worked out.</summary>
+    public ShapeTree? tree;
+    /// <summary>Triangle trees of removed mesh shapes, for a new mesh of the same triangles.</summary>
+    public TriangleTreePool? spareTrees;
 
     // World data.
     public Vector3 worldCenter;
@@ -73,6 +77,7 @@ internal sealed class Shape
                 RefreshMesh();
                 break;
         }
+        tree?.Update(id, bounds);
     }
 
     static Vector3 BoxExtent(Quaternion rotation, Vector3 half)
@@ -110,13 +115,26 @@ internal sealed class Shape
         if (worldVertices.Length != local.Length) worldVertices = new Vector3[local.Length];
         Matrix4x4 toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         for (int i = 0; i < local.Length; i++) worldVertices[i] = Vector3.Transform(local[i], toWorld);
+        // New triangles: a spare tree built over them is refit, only failing that is a tree built.
+        if (rebuild && (bvh is null || !bvh.Fits(mesh.triangles)) && spareTrees?.Take(mesh.triangles) is TriangleBvh spare)
+        {
+            GiveUpTree();
+            bvh = spare;
+        }
         bvh ??= new TriangleBvh();
-        if (rebuild) bvh.Build(worldVertices, mesh.triangles);
+        if (rebuild && !bvh.Fits(mesh.triangles)) bvh.Build(worldVertices, mesh.triangles);
         else bvh.Refit(worldVertices, mesh.triangles);
         seenMesh = mesh;
         seenTopology = mesh.topologyVersion;
         seenVersion = mesh.version;
         bounds = bvh.Bounds;
+    }
+
+    /// <summary>Hands the shape's triangle tree to the spares, as the shape goes.</summary>
+    public void GiveUpTree()
+    {
+        if (bvh is not null) spareTrees?.Keep(bvh);
+        bvh = null;
     }
 
     /// <summary>A deforming mesh changes without the shape being told; catch up before use.</summary>

@@ -2,7 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Bounding volume tree over a mesh's triangles. Built once per topology by median splits; when
-/// only the vertices move it is refit bottom-up, which keeps a deforming mesh cheap.
+/// only the vertices move it is refit bottom-up, which keeps a deforming mesh cheap. It remembers
+/// the triangles it was built over, so a new mesh of the same triangles (the next pizza's dough)
+/// can take it over and refit it instead of building another.
 /// </summary>
 internal sealed class TriangleBvh
 {
@@ -23,9 +25,15 @@ internal sealed class TriangleBvh
     int[] order = [];
     float[] keys = [];
     Vector3[] centroids = [];
+    int[] builtOver = [];
+
+    /// <summary>Built over exactly these triangles, so refitting it suits a mesh that has them.</summary>
+    public bool Fits(int[] tris) => tris.AsSpan().SequenceEqual(builtOver);
 
     public void Build(Vector3[] v, int[] tris)
     {
+        if (builtOver.Length != tris.Length) builtOver = new int[tris.Length];
+        tris.CopyTo(builtOver, 0);
         int count = tris.Length / 3;
         if (order.Length != count)
         {

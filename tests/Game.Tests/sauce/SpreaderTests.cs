@@ -1,4 +1,4 @@
-using Game.Tests.Toppings;
+using Game.Tests.Toppings.Tools;
 using Pizza;
 using static Pizza.ToppingType;
 

@@ -16,19 +16,19 @@ public sealed class CameraAction : Behaviour
     public void PlayAction(CameraFunctionType type)
     {
         var function = Resolve(type);
-        if (function) function!.PlayAction();
+        if (function) function.PlayAction();
     }
 
     public void PlayAction(CameraFunctionType type, float[] conditions)
     {
         var function = Resolve(type);
-        if (function) function!.PlayAction(conditions);
+        if (function) function.PlayAction(conditions);
     }
 
     public void StopAction(CameraFunctionType type)
     {
         var function = Resolve(type);
-        if (function) function!.StopAction();
+        if (function) function.StopAction();
     }
 
     public bool HasFunction(CameraFunctionType key) => functionDict.ContainsKey(key);

@@ -38,7 +38,7 @@ public sealed class CameraMover : MapObject
     public override void OnCreated()
     {
         var provider = CameraProvider.Instance;
-        if (provider) provider!.ResistMover(this);
+        if (provider) provider.ResistMover(this);
     }
 
     // ---- core moves ----
@@ -112,7 +112,7 @@ public sealed class CameraMover : MapObject
         if (!provider) return;
         zoomConditions[0] = duration;
         zoomConditions[1] = amount + viewFitter.OrgView;
-        provider!.PlayAction(CameraFunctionType.ZOOM_OUT, zoomConditions);
+        provider.PlayAction(CameraFunctionType.ZOOM_OUT, zoomConditions);
     }
 
     public void MoveToMiddlePlace(float duration, Action? onFinish) =>

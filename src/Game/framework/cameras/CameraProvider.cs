@@ -30,7 +30,7 @@ public sealed class CameraProvider : SingletonComponent<CameraProvider>
 
     public void UpdateIsTracking(bool isTrack)
     {
-        if (Tracker) Tracker!.UpdateIsTrack(isTrack);
+        if (Tracker) Tracker.UpdateIsTrack(isTrack);
     }
 
     // ---- effects ----

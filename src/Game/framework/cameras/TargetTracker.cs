@@ -42,7 +42,7 @@ public class TargetTracker : Behaviour
     public override void Update()
     {
         if (!playTracking || !target) return;
-        Vector3 goal = target!.position;
+        Vector3 goal = target.position;
         if (trackType == TrackType.DiffSync) goal += basePos;
 
         float t = Mathf.Clamp01(Time.deltaTime * speed);
@@ -78,7 +78,7 @@ public class TargetTracker : Behaviour
     }
 
     /// <summary>0 without a target: there is nothing to be away from.</summary>
-    public float CurrentDistance() => target ? Vector3.Distance(transform.position, target!.position) : 0f;
+    public float CurrentDistance() => target ? Vector3.Distance(transform.position, target.position) : 0f;
 
     // Turns from one position toward the other about the origin while blending their lengths;
     // positions on one line through the origin blend straight.

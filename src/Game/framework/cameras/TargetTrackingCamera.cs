@@ -6,9 +6,9 @@ public sealed class TargetTrackingCamera : TargetTracker
     public override void Start()
     {
         var provider = CameraProvider.Instance;
-        if (provider) provider!.Tracker = this;
+        if (provider) provider.Tracker = this;
         var manager = GameManager.Instance;
-        if (manager) manager!.OnGoal.Add(StopAtGoal);
+        if (manager) manager.OnGoal.Add(StopAtGoal);
     }
 
     void StopAtGoal() => playTracking = false;

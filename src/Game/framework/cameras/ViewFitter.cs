@@ -19,7 +19,7 @@ public sealed class ViewFitter : Behaviour
     public override void Awake()
     {
         var camera = GetComponent<Camera>();
-        if (camera) OrgView = camera!.fieldOfView;
+        if (camera) OrgView = camera.fieldOfView;
     }
 
     public void ChangeToRoomView(float duration) => Zoom(CameraFunctionType.ZOOM_OUT, duration, RoomView);
@@ -32,6 +32,6 @@ public sealed class ViewFitter : Behaviour
         if (!provider) return;
         conditions[DurationIndex] = duration;
         conditions[ViewIndex] = view;
-        provider!.PlayAction(type, conditions);
+        provider.PlayAction(type, conditions);
     }
 }

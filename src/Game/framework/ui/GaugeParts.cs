@@ -1,8 +1,12 @@
+using System.Collections;
+
 namespace Dravon;
 
 /// <summary>
 /// A fill gauge: <see cref="fillArea"/> is the filled image, <see cref="progressText"/> an optional
 /// percent label. The fill channel runs linearly like the base's channels, with its own floor.
+/// A fill asked for while one runs takes over its routine, so a gauge refilled every frame (the
+/// bake's) starts no new routine and allocates nothing.
 /// </summary>
 public class GaugeParts : ImageParts
 {
@@ -19,6 +23,9 @@ public class GaugeParts : ImageParts
     public float maxValue = 1f;
     protected float startFillAmount, endFillAmount;
     protected Coroutine? fillCor;
+    readonly FillRoutine fill;
+
+    public GaugeParts() => fill = new FillRoutine(this);
 
     public float MaxValue => maxValue;
 
@@ -30,14 +37,14 @@ public class GaugeParts : ImageParts
     {
         base.Show();
         fillArea.Show();
-        if (progressText) progressText!.Show();
+        if (progressText) progressText.Show();
     }
 
     public override void Hide()
     {
         base.Hide();
         fillArea.Hide();
-        if (progressText) progressText!.Hide();
+        if (progressText) progressText.Hide();
     }
 
     public override void UpdateFillAmount(float rate) => fillArea.UpdateFillAmount(rate);
@@ -52,7 +59,7 @@ public class GaugeParts : ImageParts
 
     public void UpdateProgressText(string message)
     {
-        if (progressText) progressText!.UpdateText(message);
+        if (progressText) progressText.UpdateText(message);
     }
 
     /// <summary>Fills towards <paramref name="ideal"/> (clamped to 0..1); a gauge already there does nothing and calls nothing back.</summary>
@@ -61,14 +68,90 @@ public class GaugeParts : ImageParts
         startFillAmount = FillAmount;
         endFillAmount = Mathf.Clamp01(ideal);
         if (startFillAmount == endFillAmount) return;
-        fillCor = RestartTween(fillCor, AtLeast(duration, MinimumFillDuration), null, FillStep, onFinish);
+        float length = AtLeast(duration, MinimumFillDuration);
+        if (fill.Running && gameObject.activeInHierarchy)
+        {
+            fill.Restart(length, onFinish);
+            fill.StepNow();
+            return;
+        }
+        StopCoroutine(fillCor);
+        fillCor = null;
+        if (!gameObject.activeInHierarchy) return;
+        fill.Restart(length, onFinish);
+        fillCor = StartCoroutine(fill);
     }
 
-    void FillStep(AnimationCurve? curve, float rate)
+    /// <summary>Switching off ends the object's routines, the fill's among them.</summary>
+    public override void OnDisable()
     {
-        float fill = CurveTween.Blend(startFillAmount, endFillAmount, curve, rate);
-        UpdateFillAmount(fill);
-        if (progressText) progressText!.UpdateText(PercentTexts[DravonMath.ConvertRateToPercent(fill)]);
+        base.OnDisable();
+        fill.Running = false;
+    }
+
+    void FillStep(float rate)
+    {
+        float amount = CurveTween.Blend(startFillAmount, endFillAmount, null, rate);
+        UpdateFillAmount(amount);
+        if (progressText) progressText.UpdateText(PercentTexts[DravonMath.ConvertRateToPercent(amount)]);
+    }
+
+    /// <summary>
+    /// The fill's routine as <see cref="CurveTween.Run"/> runs it: a step once per frame on scaled
+    /// time, first in the frame it starts, and the callback a frame after the step at rate 1. It
+    /// can be started again while running; a step already taken this frame by a restart is not
+    /// taken again when the frame's routine pass resumes it.
+    /// </summary>
+    sealed class FillRoutine : IEnumerator
+    {
+        readonly GaugeParts gauge;
+        float duration, elapsed;
+        Action? onFinish;
+        bool reachedEnd;
+        int steppedFrame = -1;
+
+        public FillRoutine(GaugeParts gauge) => this.gauge = gauge;
+
+        /// <summary>Between its start and its end, unless its object was switched off.</summary>
+        public bool Running { get; set; }
+
+        public object? Current => null;
+
+        public void Restart(float length, Action? finish)
+        {
+            duration = length;
+            onFinish = finish;
+            elapsed = 0f;
+            reachedEnd = false;
+            steppedFrame = -1;
+            Running = true;
+        }
+
+        public void StepNow()
+        {
+            steppedFrame = Time.frameCount;
+            elapsed += Time.deltaTime;
+            float rate = Mathf.Clamp01(elapsed / duration);
+            gauge.FillStep(rate);
+            reachedEnd = rate >= 1f;
+        }
+
+        public bool MoveNext()
+        {
+            if (steppedFrame == Time.frameCount) return true;
+            if (reachedEnd)
+            {
+                Running = false;
+                onFinish?.Invoke();
+                return false;
+            }
+            Running = false;
+            StepNow();
+            Running = true;
+            return true;
+        }
+
+        public void Reset() => Restart(duration, onFinish);
     }
 
     static string[] MakePercentTexts()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using Engine.UI;
 
@@ -130,7 +131,7 @@ public class uGUIParts : Behaviour
 
     public void ChangeCanvasAlpha(float alpha)
     {
-        if (FetchCanvasGroup()) canvasGroup!.alpha = alpha;
+        if (FetchCanvasGroup()) canvasGroup.alpha = alpha;
     }
 
     /// <summary>Moves the widget under <paramref name="parent"/>, keeping where it stands on the screen.</summary>
@@ -236,7 +237,7 @@ public class uGUIParts : Behaviour
 
     public void ChangeCanvasAlpha(AnimationCurve? curve, float rate)
     {
-        if (FetchCanvasGroup()) canvasGroup!.alpha = CurveTween.Blend(startAlpha, endAlpha, curve, rate);
+        if (FetchCanvasGroup()) canvasGroup.alpha = CurveTween.Blend(startAlpha, endAlpha, curve, rate);
     }
 
     // ---- running changes ----
@@ -259,6 +260,7 @@ public class uGUIParts : Behaviour
     /// <summary>A duration of zero or less counts as <paramref name="floor"/>.</summary>
     protected static float AtLeast(float duration, float floor) => duration > 0f ? duration : floor;
 
+    [MemberNotNullWhen(true, nameof(canvasGroup))]
     bool FetchCanvasGroup()
     {
         if (canvasGroup == null) canvasGroup = GetComponent<CanvasGroup>();

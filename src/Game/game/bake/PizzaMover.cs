@@ -54,7 +54,7 @@ public sealed class PizzaMover : MapObject
     /// <summary>Puts on a new skin, even the one already worn, and saves it as the current paddle skin.</summary>
     public void UpdateSkin(Prefab template, int id)
     {
-        if (paddleModel) Destroy(paddleModel!.gameObject);
+        if (paddleModel) Destroy(paddleModel.gameObject);
         paddleModel = Attach(template);
         paddleModel.localScale = Vector3.One;
         SkinDataManager.Instance!.UpdateCurrentSkin(SkinGroup.Paddle, new SkinData(SkinGroup.Paddle, id, 0));

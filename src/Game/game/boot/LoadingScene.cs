@@ -47,7 +47,7 @@ public sealed class LoadingScene : Behaviour
         realProgress = LoadPercentage();
         if (realProgress == 0) return;
         if (realProgressPlus < realProgress) realProgressPlus++;
-        if (bar) bar!.size = MathF.Max(realProgressPlus / (float)Full, LeastBarSize);
+        if (bar) bar.size = MathF.Max(realProgressPlus / (float)Full, LeastBarSize);
         ShowLabel(realProgressPlus);
         if (realProgressPlus >= Full) OpenScene();
     }
@@ -83,7 +83,7 @@ public sealed class LoadingScene : Behaviour
 
     void ShowLabel(uint percentage)
     {
-        if (text_progress) text_progress!.text = Labels[percentage];
+        if (text_progress) text_progress.text = Labels[percentage];
     }
 
     static string[] MakeLabels()

@@ -77,11 +77,11 @@ public class GetCoinEffect : uGUIParts
         if (!gatherToIcon) return Vector2.Zero;
         if (gatherPoint)
         {
-            var world = gatherPoint!.MyWorldPos;
+            var world = gatherPoint.MyWorldPos;
             return new Vector2(world.X, world.Y);
         }
         var camera = myCamera ? myCamera! : Camera.main;
-        var screen = camera ? camera!.ViewportToScreenPoint(CounterViewportPoint) : new Vector3(Screen.width * CounterViewportPoint.X, Screen.height * CounterViewportPoint.Y, 0f);
+        var screen = camera ? camera.ViewportToScreenPoint(CounterViewportPoint) : new Vector3(Screen.width * CounterViewportPoint.X, Screen.height * CounterViewportPoint.Y, 0f);
         return new Vector2(screen.X, screen.Y);
     }
 }

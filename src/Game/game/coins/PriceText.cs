@@ -20,9 +20,9 @@ public class PriceText : TextParts
     static int CurrentPrice()
     {
         var orders = OrderManager.Instance!;
-        int stars = orders.starJudgement ? orders.starJudgement!.currentStar : 0;
+        int stars = orders.starJudgement ? orders.starJudgement.currentStar : 0;
         var stage = StageManager.Instance as ThisStageManager;
-        var visitor = stage ? stage!.CurrentVisitor : null;
+        var visitor = stage ? stage.CurrentVisitor : null;
         if (stars <= 0 || !visitor) return 0;
         int price = HandOverPhase.PizzaPrice(visitor!.GetPizzaReward(), stage!.CurrentDateData.currentDate, stars, visitor.PuttingKeyToppings, out _);
         return price + orders.GladCount * HandOverPhase.WishBonus;

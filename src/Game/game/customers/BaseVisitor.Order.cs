@@ -84,6 +84,6 @@ public partial class BaseVisitor
     static int CurrentDate()
     {
         var stage = Dravon.StageManager.Instance as ThisStageManager;
-        return stage ? stage!.CurrentDateData.currentDate : 0;
+        return stage ? stage.CurrentDateData.currentDate : 0;
     }
 }

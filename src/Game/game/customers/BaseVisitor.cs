@@ -66,7 +66,7 @@ public partial class BaseVisitor : Dravon.MapObject
         keyToppings = new List<ToppingType>();
         keyGroups = new List<ToppingGroup>();
         int layer = LayerMask.NameToLayer(VisitorLayerName);
-        if (visitiorModel && layer >= 0) SetLayerRecursively(visitiorModel!.gameObject, layer);
+        if (visitiorModel && layer >= 0) SetLayerRecursively(visitiorModel.gameObject, layer);
         orderToppingList = new List<ToppingType>();
         DecideOrderByType();
         MoveWorldPos(origin, WalkToCounterSeconds, null);

@@ -32,7 +32,7 @@ public class CharaModel : Behaviour
 
     public Color ThemaColor => themaColor;
 
-    public Vector3 HeadPos => headPoint ? headPoint!.position : transform.position;
+    public Vector3 HeadPos => headPoint ? headPoint.position : transform.position;
 
     public float BeHappy()
     {

@@ -98,16 +98,16 @@ public class HappeningBubble : uGUIParts
     static bool VipCostsVideo()
     {
         var stage = StageManager.Instance as ThisStageManager;
-        int date = stage ? stage!.CurrentDateData.currentDate : 0;
+        int date = stage ? stage.CurrentDateData.currentDate : 0;
         return date > FreeVipUntilDate && ADManager.Instance.IsAdReady(DravonAdManager.dj_vbko);
     }
 
     static void Prepare(uGUIParts? content, ImageParts? icon, HappeningVisitor? visitor)
     {
         if (!content) return;
-        content!.gameObject.SetActive(true);
+        content.gameObject.SetActive(true);
         content.ChangeScale(Vector3.Zero);
-        if (icon && visitor != null && visitor.MyRecipe != null) icon!.ChangeImage(visitor.MyRecipe.icon);
+        if (icon && visitor != null && visitor.MyRecipe != null) icon.ChangeImage(visitor.MyRecipe.icon);
     }
 
     void Pop(uGUIParts? content, float peak)
@@ -115,27 +115,27 @@ public class HappeningBubble : uGUIParts
         if (!content) return;
         var curve = scaleCurve;
         var top = Vector3.One * peak;
-        content!.ChangeScale(Vector3.Zero, top, curve, GrowSeconds, () => content.ChangeScale(top, Vector3.One, curve, SettleSeconds, null));
+        content.ChangeScale(Vector3.Zero, top, curve, GrowSeconds, () => content.ChangeScale(top, Vector3.One, curve, SettleSeconds, null));
     }
 
     static void Show(ButtonParts? button, string? labelKey = null)
     {
         if (!button) return;
-        button!.Activate();
+        button.Activate();
         if (labelKey != null) button.ChangeSentenceWithLocalizer(labelKey);
     }
 
     void SwitchContentsOff()
     {
-        if (chestContent) chestContent!.gameObject.SetActive(false);
-        if (vipContent) vipContent!.gameObject.SetActive(false);
-        if (skinContent) skinContent!.gameObject.SetActive(false);
+        if (chestContent) chestContent.gameObject.SetActive(false);
+        if (vipContent) vipContent.gameObject.SetActive(false);
+        if (skinContent) skinContent.gameObject.SetActive(false);
     }
 
     void DeactivateButtons()
     {
-        if (startButton) startButton!.Deactivate();
-        if (refuseButton) refuseButton!.Deactivate();
-        if (rewardButton) rewardButton!.Deactivate();
+        if (startButton) startButton.Deactivate();
+        if (refuseButton) refuseButton.Deactivate();
+        if (rewardButton) rewardButton.Deactivate();
     }
 }

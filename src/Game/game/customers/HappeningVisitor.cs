@@ -64,7 +64,7 @@ public class HappeningVisitor : BaseVisitor
     public void Appear()
     {
         MoveWorldPos(origin, AppearSeconds, null);
-        if (myEvent == HappeningEvent.Skin && kirakiraEffect) kirakiraEffect!.Play();
+        if (myEvent == HappeningEvent.Skin && kirakiraEffect) kirakiraEffect.Play();
     }
 
     /// <summary>Leaves, cheering first when pleased, and then lets the day go on.</summary>
@@ -88,7 +88,7 @@ public class HappeningVisitor : BaseVisitor
     {
         if (myEvent != HappeningEvent.Chest) return;
         var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.ShowEvent(PanelType.ChestRoom);
+        if (switcher) switcher.ShowEvent(PanelType.ChestRoom);
     }
 
     // Every topping of the named pizza is wished and no group is, so any other topping angers a special customer.
@@ -96,11 +96,11 @@ public class HappeningVisitor : BaseVisitor
     {
         if (!ToppingSystem.Instance!.CanMakeRecipe(tableId, out myRecipe, out orderToppingList, out keyGroups, out luckedToppingListInRecipe))
             return false;
-        if (skinPoint) skinPoint!.gameObject.SetActive(false);
+        if (skinPoint) skinPoint.gameObject.SetActive(false);
         keyToppings = new List<ToppingType>(orderToppingList);
         keyToppingCount = keyToppings.Count;
         int layer = LayerMask.NameToLayer(VisitorLayerName);
-        if (visitiorModel && layer >= 0) SetLayerRecursively(visitiorModel!.gameObject, layer);
+        if (visitiorModel && layer >= 0) SetLayerRecursively(visitiorModel.gameObject, layer);
         return true;
     }
 
@@ -118,7 +118,7 @@ public class HappeningVisitor : BaseVisitor
         targetSkinInfo = info;
         currentGroup = group;
         ShowSkinModel(info.skins[0]);
-        if (kirakiraEffect) kirakiraEffect!.InitEffect();
+        if (kirakiraEffect) kirakiraEffect.InitEffect();
         return true;
     }
 
@@ -128,39 +128,39 @@ public class HappeningVisitor : BaseVisitor
         model.SetParent(skinPoint!, worldPositionStays: false);
         model.localPosition = Vector3.Zero;
         model.localRotation = Quaternions.Euler(ModelRotation);
-        var sparkle = kirakiraEffect ? kirakiraEffect!.transform : null;
+        var sparkle = kirakiraEffect ? kirakiraEffect.transform : null;
         if (currentGroup == SkinGroup.Box)
         {
             if (sparkle)
             {
-                sparkle!.localPosition = BoxSparklePosition;
+                sparkle.localPosition = BoxSparklePosition;
                 sparkle.localScale = BoxSparkleScale;
             }
             var box = model.GetComponent<ReplicaPizzaBox>();
-            if (box) model.localRotation = Quaternions.Euler(box!.boxAngle);
+            if (box) model.localRotation = Quaternions.Euler(box.boxAngle);
             return;
         }
         model.localPosition = PaddlePosition;
         model.localRotation = Quaternions.Euler(PaddleRotation);
         model.localScale = PaddleScale;
-        if (sparkle) sparkle!.localPosition = PaddleSparklePosition;
+        if (sparkle) sparkle.localPosition = PaddleSparklePosition;
     }
 
     void PutOnSkin(SkinInfo info)
     {
-        if (kirakiraEffect) kirakiraEffect!.Stop();
-        if (skinPoint) skinPoint!.gameObject.SetActive(false);
+        if (kirakiraEffect) kirakiraEffect.Stop();
+        if (skinPoint) skinPoint.gameObject.SetActive(false);
         var skins = SkinDataManager.Instance!;
         var template = info.skins[0];
         if (currentGroup == SkinGroup.Paddle)
         {
             var paddle = skins.MyPizzaMover;
-            if (paddle) paddle!.UpdateSkin(template, info.id);
+            if (paddle) paddle.UpdateSkin(template, info.id);
         }
         else
         {
             var shelf = skins.MyPizzaBoxShelf;
-            if (shelf) shelf!.UpateSkin(template, info.id);
+            if (shelf) shelf.UpateSkin(template, info.id);
         }
         skins.Unlock(currentGroup, info.id);
     }
@@ -172,6 +172,6 @@ public class HappeningVisitor : BaseVisitor
         yield return new WaitForSeconds(LeftPauseSeconds);
         yield return null;
         var stage = StageManager.Instance as ThisStageManager;
-        if (stage) stage!.OnFinishHappeningEvent();
+        if (stage) stage.OnFinishHappeningEvent();
     }
 }

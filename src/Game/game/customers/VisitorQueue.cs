@@ -140,7 +140,7 @@ public class VisitorQueue : Behaviour
         orderCanvas!.HideOrder();
         var cooking = CookingManager.Current;
         if (!cooking) return;
-        cooking!.StartGame();
+        cooking.StartGame();
         cooking.IsSkipInterstital = true;
     }
 
@@ -162,7 +162,7 @@ public class VisitorQueue : Behaviour
     /// <summary>Everyone in the line cheers, the one at the counter first.</summary>
     public void Delight()
     {
-        if (CurrentVisitor) CurrentVisitor!.MyModel!.BeDelight();
+        if (CurrentVisitor) CurrentVisitor.MyModel!.BeDelight();
         foreach (var visitor in visitorQueue) visitor.MyModel!.BeDelight();
     }
 

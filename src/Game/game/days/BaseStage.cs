@@ -34,7 +34,7 @@ public class BaseStage : Behaviour
         if (isSkipStretch)
         {
             var phases = PhaseManager.Instance;
-            if (phases) phases!.SkipStretchPhase();
+            if (phases) phases.SkipStretchPhase();
         }
         if (isDrawSource)
         {

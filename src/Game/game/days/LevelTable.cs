@@ -43,6 +43,33 @@ public sealed partial class LevelTable : Asset
         return Playable(index);
     }
 
+    /// <summary>
+    /// Pizzas made on all days before <paramref name="day"/>: each day's orders, and its special
+    /// customer when one is cooked for (Chest, Vip). Days past the table repeat in a cycle, so the
+    /// sum takes whole cycles at once: its cost is the table's length, not the day's number, and
+    /// it is counted in a long, which no day index can overflow.
+    /// </summary>
+    public long PizzasBefore(int day)
+    {
+        int count = levelInfoList.Count;
+        long pizzas = 0;
+        int direct = Math.Clamp(day, 0, count);
+        for (int d = 0; d < direct; d++) pizzas += PizzasOf(GetLevelInfo(d));
+        if (day <= count) return pizzas;
+
+        int cycle = count >= MinEntries ? count - CycleStart : 1;
+        long cyclePizzas = 0;
+        for (int d = count; d < count + cycle; d++) cyclePizzas += PizzasOf(GetLevelInfo(d));
+        long later = (long)day - count;
+        pizzas += later / cycle * cyclePizzas;
+        int rest = (int)(later % cycle);
+        for (int d = 0; d < rest; d++) pizzas += PizzasOf(GetLevelInfo(count + d));
+        return pizzas;
+    }
+
+    static int PizzasOf(LevelInfo info) =>
+        info.orderList.Count + (info.happeningOrder != -1 && info.happeningEvent is HappeningEvent.Chest or HappeningEvent.Vip ? 1 : 0);
+
     /// <summary>The entry, or when it has no order the nearest earlier one that has, else the nearest later one, else a day of one plain order.</summary>
     LevelInfo Playable(int index)
     {

@@ -42,7 +42,7 @@ public sealed partial class ThisStageManager : StageManager
     }
 
     /// <summary>The customer being served.</summary>
-    public BaseVisitor? CurrentVisitor => visitorQueue ? visitorQueue!.CurrentVisitor : null;
+    public BaseVisitor? CurrentVisitor => visitorQueue ? visitorQueue.CurrentVisitor : null;
 
     public PizzaBoxShelf? MyBoxShelf => pizzaBoxShelf;
 
@@ -50,11 +50,15 @@ public sealed partial class ThisStageManager : StageManager
 
     public LevelTable? GetCurLevelTabe() => currentLevelTable;
 
-    /// <summary>Reads the day record; a stored day restarts at its first order, a new player gets day 0, saved at once.</summary>
+    /// <summary>Reads the day record; a stored day restarts at its first order, with its day brought into 0 to <see cref="DateData.MaxDate"/>; a new player gets day 0, saved at once.</summary>
     public void LoadCurrentDateData()
     {
         currentDateData = IOUtility.EncryptedPrefs.LoadEncryptedObject<DateData>(DateDataKey);
-        if (currentDateData != null) currentDateData.stageIndex = 0;
+        if (currentDateData != null)
+        {
+            currentDateData.stageIndex = 0;
+            currentDateData.currentDate = SavedRange.Clamp(nameof(DateData.currentDate), currentDateData.currentDate, 0, DateData.MaxDate);
+        }
         else
         {
             currentDateData = new DateData();
@@ -69,7 +73,7 @@ public sealed partial class ThisStageManager : StageManager
     {
         if (!currentLevelTable) currentLevelTable = levelTableA;
         if (!currentLevelTable) return;
-        currentLevelTable!.Check();
+        currentLevelTable.Check();
         var date = CurrentDateData;
         var info = currentLevelTable.GetLevelInfo(date.currentDate);
         CurrentLevelInfo = info;
@@ -81,8 +85,8 @@ public sealed partial class ThisStageManager : StageManager
             SaveCurrentDateData();
         }
         var orders = info.orderList.GetRange(date.stageIndex, count - date.stageIndex);
-        if (visitorQueue) visitorQueue!.Init(orders, date.currentDate);
-        if (pizzaBoxShelf) pizzaBoxShelf!.Prepare(orders.Count);
+        if (visitorQueue) visitorQueue.Init(orders, date.currentDate);
+        if (pizzaBoxShelf) pizzaBoxShelf.Prepare(orders.Count);
     }
 
     /// <summary>A pizza was handed over: its score is recorded (a burnt one as a failure), the day's count saved and the served count raised.</summary>
@@ -90,7 +94,7 @@ public sealed partial class ThisStageManager : StageManager
     {
         var level = LevelManager.Instance!;
         var orders = OrderManager.Instance;
-        int stars = orders && orders!.starJudgement ? orders.starJudgement!.currentStar : 0;
+        int stars = orders && orders.starJudgement ? orders.starJudgement.currentStar : 0;
         // A burnt pizza closes its record as a failure, not as a clear without stars.
         if (stars < 1) StageScoreManager.Default.Fail(level.CurrentLevel);
         else StageScoreManager.Default.Success(level.CurrentLevel, stars, 0);
@@ -128,9 +132,9 @@ public sealed partial class ThisStageManager : StageManager
     public void SkipFisrtOrderScreen()
     {
         var cooking = CookingManager.Current;
-        if (cooking) cooking!.StartGame(0f);
+        if (cooking) cooking.StartGame(0f);
         Pelbo.TjManager.Instance.TJCustomEvent("guide", "guide5");
-        if (visitorQueue) visitorQueue!.HideOrder();
+        if (visitorQueue) visitorQueue.HideOrder();
     }
 
     /// <summary>Switches off what is left of the last pizza's toppings.</summary>
@@ -141,10 +145,10 @@ public sealed partial class ThisStageManager : StageManager
             collider.gameObject.SetActive(false);
     }
 
-    /// <summary>The day is over: the next one starts from its first order, and today's unlocks wait for its customers.</summary>
+    /// <summary>The day is over: the next one (the last day stays the last) starts from its first order, and today's unlocks wait for its customers.</summary>
     public void OnClearDate()
     {
-        CurrentDateData.currentDate++;
+        CurrentDateData.currentDate = Math.Min(CurrentDateData.currentDate + 1, DateData.MaxDate);
         CurrentDateData.stageIndex = 0;
         SaveCurrentDateData();
         ToppingSystem.Instance!.SaveNewUnlockedToppingsData();

@@ -52,12 +52,12 @@ public class OrderManager : SingletonComponent<OrderManager>
 
     public void HideWipeEmotion()
     {
-        if (wipeEmotion) wipeEmotion!.HideEmote();
+        if (wipeEmotion) wipeEmotion.HideEmote();
     }
 
     public void SpeakGood()
     {
-        if (orderUI) orderUI!.Speak(GoodLine);
+        if (orderUI) orderUI.Speak(GoodLine);
     }
 
     /// <summary>The unlocked toppings an order may draw, in catalogue order: everything but sauces and cheeses.</summary>
@@ -87,6 +87,6 @@ public class OrderManager : SingletonComponent<OrderManager>
 
     void Emote(EmoteBubble.Type type)
     {
-        if (wipeEmotion) wipeEmotion!.Speak(type);
+        if (wipeEmotion) wipeEmotion.Speak(type);
     }
 }

@@ -51,48 +51,48 @@ public sealed class CookingManager : GameManager
     {
         base.OnCreated();
         if (!this) return;
-        if (tutorialCanvas) tutorialCanvas!.enabled = true;
+        if (tutorialCanvas) tutorialCanvas.enabled = true;
     }
 
     public override void Start()
     {
         var level = LevelManager.Instance;
-        IsFirstPlay = !level || level!.CurrentLevel == 0;
+        IsFirstPlay = !level || level.CurrentLevel == 0;
         FetchRemoteConfig();
     }
 
     void FetchRemoteConfig()
     {
         var stage = Stage;
-        if (stage) stage!.DecideUsingLevelTable(SecondLevelTable);
+        if (stage) stage.DecideUsingLevelTable(SecondLevelTable);
         EnableToStartGame();
     }
 
     void EnableToStartGame()
     {
         var ads = DravonAdManager.Instance;
-        if (ads) ads!.Init();
-        if (homeBuilder) homeBuilder!.Init();
+        if (ads) ads.Init();
+        if (homeBuilder) homeBuilder.Init();
         PrepareGame();
         if (!IsFirstPlay)
         {
             var mover = Mover;
-            if (mover) mover!.MoveToHome(HomeMoveSeconds, null);
-            if (roomLight) roomLight!.UpdateToRoom(RoomLightSeconds);
-            if (exit) exit!.BackHome();
+            if (mover) mover.MoveToHome(HomeMoveSeconds, null);
+            if (roomLight) roomLight.UpdateToRoom(RoomLightSeconds);
+            if (exit) exit.BackHome();
             return;
         }
         var stage = Stage;
-        if (stage) stage!.SkipFisrtOrderScreen();
+        if (stage) stage.SkipFisrtOrderScreen();
     }
 
     public override void PrepareGame()
     {
         var fade = FadeManager.Instance;
-        if (fade) fade!.FadeIn(Color.black, OpeningFadeSeconds, null);
-        if (panelSwitcher) panelSwitcher!.SwitchEvent(PanelType.Title);
+        if (fade) fade.FadeIn(Color.black, OpeningFadeSeconds, null);
+        if (panelSwitcher) panelSwitcher.SwitchEvent(PanelType.Title);
         var stage = StageManager.Instance;
-        if (stage) stage!.CreateStage();
+        if (stage) stage.CreateStage();
     }
 
     public override void StartGame() => StartGame(StartSeconds);
@@ -101,14 +101,14 @@ public sealed class CookingManager : GameManager
     public void StartGame(float duration)
     {
         var mover = Mover;
-        if (mover) mover!.MoveToPlace(duration, null);
+        if (mover) mover.MoveToPlace(duration, null);
         StartCooking();
-        if (roomLight) roomLight!.UpdateToDoughTable(duration);
+        if (roomLight) roomLight.UpdateToDoughTable(duration);
         var orders = OrderManager.Instance;
-        if (orders) orders!.GladCount = 0;
+        if (orders) orders.GladCount = 0;
         var level = LevelManager.Instance;
-        if (level) level!.StartPizzeLevel();
-        if (exit) exit!.StartGame();
+        if (level) level.StartPizzeLevel();
+        if (exit) exit.StartGame();
     }
 
     /// <summary>The order screen's start button.</summary>
@@ -121,37 +121,37 @@ public sealed class CookingManager : GameManager
     public void StartCooking()
     {
         var phases = PhaseManager.Instance;
-        if (phases) phases!.UpdateMode(cookMode);
-        if (panelSwitcher) panelSwitcher!.SwitchEvent(PanelType.Game);
-        if (phases) phases!.StartPhase();
+        if (phases) phases.UpdateMode(cookMode);
+        if (panelSwitcher) panelSwitcher.SwitchEvent(PanelType.Game);
+        if (phases) phases.StartPhase();
         var level = LevelManager.Instance;
-        Kestrix.StageScoreManager.Default.StartStage(level ? level!.CurrentLevel : 0);
+        Kestrix.StageScoreManager.Default.StartStage(level ? level.CurrentLevel : 0);
     }
 
     public void UpdateDough(BaseDough newDough)
     {
-        if (dough) dough!.gameObject.SetActive(false);
+        if (dough) dough.gameObject.SetActive(false);
         dough = newDough;
     }
 
     public override void LevelClear()
     {
-        if (panelSwitcher) panelSwitcher!.ShowEvent(PanelType.LevelClear);
+        if (panelSwitcher) panelSwitcher.ShowEvent(PanelType.LevelClear);
     }
 
     /// <summary>The level-clear screen's next button: the pizza is handed over.</summary>
     public void HandOver()
     {
-        if (panelSwitcher) panelSwitcher!.HideEvent(PanelType.LevelClear);
+        if (panelSwitcher) panelSwitcher.HideEvent(PanelType.LevelClear);
         var phases = PhaseManager.Instance;
-        if (phases) phases!.StartTakeOver();
-        if (roomLight) roomLight!.UpdateToRoom(RoomLightSeconds);
+        if (phases) phases.StartTakeOver();
+        if (roomLight) roomLight.UpdateToRoom(RoomLightSeconds);
     }
 
     /// <summary>The last customer of the day is done: the day-result screen.</summary>
     public void DateClear()
     {
-        if (panelSwitcher) panelSwitcher!.ShowEvent(PanelType.DateClear);
+        if (panelSwitcher) panelSwitcher.ShowEvent(PanelType.DateClear);
     }
 
     /// <summary>Fades to black and reloads the scene; every new day begins this way.</summary>
@@ -166,7 +166,7 @@ public sealed class CookingManager : GameManager
         get
         {
             var provider = CameraProvider.Instance;
-            return provider ? provider!.MyMover : null;
+            return provider ? provider.MyMover : null;
         }
     }
 }

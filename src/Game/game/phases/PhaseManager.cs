@@ -57,7 +57,7 @@ public sealed class PhaseManager : SingletonComponent<PhaseManager>
         CurrentPhase.Prepare();
         CurrentPhase.StartPhase();
         var cooking = CookingManager.Current;
-        if (cooking && cooking!.MyCookMode == CookMode.Order) StartCoroutine(ShowOrderLater());
+        if (cooking && cooking.MyCookMode == CookMode.Order) StartCoroutine(ShowOrderLater());
     }
 
     public void StartNextPhase()
@@ -72,21 +72,21 @@ public sealed class PhaseManager : SingletonComponent<PhaseManager>
         var phase = CurrentPhase;
         if (!phase.isMyPhase) return;
         var level = LevelManager.Instance;
-        bool firstPizza = !level || level!.CurrentLevel == 0;
+        bool firstPizza = !level || level.CurrentLevel == 0;
         var cooking = CookingManager.Current;
-        bool held = cooking && cooking!.IsSkipInterstital;
+        bool held = cooking && cooking.IsSkipInterstital;
         switch (phase.MyPhaseType)
         {
             case PhaseType.Stretch:
                 if (firstPizza) Pelbo.TjManager.Instance.TJCustomEvent("guide", "guide1");
-                if (!held && cooking && cooking!.IsAdStretchPhase && !firstPizza) OpenAd(DravonAdManager.game_in);
+                if (!held && cooking && cooking.IsAdStretchPhase && !firstPizza) OpenAd(DravonAdManager.game_in);
                 break;
             case PhaseType.AutoTopping:
                 if (!held && !firstPizza) OpenAd(ToppingPlacement);
                 break;
             case PhaseType.FreeTopping:
                 if (firstPizza) Pelbo.TjManager.Instance.TJCustomEvent("guide", "guide3");
-                if (!held && cooking && cooking!.IsAdToppingPhase && !firstPizza) OpenAd(ToppingPlacement);
+                if (!held && cooking && cooking.IsAdToppingPhase && !firstPizza) OpenAd(ToppingPlacement);
                 break;
         }
         ExecuteFinishPhase();
@@ -109,8 +109,8 @@ public sealed class PhaseManager : SingletonComponent<PhaseManager>
         stretch.Prepare();
         stretch.FinishPhase();
         var cooking = CookingManager.Current;
-        var dough = cooking ? cooking!.MyDough : null;
-        if (dough && stretchedMesh) dough!.UpdateMesh(stretchedMesh!);
+        var dough = cooking ? cooking.MyDough : null;
+        if (dough && stretchedMesh) dough.UpdateMesh(stretchedMesh!);
     }
 
     /// <summary>Starts the hand-over outside the step order.</summary>
@@ -127,7 +127,7 @@ public sealed class PhaseManager : SingletonComponent<PhaseManager>
     IEnumerator ShowOrderLater()
     {
         yield return new WaitForSeconds(OrderShowDelaySeconds);
-        if (orderUI) orderUI!.ShowOrder();
+        if (orderUI) orderUI.ShowOrder();
     }
 
     static void OpenAd(string placement) => Pelbo.ADManager.Instance.OpenAd(placement);

@@ -53,9 +53,9 @@ public class ChestBoxRoom : BasePanel
     public void FinishChestRoom()
     {
         var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.HideEvent(panelType);
+        if (switcher) switcher.HideEvent(panelType);
         var phases = PhaseManager.Instance;
-        var handOver = phases ? phases!.GetPhase(PhaseType.HandOver) as HandOverPhase : null;
-        if (handOver) handOver!.ContinueProcess();
+        var handOver = phases ? phases.GetPhase(PhaseType.HandOver) as HandOverPhase : null;
+        if (handOver) handOver.ContinueProcess();
     }
 }

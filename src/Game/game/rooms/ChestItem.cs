@@ -23,7 +23,7 @@ public class ChestItem : ButtonParts
         IsReward = false;
         transform.localScale = Vector3.One;
         transform.localRotation = Quaternion.Identity;
-        if (rewardLabel) rewardLabel!.Deactivate();
+        if (rewardLabel) rewardLabel.Deactivate();
     }
 
     /// <summary>The chest is open; what it held is the chest room's to give.</summary>

@@ -27,13 +27,13 @@ public sealed class EnvironmentManager : Dravon.SingletonComponent<EnvironmentMa
     /// <summary>Entry <paramref name="id"/> of the list for that kind; null for another kind, a missing schema or an id outside the list.</summary>
     public Dravon.ColorInfo? GetColorInfo(Dravon.ColorType type, int id)
     {
-        var schema = myEnvironment == null ? null : myEnvironment!.colorSchema;
+        var schema = myEnvironment == null ? null : myEnvironment.colorSchema;
         if (schema == null) return null;
         var list = type switch
         {
-            Dravon.ColorType.Normal => schema!.normalColorList,
-            Dravon.ColorType.Rich => schema!.crownColorList,
-            Dravon.ColorType.Bonus => schema!.bonusColorList,
+            Dravon.ColorType.Normal => schema.normalColorList,
+            Dravon.ColorType.Rich => schema.crownColorList,
+            Dravon.ColorType.Bonus => schema.bonusColorList,
             _ => null,
         };
         return list != null && id >= 0 && id < list.Count ? list[id] : null;

@@ -8,6 +8,6 @@ public sealed class TitlePanel : Dravon.Panel
     public override void Deactivate()
     {
         base.Deactivate();
-        if (coinEffect) coinEffect!.Clean();
+        if (coinEffect) coinEffect.Clean();
     }
 }

@@ -63,9 +63,9 @@ public class HandOverPhase : BasePhase
     public void HandOver(float duration)
     {
         var cooking = CookingManager.Current;
-        dough = cooking ? cooking!.MyDough : null;
+        dough = cooking ? cooking.MyDough : null;
         if (!dough) return;
-        var pizza = dough!.transform;
+        var pizza = dough.transform;
         pizza.SetParent(null, worldPositionStays: true);
         pizza.localScale = Vector3.One * PizzaScale;
         if (duration != 0f)
@@ -81,7 +81,7 @@ public class HandOverPhase : BasePhase
     public void LerpMove(Transform? middle, Transform end, AnimationCurve? curve, float duration, Action? onFinish)
     {
         if (!dough) return;
-        var pizza = dough!.transform;
+        var pizza = dough.transform;
         route.Begin(pizza.position, pizza.forward);
         route.Through(middle, end);
         route.Through(end);
@@ -101,12 +101,12 @@ public class HandOverPhase : BasePhase
     {
         int reward = PizzaPrice(visitor.GetPizzaReward(), date.currentDate, starCount, visitor.PuttingKeyToppings, out int coins);
         var orders = OrderManager.Instance;
-        int wishes = orders ? orders!.GladCount : 0;
+        int wishes = orders ? orders.GladCount : 0;
         var wallet = MoneyManager.Instance;
-        if (wallet) wallet!.Earn(reward + wishes * WishBonus);
+        if (wallet) wallet.Earn(reward + wishes * WishBonus);
         stageManager.totalSaleAmount += reward;
         if (!coinEffect) return;
-        coinEffect!.PlayEffect(coins);
+        coinEffect.PlayEffect(coins);
         if (visitor.MyVisitorType == BaseVisitor.VisitorType.Happeninger) StartCoroutine(ExtraBursts(coins));
     }
 
@@ -139,8 +139,8 @@ public class HandOverPhase : BasePhase
     {
         var stage = Stage;
         if (!stage) return;
-        var visitor = stage!.CurrentVisitor;
-        if (visitor) visitor!.FadeOut();
+        var visitor = stage.CurrentVisitor;
+        if (visitor) visitor.FadeOut();
         stage.FinishedVisitorOrder();
         if (stage.ShowNextOrder()) stage.RemoveRemainTopping();
         else ShowDateClear();
@@ -149,7 +149,7 @@ public class HandOverPhase : BasePhase
     public void ShowDateClear()
     {
         var cooking = CookingManager.Current;
-        if (cooking) cooking!.DateClear();
+        if (cooking) cooking.DateClear();
     }
 
     public void ShowInterstitial(bool hasNextOrder)
@@ -160,15 +160,15 @@ public class HandOverPhase : BasePhase
     IEnumerator HandOverRoutine()
     {
         var provider = CameraProvider.Instance;
-        var mover = provider ? provider!.MyMover : null;
+        var mover = provider ? provider.MyMover : null;
         showTitle ??= ShowTitle;
-        if (mover) mover!.MoveToHome(HomeMoveSeconds, showTitle);
+        if (mover) mover.MoveToHome(HomeMoveSeconds, showTitle);
         var stage = Stage;
-        var visitor = stage ? stage!.CurrentVisitor : null;
-        var shelf = stage ? stage!.MyBoxShelf : null;
-        if (shelf) shelf!.Pop(visitor && visitor!.MyVisitorType == BaseVisitor.VisitorType.Happeninger, BoxOpenSeconds, true);
+        var visitor = stage ? stage.CurrentVisitor : null;
+        var shelf = stage ? stage.MyBoxShelf : null;
+        if (shelf) shelf.Pop(visitor && visitor.MyVisitorType == BaseVisitor.VisitorType.Happeninger, BoxOpenSeconds, true);
         yield return new WaitForSeconds(BoxUpSeconds);
-        bool accustomed = stage && stage!.PlayingAccustomed;
+        bool accustomed = stage && stage.PlayingAccustomed;
         HandOver(accustomed ? AccustomedSlideSeconds : SlideSeconds);
         yield return new WaitForSeconds(accustomed ? AccustomedSlideWaitSeconds : SlideWaitSeconds);
         yield return StartCoroutine(Handing(stage, visitor, shelf));
@@ -177,60 +177,60 @@ public class HandOverPhase : BasePhase
     IEnumerator Handing(ThisStageManager? stage, BaseVisitor? visitor, PizzaBoxShelf? shelf)
     {
         var orders = OrderManager.Instance;
-        var judge = orders ? orders!.starJudgement : null;
-        int starCount = judge ? judge!.currentStar : 0;
-        float pizzaQuality = dough ? dough!.pizzaQuality : 0f;
+        var judge = orders ? orders.starJudgement : null;
+        int starCount = judge ? judge.currentStar : 0;
+        float pizzaQuality = dough ? dough.pizzaQuality : 0f;
         bool success = pizzaQuality >= 0f && starCount > 0;
-        if (visitor) yield return new WaitForSeconds(visitor!.Receive(starCount));
+        if (visitor) yield return new WaitForSeconds(visitor.Receive(starCount));
 
-        var box = shelf ? shelf!.CurrentBox : null;
-        if (box && dough) box!.PutIn(dough!.transform);
-        if (box && visitor) box!.ShutCorver(ShutSeconds, visitor!.transform);
+        var box = shelf ? shelf.CurrentBox : null;
+        if (box && dough) box.PutIn(dough.transform);
+        if (box && visitor) box.ShutCorver(ShutSeconds, visitor.transform);
         var chest = visitor as HappeningVisitor;
-        bool special = chest && chest!.MyVisitorType == BaseVisitor.VisitorType.Happeninger && chest.MyEvent == HappeningEvent.Chest;
-        if (visitor && !(special && success)) visitor!.FadeOut();
+        bool special = chest && chest.MyVisitorType == BaseVisitor.VisitorType.Happeninger && chest.MyEvent == HappeningEvent.Chest;
+        if (visitor && !(special && success)) visitor.FadeOut();
         yield return new WaitForSeconds(StepSeconds);
 
         var cooking = CookingManager.Current;
         if (!success)
         {
-            if (orders) orders!.RealTotalGladCount();
+            if (orders) orders.RealTotalGladCount();
         }
         else if (special)
         {
-            if (cooking) cooking!.IsSkipInterstital = false;
+            if (cooking) cooking.IsSkipInterstital = false;
             chest!.ShowReward();
             yield break;
         }
-        else if (stage && visitor) PaidReward(stage!, visitor!, starCount, stage!.CurrentDateData, pizzaQuality);
+        else if (stage && visitor) PaidReward(stage!, visitor!, starCount, stage.CurrentDateData, pizzaQuality);
         yield return new WaitForSeconds(StepSeconds);
 
         if (stage)
         {
-            stage!.FinishedVisitorOrder();
+            stage.FinishedVisitorOrder();
             if (stage.ShowNextOrder())
             {
                 stage.RemoveRemainTopping();
-                if (cooking && cooking!.exit) cooking.exit!.BackHome();
+                if (cooking && cooking.exit) cooking.exit.BackHome();
             }
             else ShowDateClear();
         }
-        if (cooking) cooking!.IsSkipInterstital = false;
+        if (cooking) cooking.IsSkipInterstital = false;
     }
 
     IEnumerator ExtraBursts(int coins)
     {
         yield return new WaitForSeconds(ExtraBurstSeconds);
-        if (coinEffect) coinEffect!.PlayEffect(SecondBurstPlace, coins);
+        if (coinEffect) coinEffect.PlayEffect(SecondBurstPlace, coins);
         yield return new WaitForSeconds(ExtraBurstSeconds);
-        if (coinEffect) coinEffect!.PlayEffect(ThirdBurstPlace, coins);
+        if (coinEffect) coinEffect.PlayEffect(ThirdBurstPlace, coins);
     }
 
     void Slide(AnimationCurve? curve, float rate)
     {
         if (!dough) return;
         float share = CurveTween.Share(curve, rate);
-        var pizza = dough!.transform;
+        var pizza = dough.transform;
         pizza.position = route.PlaceAt(share);
         Vector3 facing = route.FacingAt(share);
         if (facing.LengthSquared() > 1e-12f) pizza.forward = facing;
@@ -239,7 +239,7 @@ public class HandOverPhase : BasePhase
     static void ShowTitle()
     {
         var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.ShowEvent(PanelType.Title);
+        if (switcher) switcher.ShowEvent(PanelType.Title);
     }
 
     // Each product is taken in single precision and cut towards zero.

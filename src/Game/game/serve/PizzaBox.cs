@@ -27,13 +27,13 @@ public class PizzaBox : MapObject
     public void Init()
     {
         UpdateSkin();
-        if (boxModel) boxModel!.Shut();
+        if (boxModel) boxModel.Shut();
     }
 
     public void UpdateSkin()
     {
         var skins = SkinDataManager.Instance;
-        var template = skins ? skins!.GetCurrentSkin(SkinGroup.Box) : null;
+        var template = skins ? skins.GetCurrentSkin(SkinGroup.Box) : null;
         if (template == null)
         {
             Debug.LogError("error. no box skin");
@@ -45,7 +45,7 @@ public class PizzaBox : MapObject
     /// <summary>Replaces the model; the new one keeps the lid pose its template has.</summary>
     public void UpdateSkin(Prefab boxTemplate)
     {
-        if (boxModel) Destroy(boxModel!.gameObject);
+        if (boxModel) Destroy(boxModel.gameObject);
         var model = Instantiate(boxTemplate, Vector3.Zero, Quaternion.Identity);
         model.transform.SetParent(transform, worldPositionStays: true);
         model.transform.localPosition = Vector3.Zero;
@@ -56,7 +56,7 @@ public class PizzaBox : MapObject
 
     public void OpenCover(float duration)
     {
-        if (boxModel) boxModel!.Open(duration);
+        if (boxModel) boxModel.Open(duration);
     }
 
     /// <summary>The pizza rides in the box from now on.</summary>
@@ -66,7 +66,7 @@ public class PizzaBox : MapObject
     public void ShutCorver(float duration, Transform holder)
     {
         if (!boxModel) return;
-        boxModel!.Shut(duration, shutCurve, () =>
+        boxModel.Shut(duration, shutCurve, () =>
             ChangeScale(orgScale + SquashScale, SquashSeconds, () =>
                 ChangeScale(rotationCurve, orgScale + SpringScale, SpringSeconds, () => SetParent(holder))));
     }

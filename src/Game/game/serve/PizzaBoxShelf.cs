@@ -44,7 +44,7 @@ public class PizzaBoxShelf : Behaviour
         if (popNewBox)
         {
             CurrentBox = spawner.SpawnNow().GetComponent<PizzaBox>();
-            if (CurrentBox) CurrentBox!.Init();
+            if (CurrentBox) CurrentBox.Init();
         }
         else if (boxStack.Count > 0) CurrentBox = boxStack.Pop();
         else
@@ -54,7 +54,7 @@ public class PizzaBoxShelf : Behaviour
             return;
         }
         if (!CurrentBox) return;
-        CurrentBox!.MyWorldPos = CounterPlace;
+        CurrentBox.MyWorldPos = CounterPlace;
         CurrentBox.transform.rotation = Quaternion.Identity;
         if (open) CurrentBox.OpenCover(openDuration);
     }
@@ -63,14 +63,14 @@ public class PizzaBoxShelf : Behaviour
     public void UpateSkin(Prefab boxTemplate, int id)
     {
         var skins = SkinDataManager.Instance;
-        if (skins) skins!.UpdateCurrentSkin(SkinGroup.Box, new SkinData(SkinGroup.Box, id, 0));
+        if (skins) skins.UpdateCurrentSkin(SkinGroup.Box, new SkinData(SkinGroup.Box, id, 0));
         var below = spawner.GetChildrenActiveObjList();
         if (below == null) return;
         foreach (var node in below)
         {
             if (!node) continue;
             var box = node.GetComponent<PizzaBox>();
-            if (box) box!.UpdateSkin(boxTemplate);
+            if (box) box.UpdateSkin(boxTemplate);
         }
     }
 }

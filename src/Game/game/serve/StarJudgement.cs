@@ -28,7 +28,7 @@ public class StarJudgement : Behaviour
         int timed = timingRate < TwoStarRate ? 1 : timingRate < ThreeStarRate ? 2 : 3;
         currentStar = timed;
         var orders = OrderManager.Instance;
-        if (timed >= 2 && orders && orders!.GladCount == 0) currentStar = 1;
+        if (timed >= 2 && orders && orders.GladCount == 0) currentStar = 1;
         else if (timed == 3 && IsKeyToppingMissing()) currentStar = 2;
     }
 
@@ -75,7 +75,7 @@ public class StarJudgement : Behaviour
     static bool IsKeyToppingMissing()
     {
         var stage = Dravon.StageManager.Instance as ThisStageManager;
-        var visitor = stage ? stage!.CurrentVisitor : null;
-        return visitor && !visitor!.IsPuttedKeyToppings();
+        var visitor = stage ? stage.CurrentVisitor : null;
+        return visitor && !visitor.IsPuttedKeyToppings();
     }
 }

@@ -41,7 +41,7 @@ public sealed class StarList : uGUIParts
             star.Show();
             star.ChangeScale(Vector3.One, Vector3.One * (FirstPeakScale + PeakScaleStep * i), FirstPopSeconds + PopSecondsStep * i, null);
             var vibration = DravonVibration.Instance;
-            if (vibration) vibration!.LightVibrate();
+            if (vibration) vibration.LightVibrate();
             yield return new WaitForSeconds(StarIntervalSeconds);
         }
     }

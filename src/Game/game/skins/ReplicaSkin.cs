@@ -8,7 +8,7 @@ public class ReplicaSkin : Behaviour
 
     public void Gray(bool is_gray)
     {
-        if (obj) obj!.SetActive(!is_gray);
-        if (obj_hui) obj_hui!.SetActive(is_gray);
+        if (obj) obj.SetActive(!is_gray);
+        if (obj_hui) obj_hui.SetActive(is_gray);
     }
 }

@@ -4,7 +4,7 @@ namespace Pizza;
 
 /// <summary>
 /// The current skin of each group, loaded from the encrypted store on first use (skin 0, colour 0
-/// when none is saved), the skin tables that give each skin its model templates, and which skins
+/// when none is saved, or when the saved one is not in the group's table), the skin tables that give each skin its model templates, and which skins
 /// are unlocked (skin 0 of each group from the start, the others once unlocked, never taken back).
 /// </summary>
 public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
@@ -39,7 +39,13 @@ public sealed class SkinDataManager : Dravon.SingletonComponent<SkinDataManager>
     public SkinData GetCurrentSkinData(SkinGroup group)
     {
         if (currentSkins.TryGetValue(group, out var current)) return current;
-        current = IOUtility.EncryptedPrefs.LoadEncryptedObject<SkinData>(KeyPrefix + group) ?? new SkinData(group, 0, 0);
+        current = IOUtility.EncryptedPrefs.LoadEncryptedObject<SkinData>(KeyPrefix + group) ?? new SkinData(group, StartingSkinId, 0);
+        // A skin the table no longer has would leave the kitchen without its model at every use.
+        if (Table(group).Count > 0 && GetSkin(group, current.skinId) == null)
+        {
+            Debug.LogWarning($"Saved {group} skin {current.skinId} is not in the skin table; the group's default skin is used.");
+            current = new SkinData(group, StartingSkinId, 0);
+        }
         currentSkins[group] = current;
         return current;
     }

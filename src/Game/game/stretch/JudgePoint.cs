@@ -21,7 +21,7 @@ public class JudgePoint : Behaviour
 
     public void Activate()
     {
-        if (trigger) trigger!.enabled = true;
+        if (trigger) trigger.enabled = true;
     }
 
     public void Deactivate()
@@ -34,7 +34,7 @@ public class JudgePoint : Behaviour
     {
         if (other.gameObject.tag != tagName || onHitAction.IsNullOrEmpty()) return;
         onHitAction!();
-        if (trigger) trigger!.enabled = false;
+        if (trigger) trigger.enabled = false;
         Deactivate();
     }
 }

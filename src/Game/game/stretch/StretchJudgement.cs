@@ -53,7 +53,7 @@ public class StretchJudgement : Behaviour
     {
         partsList = new List<JudgementParts>();
         var stage = StageManager.Instance as ThisStageManager;
-        LayOutOutline(stage ? stage!.CurrentVisitor : null);
+        LayOutOutline(stage ? stage.CurrentVisitor : null);
         PrepareStretchPoint();
         onStretchAction = onStretchCallback;
     }
@@ -61,15 +61,15 @@ public class StretchJudgement : Behaviour
     void LayOutOutline(BaseVisitor? visitor)
     {
         if (GameData.isSucai) MakeSquare(SucaiHalfSize, SucaiHalfSize);
-        else if (visitor && visitor!.MyVisitorType == BaseVisitor.VisitorType.Happeninger && visitor is HappeningVisitor special
+        else if (visitor && visitor.MyVisitorType == BaseVisitor.VisitorType.Happeninger && visitor is HappeningVisitor special
             && special.MyRecipe != null)
             MakeRecipeOutline(special.MyRecipe.shape);
-        else if (visitor && visitor!.MyOrderType == OrderType.Shape)
+        else if (visitor && visitor.MyOrderType == OrderType.Shape)
         {
             if (Random.value < ShapeOrderSquareChance) MakeSquare(SquareHalfSize, SquareHalfSize);
             else MakeSquare(RectangleHalfWidth, RectangleHalfHeight);
         }
-        else if (visitor && visitor!.MyOrderType == OrderType.Size) MakeCircle(SmallCircleRadius);
+        else if (visitor && visitor.MyOrderType == OrderType.Size) MakeCircle(SmallCircleRadius);
         else MakeCircle(CircleRadius);
     }
 
@@ -86,8 +86,8 @@ public class StretchJudgement : Behaviour
 
     public void OnFinish()
     {
-        if (judgementPartsSpawner) judgementPartsSpawner!.RemoveAll();
-        if (judgementPartsSpawner_heart) judgementPartsSpawner_heart!.RemoveAll();
+        if (judgementPartsSpawner) judgementPartsSpawner.RemoveAll();
+        if (judgementPartsSpawner_heart) judgementPartsSpawner_heart.RemoveAll();
     }
 
     /// <summary>One judge point reached: the share of points reached so far goes to the stretch phase.</summary>
@@ -151,7 +151,7 @@ public class StretchJudgement : Behaviour
             Debug.LogError("error. StretchJudgement has no outline part spawner");
             return;
         }
-        Transform part = spawner!.Pop();
+        Transform part = spawner.Pop();
         part.position = position;
         part.rotation = Quaternions.LookRotation(facing, Vector3.UnitY);
         partsList.Add(part.GetComponent<JudgementParts>()!);
@@ -172,9 +172,9 @@ public class StretchJudgement : Behaviour
 
     void ArmPoint(ObjectPutter? putter, Vector3 position)
     {
-        var made = putter ? putter!.PutObject(SpawnerType.MapObject, ObjectType.JudgePoint, false) : null;
+        var made = putter ? putter.PutObject(SpawnerType.MapObject, ObjectType.JudgePoint, false) : null;
         if (!made) return;
-        made!.position = position;
+        made.position = position;
         var point = made.GetComponent<JudgePoint>()!;
         point.Init(DoughTag, onTouchPoint!);
         point.Activate();

@@ -40,7 +40,7 @@ public class StretchOperation : Behaviour
         get
         {
             var level = LevelManager.Instance;
-            return level ? level!.CurrentLevel : 0;
+            return level ? level.CurrentLevel : 0;
         }
     }
 
@@ -48,32 +48,32 @@ public class StretchOperation : Behaviour
     {
         isFirstForced = false;
         var cooking = CookingManager.Current;
-        targetDough = cooking ? cooking!.MyDough : null;
+        targetDough = cooking ? cooking.MyDough : null;
         showTutorial = CurrentLevel < TutorialPizzas;
-        if (showTutorial && tutorial) tutorial!.Show();
+        if (showTutorial && tutorial) tutorial.Show();
     }
 
     public void OnEndPhase()
     {
-        if (showTutorial && tutorial) tutorial!.Hide();
+        if (showTutorial && tutorial) tutorial.Hide();
         isVibrating = false;
     }
 
     public void OnStretchFirst()
     {
         isFirstForced = true;
-        if (showTutorial && tutorial) tutorial!.Hide();
+        if (showTutorial && tutorial) tutorial.Hide();
     }
 
     /// <summary>The first frame of a touch: arms it when it lands on the dough and restarts the dough's update.</summary>
     public void OnTapStart()
     {
         if (Cast(DoughMask(), out _)) canStretch = true;
-        if (targetDough) targetDough!.StartStretch();
+        if (targetDough) targetDough.StartStretch();
         if (!DravonMath.IsTapOutUI())
         {
             var vibration = DravonVibration.Instance;
-            if (vibration) vibration!.MediumVibrate();
+            if (vibration) vibration.MediumVibrate();
         }
     }
 
@@ -96,7 +96,7 @@ public class StretchOperation : Behaviour
         pressure.Y = PressHeight;
 
         if (!targetDough) return;
-        int reached = targetDough!.AddPointForce(info, pressureForce, pressure, stretchDirection, holdSpeed);
+        int reached = targetDough.AddPointForce(info, pressureForce, pressure, stretchDirection, holdSpeed);
         if (reached >= 1 && !isFirstForced) OnStretchFirst();
     }
 
@@ -115,6 +115,6 @@ public class StretchOperation : Behaviour
         hit = default;
         var camera = Camera.main;
         if (!camera) return false;
-        return Physics.Raycast(camera!.ScreenPointToRay(Input.mousePosition), out hit, RayLength, mask);
+        return Physics.Raycast(camera.ScreenPointToRay(Input.mousePosition), out hit, RayLength, mask);
     }
 }

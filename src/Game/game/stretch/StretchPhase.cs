@@ -56,7 +56,7 @@ public class StretchPhase : BasePhase
     {
         base.StartPhase();
         operation.OnStartPhase();
-        if (dough) dough!.StartStretch();
+        if (dough) dough.StartStretch();
         nextButton.Activate();
         nextButton.ChangeScale(Vector3.One);
     }
@@ -65,13 +65,13 @@ public class StretchPhase : BasePhase
     {
         base.FinishPhase();
         operation.OnEndPhase();
-        if (dough) dough!.EndStretch();
+        if (dough) dough.EndStretch();
         stretchJudgement.OnFinish();
         gameObject.SetActive(false);
         var orders = OrderManager.Instance;
-        if (orders) orders!.SpeakGood();
+        if (orders) orders.SpeakGood();
         var judgePoints = Pool(ObjectType.JudgePoint);
-        if (judgePoints) judgePoints!.RemoveAll();
+        if (judgePoints) judgePoints.RemoveAll();
         if (appealCor != null)
         {
             StopCoroutine(appealCor);
@@ -84,19 +84,19 @@ public class StretchPhase : BasePhase
     {
         gameObject.SetActive(true);
         var doughs = Pool(ObjectType.Dough);
-        if (doughs) doughs!.DeleteAll();
+        if (doughs) doughs.DeleteAll();
         var made = ObjectPutter.Instance!.PutObject(SpawnerType.MapObject, ObjectType.Dough, false);
         var cooking = CookingManager.Current;
         if (made && cooking)
         {
-            made!.position = Vector3.Zero;
-            cooking!.UpdateDough(made.GetComponent<BaseDough>()!);
+            made.position = Vector3.Zero;
+            cooking.UpdateDough(made.GetComponent<BaseDough>()!);
         }
-        dough = cooking ? cooking!.MyDough : null;
+        dough = cooking ? cooking.MyDough : null;
 
         // The dough aims at the outline, so the outline goes first.
         stretchJudgement.Prepare(OnStretchCollback);
-        if (dough) dough!.Prepare();
+        if (dough) dough.Prepare();
 
         if (!nextButton.IsActive)
         {
@@ -151,12 +151,12 @@ public class StretchPhase : BasePhase
     {
         yield return new WaitForSeconds(CompleteDelaySeconds);
         var phases = PhaseManager.Instance;
-        if (phases) phases!.FinishPhase();
+        if (phases) phases.FinishPhase();
     }
 
     static Spawner? Pool(ObjectType type)
     {
         var putter = ObjectPutter.Instance;
-        return putter ? putter!.GetSpawner(type) : null;
+        return putter ? putter.GetSpawner(type) : null;
     }
 }

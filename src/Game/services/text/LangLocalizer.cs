@@ -74,7 +74,7 @@ public static class LangLocalizer
             Debug.LogError("The text table " + TablePath + " is missing; keys are shown as they are.");
             return loaded;
         }
-        using var document = JsonDocument.Parse(asset!.text);
+        using var document = JsonDocument.Parse(asset.text);
         foreach (var entry in document.RootElement.EnumerateArray())
             loaded[Text(entry, "key")] = new LangSet(Text(entry, "english"), Text(entry, "japanese"), Text(entry, "chinese"));
         return loaded;

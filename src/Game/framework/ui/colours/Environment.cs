@@ -26,7 +26,7 @@ public sealed class Environment : Asset
     /// <summary>The Chinese font for Simplified Chinese, even when it is unset; the base font for every other language.</summary>
     public Font? GetFont(int language) => language == Pizza.LangLocalizer.ChineseSimplified ? chinaFont : baseFont;
 
-    public int ColorCount => colorSchema == null ? 0 : colorSchema!.normalColorList.Count;
+    public int ColorCount => colorSchema == null ? 0 : colorSchema.normalColorList.Count;
 
     /// <summary>The customer colours repeat: index taken modulo their count (index 0 or more).</summary>
     public Color GetCustomerColor(int index) => customerBackgroundColors[index % customerBackgroundColors.Count];

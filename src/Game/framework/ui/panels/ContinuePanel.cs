@@ -26,7 +26,7 @@ public sealed class ContinuePanel : Panel
     {
         base.OnCreated();
         continueSystem = GetComponent<ContinueSystem>();
-        if (continueSystem) continueSystem!.ResistAction(OnCountDown, OnTimeOut, OnContinue, OnCancel);
+        if (continueSystem) continueSystem.ResistAction(OnCountDown, OnTimeOut, OnContinue, OnCancel);
         reviveGauge = GetComponentInChildren<ReviveGauge>(includeInactive: true);
         CanRevive = false;
         FailureType = "";
@@ -37,27 +37,27 @@ public sealed class ContinuePanel : Panel
         base.Activate();
         if (!CanRevive)
         {
-            if (reviveGauge) reviveGauge!.Deactivate();
+            if (reviveGauge) reviveGauge.Deactivate();
             return;
         }
-        if (reviveGauge) reviveGauge!.InitFillAmount();
-        if (continueSystem) continueSystem!.StartCountDown(continueTimeLimit);
+        if (reviveGauge) reviveGauge.InitFillAmount();
+        if (continueSystem) continueSystem.StartCountDown(continueTimeLimit);
         prevCount = continueTimeLimit;
-        if (titleTransfer) titleTransfer!.Deactivate();
+        if (titleTransfer) titleTransfer.Deactivate();
     }
 
     public void OnCountDown(float counter)
     {
-        if (reviveGauge) reviveGauge!.UpdateFillAmount(continueTimeLimit, counter);
+        if (reviveGauge) reviveGauge.UpdateFillAmount(continueTimeLimit, counter);
         int n = (int)MathF.Ceiling(counter);
         if (n == prevCount) return;
         prevCount = n;
-        if (n == TitleReturnSeconds && titleTransfer) titleTransfer!.Activate();
+        if (n == TitleReturnSeconds && titleTransfer) titleTransfer.Activate();
     }
 
     public void OnTimeOut()
     {
-        if (reviveGauge) reviveGauge!.Deactivate();
+        if (reviveGauge) reviveGauge.Deactivate();
     }
 
     public void OnContinue() => ShowAds();
@@ -71,12 +71,12 @@ public sealed class ContinuePanel : Panel
     public void ShowAds()
     {
         var game = GameManager.Instance;
-        if (game) game!.Continue();
+        if (game) game.Continue();
     }
 
     public void AfterAds()
     {
         var game = GameManager.Instance;
-        if (game) game!.Retry();
+        if (game) game.Retry();
     }
 }

@@ -44,7 +44,7 @@ public sealed class LevelClearPanel : Panel
         nextButton.Deactivate();
         StartCoroutine(Reveal());
         var level = LevelManager.Instance;
-        if (level && level!.CurrentLevel == 0) TjManager.Instance.TJCustomEvent("guide", "guide4");
+        if (level && level.CurrentLevel == 0) TjManager.Instance.TJCustomEvent("guide", "guide4");
         NativeAdArea.Open(ys);
     }
 
@@ -55,21 +55,21 @@ public sealed class LevelClearPanel : Panel
         var level = LevelManager.Instance;
         if (level)
         {
-            if (starAmount < 1) level!.FailPizzeLevel();
-            else level!.FinishPizzeLevel();
+            if (starAmount < 1) level.FailPizzeLevel();
+            else level.FinishPizzeLevel();
             level.SavePizzeCounr();
         }
         NativeAdArea.Close();
         ADManager.Instance.OpenAd(DravonAdManager.level_win);
-        if (background) background!.enabled = false;
+        if (background) background.enabled = false;
         var cooking = CookingManager.Current;
-        if (cooking) cooking!.HandOver();
+        if (cooking) cooking.HandOver();
     }
 
     public void OnTapRetry()
     {
         var game = GameManager.Instance;
-        if (game) game!.Retry();
+        if (game) game.Retry();
     }
 
     public void ShowAds() => AfterAds();
@@ -77,7 +77,7 @@ public sealed class LevelClearPanel : Panel
     public void AfterAds()
     {
         var game = GameManager.Instance;
-        if (game) game!.TransNextLevel();
+        if (game) game.TransNextLevel();
     }
 
     public void OnTapGDJC() => PayManager.Instance.OpenMoreGame();
@@ -96,16 +96,16 @@ public sealed class LevelClearPanel : Panel
     IEnumerator Reveal()
     {
         var judge = StarJudge;
-        starAmount = Math.Clamp(judge ? judge!.currentStar : 0, 0, MaxStars);
+        starAmount = Math.Clamp(judge ? judge.currentStar : 0, 0, MaxStars);
         starList.HideStar();
-        if (background) background!.enabled = true;
+        if (background) background.enabled = true;
         if (starAmount >= 1)
         {
             failImage.Deactivate();
             yield return new WaitForSeconds(StarsDelaySeconds);
             starList.Show(starAmount);
             yield return new WaitForSeconds(VerdictDelaySeconds);
-            if (orderUI) orderUI!.ShowJudge();
+            if (orderUI) orderUI.ShowJudge();
         }
         else
         {
@@ -130,7 +130,7 @@ public sealed class LevelClearPanel : Panel
         get
         {
             var orders = OrderManager.Instance;
-            return orders ? orders!.starJudgement : null;
+            return orders ? orders.starJudgement : null;
         }
     }
 }

@@ -35,7 +35,7 @@ public class Panel : BasePanel
 
     public override void Activate()
     {
-        if (background) background!.enabled = true;
+        if (background) background.enabled = true;
         IsActive = true;
         foreach (var part in partsList)
         {
@@ -45,7 +45,7 @@ public class Panel : BasePanel
 
     public override void Deactivate()
     {
-        if (background) background!.enabled = false;
+        if (background) background.enabled = false;
         IsActive = false;
         shownParts.Clear();
         foreach (var part in partsList)
@@ -65,18 +65,18 @@ public class Panel : BasePanel
     public void Show()
     {
         var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.ShowEvent(panelType);
+        if (switcher) switcher.ShowEvent(panelType);
     }
 
     public void Hide()
     {
         var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.HideEvent(panelType);
+        if (switcher) switcher.HideEvent(panelType);
     }
 
     public void Switch()
     {
         var switcher = PanelSwitcher.Instance;
-        if (switcher) switcher!.SwitchEvent(panelType);
+        if (switcher) switcher.SwitchEvent(panelType);
     }
 }

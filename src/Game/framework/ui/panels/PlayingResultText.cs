@@ -28,7 +28,7 @@ public class PlayingResultText : TextParts
         if (player == null)
         {
             var tagged = GameObject.FindWithTag(PlayerTag);
-            if (tagged != null) player = tagged!.transform;
+            if (tagged != null) player = tagged.transform;
         }
     }
 
@@ -48,13 +48,13 @@ public class PlayingResultText : TextParts
     {
         var camera = Camera.main;
         if (player == null || camera == null) return;
-        Vector3 screen = camera!.WorldToScreenPoint(player!.position + OverHead);
+        Vector3 screen = camera.WorldToScreenPoint(player.position + OverHead);
         transform.position = new Vector3(screen.X, screen.Y, 0f);
     }
 
     public void PlayEffect(AnimationCurve? curve, float rate)
     {
-        if (text) text!.color = CurveTween.Blend(InitColor, eColor, colorCurve, rate);
+        if (text) text.color = CurveTween.Blend(InitColor, eColor, colorCurve, rate);
         transform.localPosition = CurveTween.Blend(sPos, ePos, curve, rate);
     }
 }

@@ -52,7 +52,7 @@ public class EmoteBubble : ImageParts
             case Type.Glad: face = gladIcon; break;
             default: return;
         }
-        if (content) content!.ChangeImage(face);
+        if (content) content.ChangeImage(face);
         StopCoroutine(speakCor);
         speakCor = StartCoroutine(Speaking());
     }
@@ -83,6 +83,6 @@ public class EmoteBubble : ImageParts
 
     void GrowFace()
     {
-        if (content) content!.ChangeScale(Vector3.One, GrownFace, FaceGrowDuration, null);
+        if (content) content.ChangeScale(Vector3.One, GrownFace, FaceGrowDuration, null);
     }
 }

@@ -32,7 +32,7 @@ public class SpeakBubble : ImageParts
 
     public void ChangeContent(string str)
     {
-        if (speakText) speakText!.UpdateText(str);
+        if (speakText) speakText.UpdateText(str);
     }
 
     public void Speak(bool hasStop)

@@ -37,7 +37,7 @@ public class SpeechBubble : ImageParts
 
     public void UpdateContent(Sprite? icon)
     {
-        if (content) content!.ChangeImage(icon);
+        if (content) content.ChangeImage(icon);
     }
 
     public void Speak()

@@ -34,7 +34,7 @@ public class DateClearPanel : Panel
         base.Activate();
         nextTapped = false;
         StartCoroutine(Showing());
-        if (shop) shop!.Deactivate();
+        if (shop) shop.Deactivate();
     }
 
     public void OnTapNext()
@@ -50,9 +50,9 @@ public class DateClearPanel : Panel
     /// <summary>The window fades out and the shop opens in its place.</summary>
     public void ShowToppingShop()
     {
-        if (window) window!.ChangeCanvasAlpha(1f, 0f, FadeSeconds, OpenShop);
-        var result = window ? window!.GetComponent<DayResultWindow>() : null;
-        if (result) result!.DeActivehest();
+        if (window) window.ChangeCanvasAlpha(1f, 0f, FadeSeconds, OpenShop);
+        var result = window ? window.GetComponent<DayResultWindow>() : null;
+        if (result) result.DeActivehest();
     }
 
     /// <summary>The shop's leave button: the next day, with a full-screen advertisement unless the shop paid out or they are held back.</summary>
@@ -60,8 +60,8 @@ public class DateClearPanel : Panel
     {
         if (dayClosed) return;
         var cooking = CookingManager.Current;
-        bool rewarded = shop && shop!.IsShowReward();
-        bool due = !rewarded && !(cooking && cooking!.IsSkipInterstital);
+        bool rewarded = shop && shop.IsShowReward();
+        bool due = !rewarded && !(cooking && cooking.IsSkipInterstital);
         CloseDay();
         if (due) ADManager.Instance.OpenAd(DravonAdManager.game_out);
     }
@@ -92,7 +92,7 @@ public class DateClearPanel : Panel
 
     void OpenShop()
     {
-        if (shop) shop!.ShowWindow();
+        if (shop) shop.ShowWindow();
     }
 
     // The day index rises once, then the scene reloads into the next day.
@@ -101,8 +101,8 @@ public class DateClearPanel : Panel
         if (dayClosed) return;
         dayClosed = true;
         var stage = StageManager.Instance as ThisStageManager;
-        if (stage) stage!.OnClearDate();
+        if (stage) stage.OnClearDate();
         var game = GameManager.Instance;
-        if (game) game!.Retry();
+        if (game) game.Retry();
     }
 }

@@ -12,7 +12,7 @@ public class DateText : TextParts
     {
         base.OnActivate();
         var stage = StageManager.Instance as ThisStageManager;
-        int date = stage ? stage!.CurrentDateData.currentDate : 0;
+        int date = stage ? stage.CurrentDateData.currentDate : 0;
         UpdateText(Before + (date + 1).ToString(CultureInfo.InvariantCulture) + After);
     }
 }

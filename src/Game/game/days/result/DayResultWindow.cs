@@ -38,8 +38,8 @@ public class DayResultWindow : ImageParts
     {
         var stage = StageManager.Instance as ThisStageManager;
         var orders = OrderManager.Instance;
-        int sales = stage ? stage!.totalSaleAmount : 0;
-        int wishes = orders ? orders!.TotalGladCount : 0;
+        int sales = stage ? stage.totalSaleAmount : 0;
+        int wishes = orders ? orders.TotalGladCount : 0;
         return sales + wishes * HandOverPhase.WishBonus;
     }
 
@@ -52,10 +52,10 @@ public class DayResultWindow : ImageParts
             OfferChest();
             return;
         }
-        if (successPage) successPage!.SetActive(true);
-        if (totalAmountText) totalAmountText!.UpdateText(totalAmount.ToString(CultureInfo.InvariantCulture));
-        if (tripleAmountText) tripleAmountText!.UpdateText((totalAmount * 3).ToString(CultureInfo.InvariantCulture));
-        if (claimButton) claimButton!.Activate();
+        if (successPage) successPage.SetActive(true);
+        if (totalAmountText) totalAmountText.UpdateText(totalAmount.ToString(CultureInfo.InvariantCulture));
+        if (tripleAmountText) tripleAmountText.UpdateText((totalAmount * 3).ToString(CultureInfo.InvariantCulture));
+        if (claimButton) claimButton.Activate();
     }
 
     /// <summary>The claim button: one request at a time, and one payment for a watched one.</summary>
@@ -71,22 +71,22 @@ public class DayResultWindow : ImageParts
 
     public void OnTapChestCallback(ChestItem item)
     {
-        if (chestboxRoom) chestboxRoom!.OpenWithReward(item, TriplePlacement);
+        if (chestboxRoom) chestboxRoom.OpenWithReward(item, TriplePlacement);
     }
 
     public void DeActivehest()
     {
-        if (chest) chest!.gameObject.SetActive(false);
+        if (chest) chest.gameObject.SetActive(false);
     }
 
     void OfferChest()
     {
-        if (claimButton) claimButton!.Deactivate();
-        if (failPage) failPage!.SetActive(true);
-        if (chestboxRoom) chestboxRoom!.DecideBestReward();
+        if (claimButton) claimButton.Deactivate();
+        if (failPage) failPage.SetActive(true);
+        if (chestboxRoom) chestboxRoom.DecideBestReward();
         if (!chest) return;
-        chest!.Prepare(OnTapChestCallback);
-        if (chest.rewardLabel) chest.rewardLabel!.Activate();
+        chest.Prepare(OnTapChestCallback);
+        if (chest.rewardLabel) chest.rewardLabel.Activate();
         chest.IsReward = true;
         chest.Activate();
     }
@@ -99,13 +99,13 @@ public class DayResultWindow : ImageParts
             Debug.Log(TripleNotWatchedLog);
             return;
         }
-        if (claimButton) claimButton!.Ignore();
+        if (claimButton) claimButton.Ignore();
         var money = MoneyManager.Instance;
-        if (money) money!.Earn(2 * totalAmount);
-        if (coinEffect) coinEffect!.PlayEffect(TripledCoins);
-        if (claimButton) claimButton!.Deactivate();
+        if (money) money.Earn(2 * totalAmount);
+        if (coinEffect) coinEffect.PlayEffect(TripledCoins);
+        if (claimButton) claimButton.Deactivate();
         var cooking = CookingManager.Current;
-        if (cooking) cooking!.IsSkipInterstital = true;
+        if (cooking) cooking.IsSkipInterstital = true;
         TjManager.Instance.TJCustomEvent(VideoEvent, TriplePlacement);
     }
 }

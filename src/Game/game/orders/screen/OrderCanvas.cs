@@ -37,28 +37,28 @@ public class OrderCanvas : Behaviour
     public void ShowOrder(BaseVisitor targetVisitor, bool isFirstDay)
     {
         Show();
-        if (normalOrderBubble) normalOrderBubble!.SetActive(true);
-        if (sentence) sentence!.ShowSentence(targetVisitor.MyOrderType, targetVisitor.OrderToppingList, isSimple);
-        if (startButton) startButton!.Activate();
+        if (normalOrderBubble) normalOrderBubble.SetActive(true);
+        if (sentence) sentence.ShowSentence(targetVisitor.MyOrderType, targetVisitor.OrderToppingList, isSimple);
+        if (startButton) startButton.Activate();
         SetShown(btn_yszc, false);
         SetShown(btn_yhfk, GameData.channel == FeedbackChannel);
-        if (!isFirstDay && itemButton) itemButton!.Activate();
+        if (!isFirstDay && itemButton) itemButton.Activate();
         if (btn_addcoin)
         {
-            if (!ADManager.Instance.IsAdReady(DravonAdManager.gold_vbko)) btn_addcoin!.Deactivate();
-            else if (!isFirstDay) btn_addcoin!.Activate();
+            if (!ADManager.Instance.IsAdReady(DravonAdManager.gold_vbko)) btn_addcoin.Deactivate();
+            else if (!isFirstDay) btn_addcoin.Activate();
         }
-        SetShown(btn_sign, sgin && !sgin!.NOSign());
+        SetShown(btn_sign, sgin && !sgin.NOSign());
     }
 
     public void HideOrder()
     {
         Hide();
-        if (normalOrderBubble) normalOrderBubble!.SetActive(false);
-        if (startButton) startButton!.Deactivate();
-        if (itemButton) itemButton!.Deactivate();
-        if (btn_addcoin) btn_addcoin!.Deactivate();
-        if (happeningBubble) happeningBubble!.HideBubble();
+        if (normalOrderBubble) normalOrderBubble.SetActive(false);
+        if (startButton) startButton.Deactivate();
+        if (itemButton) itemButton.Deactivate();
+        if (btn_addcoin) btn_addcoin.Deactivate();
+        if (happeningBubble) happeningBubble.HideBubble();
         SetShown(btn_sign, false);
         SetShown(btn_yszc, false);
         SetShown(btn_yhfk, false);
@@ -67,7 +67,7 @@ public class OrderCanvas : Behaviour
     public void ShowHappening(HappeningVisitor targetVisitor)
     {
         Show();
-        if (happeningBubble) happeningBubble!.ShowBubble(targetVisitor);
+        if (happeningBubble) happeningBubble.ShowBubble(targetVisitor);
     }
 
     public void Show() => SetCanvas(true);
@@ -97,18 +97,18 @@ public class OrderCanvas : Behaviour
             return;
         }
         MoneyManager.Instance!.Earn(AddCoinReward);
-        if (coinEffect) coinEffect!.PlayEffect(AddCoinBurst);
+        if (coinEffect) coinEffect.PlayEffect(AddCoinBurst);
         TjManager.Instance.TJCustomEvent("video", DravonAdManager.gold_vbko);
     }
 
     void SetCanvas(bool on)
     {
         var canvas = GetComponent<Canvas>();
-        if (canvas) canvas!.enabled = on;
+        if (canvas) canvas.enabled = on;
     }
 
     static void SetShown(Component? button, bool shown)
     {
-        if (button) button!.gameObject.SetActive(shown);
+        if (button) button.gameObject.SetActive(shown);
     }
 }

@@ -50,7 +50,7 @@ public class OrderUI : uGUIParts
     {
         if (!CanSpeak) return;
         var orders = OrderManager.Instance!;
-        int stars = orders.starJudgement ? orders.starJudgement!.currentStar : -1;
+        int stars = orders.starJudgement ? orders.starJudgement.currentStar : -1;
         if (stars >= 0 && stars < Verdicts.Length) speakBubble!.ChangeContent(Verdicts[stars]);
         Show();
         speakBubble!.Speak(false);
@@ -59,10 +59,10 @@ public class OrderUI : uGUIParts
     /// <summary>Shows nothing: the order stays on the order screen.</summary>
     public virtual void ShowOrder() { }
 
-    bool CanSpeak => speakBubble && speakBubble!.IsActive && speakBubble.gameObject.activeInHierarchy;
+    bool CanSpeak => speakBubble && speakBubble.IsActive && speakBubble.gameObject.activeInHierarchy;
 
     void SetAlpha(float alpha)
     {
-        if (canvas) canvas!.alpha = alpha;
+        if (canvas) canvas.alpha = alpha;
     }
 }

@@ -115,7 +115,7 @@ public class PizzaOrderSentence : uGUIParts
 
     static void DestroyFirstChild(Transform? leader)
     {
-        if (leader != null && leader!.childCount > 0) Destroy(leader.GetChild(0).gameObject);
+        if (leader != null && leader.childCount > 0) Destroy(leader.GetChild(0).gameObject);
     }
 
     // ---- the sentences ----
@@ -350,16 +350,16 @@ public class PizzaOrderSentence : uGUIParts
     static Sprite? IconOf(ToppingType type)
     {
         var system = ToppingSystem.Instance;
-        var table = system ? system!.MyToppingTable : null;
-        var info = table != null ? table!.GetInfo(type) : null;
+        var table = system ? system.MyToppingTable : null;
+        var info = table != null ? table.GetInfo(type) : null;
         return info?.iconSprite;
     }
 
     static string RecipeKey(bool isSimple)
     {
         var stage = StageManager.Instance as ThisStageManager;
-        var visitor = stage ? stage!.CurrentVisitor : null;
-        var recipe = visitor ? visitor!.RecipeType : default;
+        var visitor = stage ? stage.CurrentVisitor : null;
+        var recipe = visitor ? visitor.RecipeType : default;
         return RecipeList.RecipeType2LocalizeKey(recipe, isSimple);
     }
 }

@@ -29,7 +29,7 @@ public class SentenceUI : ImageParts
 
     public override void Hide() => SetAlpha(0f);
 
-    public void ChangeAlpha(float value, float duration) => ChangeAlpha(myCanvas ? myCanvas!.alpha : 0f, value, duration, null);
+    public void ChangeAlpha(float value, float duration) => ChangeAlpha(myCanvas ? myCanvas.alpha : 0f, value, duration, null);
 
     public void ChangeAlpha(float start, float ideal, float duration, Action? onFinish)
     {
@@ -42,6 +42,6 @@ public class SentenceUI : ImageParts
 
     void SetAlpha(float alpha)
     {
-        if (myCanvas) myCanvas!.alpha = alpha;
+        if (myCanvas) myCanvas.alpha = alpha;
     }
 }

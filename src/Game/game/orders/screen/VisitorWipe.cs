@@ -14,10 +14,10 @@ public class VisitorWipe : ImageParts
     {
         wipeCamera.gameObject.SetActive(true);
         var stage = StageManager.Instance as ThisStageManager;
-        var visitor = stage ? stage!.CurrentVisitor : null;
-        var model = visitor ? visitor!.MyModel : null;
+        var visitor = stage ? stage.CurrentVisitor : null;
+        var model = visitor ? visitor.MyModel : null;
         if (!model) return;
-        wipeCamera.transform.position = model!.HeadPos + FaceDistance;
+        wipeCamera.transform.position = model.HeadPos + FaceDistance;
         ChangeColor(model.ThemaColor);
     }
 

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Times one action again and again after warm-up runs; bytes are counted over the measured runs
+/// only, into samples kept in a buffer made beforehand, so the sampling itself allocates nothing.
+/// </summary>
+public sealed class Sampler
+{
+    readonly double[] samples;
+    int count;
+    long bytesBefore;
+    long bytes;
+    long largestBytes;
+    int allocating;
+    long started;
+
+    public Sampler(int capacity) => samples = new double[capacity];
+
+    public static Figures Measure(int warmRuns, int runs, Action action)
+    {
+        for (int i = 0; i < warmRuns; i++) action();
+        var sampler = new Sampler(runs);
+        for (int i = 0; i < runs; i++)
+        {
+            sampler.Start();
+            action();
+            sampler.Stop();
+        }
+        return sampler.Figures;
+    }
+
+    /// <summary>Starts one measured sample.</summary>
+    public void Start()
+    {
+        bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        started = Stopwatch.GetTimestamp();
+    }
+
+    public void Stop()
+    {
+        long end = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        bytes += allocated;
+        if (allocated > 0) allocating++;
+        largestBytes = Math.Max(largestBytes, allocated);
+        samples[count++] = Stopwatch.GetElapsedTime(started, end).TotalMilliseconds;
+    }
+
+    public int Count => count;
+
+    public Figures Figures => Figures.Of((double[])samples.Clone(), count, bytes, allocating, largestBytes);
+}

@@ -1,0 +1,133 @@
+using Benchmarks;
+using Content;
+using Dravon;
+using Pizza;
+
+namespace Kitchen.Bench;
+
+/// <summary>
+/// Plays one whole order in the real kitchen by scripted touches, as a player would: the start
+/// button, strokes that stretch the dough past its outline, the next button, the bake button, the
+/// take-out at a set share of the bake, the level-clear screen's next button, then the hand-over
+/// and the next customer's arrival. Every frame is timed, into the sampler of its part.
+/// </summary>
+public sealed class OrderPlay
+{
+    const int FramesPerPart = 4000;
+    const int IdleFrames = 120;
+    const float DragReach = 5.6f;
+    const int DragFrames = 24;
+    const int Strokes = 12;
+    const float TakeOutShare = 0.7f;
+    const float PartSeconds = 20f;
+
+    readonly EngineHost host;
+    readonly Sampler[] parts = new Sampler[Enum.GetValues<Part>().Length];
+    Part part;
+    bool measuring;
+
+    public OrderPlay(EngineHost host)
+    {
+        this.host = host;
+        for (int i = 0; i < parts.Length; i++) parts[i] = new Sampler(FramesPerPart);
+    }
+
+    public Sampler this[Part which] => parts[(int)which];
+
+    /// <summary>One order from the customer at the counter to the next one ordering; the step that never came, or null.</summary>
+    public string? Play(bool measure)
+    {
+        measuring = measure;
+        var stage = (ThisStageManager)StageManager.Instance!;
+        var phases = PhaseManager.Instance!;
+        var customer = stage.CurrentVisitor!;
+        part = Part.NextCustomer;
+        if (!Until(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f)) return "the customer at the counter";
+        part = Part.Idle;
+        for (int i = 0; i < IdleFrames; i++) Frame();
+
+        part = Part.Stretch;
+        Tap(ScreensBuilder.StartRect.center);
+        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
+        var placeView = CameraProvider.Instance!.MyMover!.placePoint;
+        if (!Until(() => stretch.isMyPhase && Vector3.Distance(Camera.main!.transform.position, placeView.position) < 1e-3f)) return "the stretch in view";
+        Stretch();
+        Tap(new Vector2(Screen.width * 0.5f, StretchScreenBuilder.NextPosition.Y));
+
+        part = Part.ToOven;
+        var topping = phases.GetPhase(PhaseType.FreeTopping);
+        if (!Until(() => topping.isMyPhase)) return "the topping step";
+        Tap(BakeScreenBuilder.BakeButtonRect.center);
+        var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
+        // The clock keeps the last pizza's time until this bake sets it back to 0.
+        if (!Until(() => bake.isMyPhase && bake.Timer == 0f)) return "the bake clock set back";
+        if (!Until(() => bake.Timer > 0f)) return "the bake clock";
+
+        part = Part.Bake;
+        if (!Until(() => bake.Timer / bake.Duration >= TakeOutShare)) return "the take-out share";
+        Tap(BakeScreenBuilder.TakeOutRect.center);
+
+        part = Part.HandOver;
+        var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
+        if (!Until(() => clear.IsActive && clear.nextButton.IsActive)) return "the level-clear screen";
+        Tap(LevelClearBuilder.NextRect.center);
+        if (!Until(() => !customer && stage.CurrentVisitor)) return "the next customer";
+        part = Part.NextCustomer;
+        return null;
+    }
+
+    /// <summary>Strokes from the middle of the dough out past the outline, the first straight up the screen's middle column.</summary>
+    void Stretch()
+    {
+        var camera = Camera.main!;
+        for (int stroke = 0; stroke < Strokes; stroke++)
+        {
+            float angle = MathF.Tau * stroke / Strokes + MathF.PI / 2f;
+            var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            bool middle = stroke == 0;
+            host.Input.Press(ScreenOf(camera, Vector3.Zero, middle));
+            Frame();
+            for (int f = 1; f <= DragFrames; f++)
+            {
+                host.Input.MoveTo(ScreenOf(camera, outward * (DragReach * f / DragFrames), middle));
+                Frame();
+            }
+            host.Input.Release();
+            Frame();
+        }
+    }
+
+    static Vector2 ScreenOf(Camera camera, Vector3 world, bool onMiddleColumn)
+    {
+        Vector3 screen = camera.WorldToScreenPoint(world);
+        return new Vector2(onMiddleColumn ? Screen.width * 0.5f : screen.X, screen.Y);
+    }
+
+    void Tap(Vector2 at)
+    {
+        host.Input.Press(at);
+        Frame();
+        host.Input.Release();
+        Frame();
+    }
+
+    bool Until(Func<bool> condition)
+    {
+        int frames = (int)MathF.Ceiling(PartSeconds / EngineHost.FrameSeconds);
+        for (int i = 0; i < frames && !condition(); i++) Frame();
+        return condition();
+    }
+
+    void Frame()
+    {
+        Sampler sampler = parts[(int)part];
+        if (!measuring || sampler.Count == FramesPerPart)
+        {
+            host.Step();
+            return;
+        }
+        sampler.Start();
+        host.Step();
+        sampler.Stop();
+    }
+}

@@ -1,0 +1,55 @@
+using Benchmarks;
+using Content;
+using Pizza;
+using Platform.Desktop;
+
+namespace Kitchen.Bench;
+
+/// <summary>
+/// The real kitchen headless, on the desktop platform stand-in: boots to the kitchen, plays one
+/// whole order to warm up, then plays the next and times every frame of it (the engine's whole
+/// frame, no drawing). Prints each part's median, 99th percentile, worst frame and bytes, the worst
+/// frame of the order, and judges: no frame above 4 ms, and no bytes in the steady parts (idle,
+/// stretch, bake). The scene load is not part of an order and is not timed.
+/// </summary>
+public static class Program
+{
+    const int BootFrames = 400;
+    // A returning player's fifth day, past the first pizzas' tutorials.
+    const int Day = 4;
+    const int ServedPizzas = 10;
+    const double WorstFrameLimit = 4.0;
+
+    public static int Main()
+    {
+        using var host = new EngineHost();
+        NativePlatform.Install(new DesktopActivity(new HeadlessAdPresenter()));
+        Pelbo.AndroidBridge.Instance.Dispose();
+        Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = Day });
+        Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(Dravon.LevelManager.Key, ServedPizzas);
+        SceneCatalog.Register();
+        host.LoadScene(BootScene.Name);
+        for (int i = 0; i < BootFrames && SceneManager.GetActiveScene().name != CookingScene.Name; i++) host.Step();
+        host.Step(2);
+
+        var verdict = new Verdict();
+        var play = new OrderPlay(host);
+        string? missing = play.Play(measure: false) ?? play.Play(measure: true);
+        if (missing is not null) Console.WriteLine("never came: " + missing);
+        verdict.AtMost("order steps that never came", missing is null ? 0 : 1, 0, "steps");
+        double worst = 0;
+        foreach (Part part in Enum.GetValues<Part>())
+        {
+            Figures f = play[part].Figures;
+            if (f.Samples == 0) continue;
+            worst = Math.Max(worst, f.Worst);
+            bool steady = part is Part.Idle or Part.Stretch or Part.Bake;
+            verdict.Frames($"{part} ({f.Samples} frames)", f, WorstFrameLimit, WorstFrameLimit, noBytes: steady);
+        }
+        verdict.AtMost("worst frame of the order", worst, WorstFrameLimit, "ms");
+        List<string> errors = host.Errors.FindAll(line => line != LoadingScene.Opened);
+        verdict.AtMost("errors logged", errors.Count, 0, "errors");
+        foreach (string error in errors) Console.WriteLine(error);
+        return verdict.Finish();
+    }
+}

@@ -1,0 +1,292 @@
+namespace Engine;
+
+/// <summary>
+/// The broad phase: a balanced tree of loose boxes around the shapes' bounds, so a query visits
+/// only the shapes near it. A leaf's box is the shape's bounds grown by a margin and is moved
+/// only when the shape leaves it, so small motions cost nothing. Queries hand back handles
+/// sorted, so whatever the tree's shape, callers see shapes in handle order and results do not
+/// depend on the history of insertions. Each node knows the layers switched on beneath it, so a
+/// query for some layers skips whole branches of others.
+/// </summary>
+internal sealed class ShapeTree
+{
+    const float Margin = 0.1f;
+    const int None = -1;
+
+    struct Node
+    {
+        public Aabb Box;
+        public int Parent;
+        public int Left;
+        public int Right;
+        /// <summary>0 for a leaf.</summary>
+        public int Height;
+        /// <summary>Layer bits of the switched-on shapes beneath.</summary>
+        public int Bits;
+        /// <summary>The leaf's shape handle; for a free node, the next free node.</summary>
+        public int Shape;
+    }
+
+    Node[] nodes = new Node[16];
+    int root = None;
+    int free = None;
+    int used;
+    /// <summary>Per shape handle, its leaf, or <see cref="None"/>.</summary>
+    readonly List<int> leafOf = [];
+    /// <summary>Per shape handle, its layer bit when switched on, else 0.</summary>
+    readonly List<int> bitsOf = [];
+    int[] stack = new int[64];
+
+    /// <summary>Places the shape or moves its leaf if its bounds left the loose box.</summary>
+    public void Update(int shape, in Aabb bounds)
+    {
+        Grow(shape);
+        int leaf = leafOf[shape];
+        if (leaf != None)
+        {
+            if (Contains(nodes[leaf].Box, bounds)) return;
+            Detach(leaf);
+        }
+        else
+        {
+            leaf = Allocate();
+            leafOf[shape] = leaf;
+            nodes[leaf].Shape = shape;
+            nodes[leaf].Height = 0;
+            nodes[leaf].Bits = bitsOf[shape];
+            nodes[leaf].Left = nodes[leaf].Right = None;
+        }
+        nodes[leaf].Box = bounds.Expanded(Margin);
+        Attach(leaf);
+    }
+
+    /// <summary>The shape's layer bit, 0 while it is switched off.</summary>
+    public void SetBits(int shape, int bits)
+    {
+        Grow(shape);
+        bitsOf[shape] = bits;
+        int index = leafOf[shape];
+        if (index == None) return;
+        nodes[index].Bits = bits;
+        for (index = nodes[index].Parent; index != None; index = nodes[index].Parent)
+            nodes[index].Bits = nodes[nodes[index].Left].Bits | nodes[nodes[index].Right].Bits;
+    }
+
+    void Grow(int shape)
+    {
+        while (leafOf.Count <= shape)
+        {
+            leafOf.Add(None);
+            bitsOf.Add(0);
+        }
+    }
+
+    public void Remove(int shape)
+    {
+        if (shape >= leafOf.Count || leafOf[shape] == None) return;
+        int leaf = leafOf[shape];
+        Detach(leaf);
+        Release(leaf);
+        leafOf[shape] = None;
+        bitsOf[shape] = 0;
+    }
+
+    /// <summary>
+    /// Handles of the shapes whose loose boxes touch <paramref name="box"/>, sorted, into
+    /// <paramref name="results"/>: those switched on in <paramref name="layerMask"/>, or with
+    /// <paramref name="everyShape"/> all of them, switched on or not.
+    /// </summary>
+    public void Overlapping(in Aabb box, int layerMask, List<int> results, bool everyShape = false)
+    {
+        results.Clear();
+        if (root == None) return;
+        int top = 0;
+        stack[top++] = root;
+        while (top > 0)
+        {
+            int index = stack[--top];
+            ref Node n = ref nodes[index];
+            if (!everyShape && (n.Bits & layerMask) == 0 || !n.Box.Overlaps(box)) continue;
+            if (n.Height == 0) results.Add(n.Shape);
+            else top = PushChildren(top, n);
+        }
+        results.Sort();
+    }
+
+    /// <summary>Handles of the shapes whose loose boxes the ray enters within <paramref name="maxDistance"/>, sorted.</summary>
+    public void AlongRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, int layerMask, List<int> results)
+    {
+        results.Clear();
+        if (root == None) return;
+        int top = 0;
+        stack[top++] = root;
+        while (top > 0)
+        {
+            int index = stack[--top];
+            ref Node n = ref nodes[index];
+            if ((n.Bits & layerMask) == 0 || !n.Box.RayHits(origin, inverseDirection, maxDistance)) continue;
+            if (n.Height == 0) results.Add(n.Shape);
+            else top = PushChildren(top, n);
+        }
+        results.Sort();
+    }
+
+    int PushChildren(int top, in Node n)
+    {
+        if (top + 2 > stack.Length) Array.Resize(ref stack, stack.Length * 2);
+        stack[top++] = n.Left;
+        stack[top++] = n.Right;
+        return top;
+    }
+
+    static bool Contains(in Aabb outer, in Aabb inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Min.Z <= inner.Min.Z &&
+        outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y && outer.Max.Z >= inner.Max.Z;
+
+    static float Area(in Aabb b)
+    {
+        Vector3 e = b.Max - b.Min;
+        return e.X * e.Y + e.Y * e.Z + e.Z * e.X;
+    }
+
+    static Aabb Union(in Aabb a, in Aabb b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
+
+    int Allocate()
+    {
+        if (free != None)
+        {
+            int index = free;
+            free = nodes[index].Shape;
+            return index;
+        }
+        if (used == nodes.Length) Array.Resize(ref nodes, nodes.Length * 2);
+        return used++;
+    }
+
+    void Release(int index)
+    {
+        nodes[index].Shape = free;
+        nodes[index].Height = -1;
+        free = index;
+    }
+
+    /// <summary>Inserts a leaf beside the node whose growth it costs least, then rebalances upwards.</summary>
+    void Attach(int leaf)
+    {
+        nodes[leaf].Parent = None;
+        if (root == None)
+        {
+            root = leaf;
+            return;
+        }
+        Aabb box = nodes[leaf].Box;
+        int index = root;
+        while (nodes[index].Height > 0)
+        {
+            ref Node n = ref nodes[index];
+            float area = Area(n.Box);
+            float combined = Area(Union(n.Box, box));
+            float here = 2f * combined;
+            float inherited = 2f * (combined - area);
+            float left = DescendCost(n.Left, box, inherited);
+            float right = DescendCost(n.Right, box, inherited);
+            if (here < left && here < right) break;
+            index = left <= right ? n.Left : n.Right;
+        }
+        int sibling = index;
+        int oldParent = nodes[sibling].Parent;
+        int parent = Allocate();
+        nodes[parent] = new Node
+        {
+            Parent = oldParent, Left = sibling, Right = leaf, Height = nodes[sibling].Height + 1,
+            Box = Union(box, nodes[sibling].Box), Bits = nodes[sibling].Bits | nodes[leaf].Bits, Shape = None,
+        };
+        nodes[sibling].Parent = parent;
+        nodes[leaf].Parent = parent;
+        if (oldParent == None) root = parent;
+        else if (nodes[oldParent].Left == sibling) nodes[oldParent].Left = parent;
+        else nodes[oldParent].Right = parent;
+        Refit(parent);
+    }
+
+    float DescendCost(int child, in Aabb box, float inherited)
+    {
+        Aabb grown = Union(box, nodes[child].Box);
+        float cost = nodes[child].Height == 0 ? Area(grown) : Area(grown) - Area(nodes[child].Box);
+        return cost + inherited;
+    }
+
+    void Detach(int leaf)
+    {
+        if (leaf == root)
+        {
+            root = None;
+            return;
+        }
+        int parent = nodes[leaf].Parent;
+        int grand = nodes[parent].Parent;
+        int sibling = nodes[parent].Left == leaf ? nodes[parent].Right : nodes[parent].Left;
+        if (grand == None)
+        {
+            root = sibling;
+            nodes[sibling].Parent = None;
+        }
+        else
+        {
+            if (nodes[grand].Left == parent) nodes[grand].Left = sibling;
+            else nodes[grand].Right = sibling;
+            nodes[sibling].Parent = grand;
+            Refit(grand);
+        }
+        Release(parent);
+    }
+
+    /// <summary>Walks up from <paramref name="index"/>, rotating where one side grew too tall and refitting boxes and heights.</summary>
+    void Refit(int index)
+    {
+        while (index != None)
+        {
+            index = Balance(index);
+            ref Node n = ref nodes[index];
+            n.Height = 1 + Math.Max(nodes[n.Left].Height, nodes[n.Right].Height);
+            n.Box = Union(nodes[n.Left].Box, nodes[n.Right].Box);
+            n.Bits = nodes[n.Left].Bits | nodes[n.Right].Bits;
+            index = n.Parent;
+        }
+    }
+
+    /// <summary>One rotation that lifts the taller grandchild when the children's heights differ by more than one.</summary>
+    int Balance(int a)
+    {
+        ref Node na = ref nodes[a];
+        if (na.Height < 2) return a;
+        int b = na.Left, c = na.Right;
+        int balance = nodes[c].Height - nodes[b].Height;
+        if (balance > 1) return Rotate(a, c, b, rightHeavy: true);
+        if (balance < -1) return Rotate(a, b, c, rightHeavy: false);
+        return a;
+    }
+
+    /// <summary>Lifts <paramref name="up"/> into <paramref name="a"/>'s place; a keeps <paramref name="stay"/> and up's shorter child.</summary>
+    int Rotate(int a, int up, int stay, bool rightHeavy)
+    {
+        int f = nodes[up].Left, g = nodes[up].Right;
+        int parent = nodes[a].Parent;
+        nodes[up].Left = a;
+        nodes[up].Parent = parent;
+        nodes[a].Parent = up;
+        if (parent == None) root = up;
+        else if (nodes[parent].Left == a) nodes[parent].Left = up;
+        else nodes[parent].Right = up;
+        int taller = nodes[f].Height > nodes[g].Height ? f : g;
+        int shorter = taller == f ? g : f;
+        nodes[up].Right = taller;
+        if (rightHeavy) nodes[a].Right = shorter;
+        else nodes[a].Left = shorter;
+        nodes[shorter].Parent = a;
+        nodes[a].Box = Union(nodes[stay].Box, nodes[shorter].Box);
+        nodes[a].Height = 1 + Math.Max(nodes[stay].Height, nodes[shorter].Height);
+        nodes[a].Bits = nodes[stay].Bits | nodes[shorter].Bits;
+        return up;
+    }
+}
