@@ -132,11 +132,11 @@ public sealed class WholeOrderRoadTests
         Assert.Equal(dayOrders - 1, again.visitorQueue!.visitorQueue.Count);
     }
 
-    static Vector2 NextButtonCentre => new(Screen.width * 0.5f, StretchScreenBuilder.NextPosition.Y);
+    internal static Vector2 NextButtonCentre => new(Screen.width * 0.5f, StretchScreenBuilder.NextPosition.Y);
 
     // Strokes from the middle of the dough out past the outline; the first runs straight up the
     // screen's middle column, where the finger's ray follows a seam of the dough's mesh.
-    static void Stretch(EngineHost host, StretchPhase stretch)
+    internal static void Stretch(EngineHost host, StretchPhase stretch)
     {
         var camera = Camera.main!;
         var judge = stretch.stretchJudgement;

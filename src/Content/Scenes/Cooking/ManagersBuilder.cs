@@ -58,6 +58,8 @@ public static class ManagersBuilder
         handOver.transform.SetParent(phases.transform, false);
         Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
         var free = Phase<FreePlacePhase>(PhaseType.FreeTopping, phases.transform);
+        free.toppingerManager = free.gameObject.AddComponent<ToppingerManager>();
+        free.placeCanvas = PlaceScreenBuilder.Build(screens.Game.transform, free.toppingerManager);
         BakeBuilder.Build(phases.transform, screens, free);
     }
 
