@@ -12,7 +12,8 @@ public static class UiBuild
         return canvas.transform;
     }
 
-    public static RectTransform Box(string name, Transform parent, Rect place)
+    /// <summary>A box at its place in its parent; a template's root has no parent until it is copied.</summary>
+    public static RectTransform Box(string name, Transform? parent, Rect place)
     {
         var box = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
         box.SetParent(parent, false);
