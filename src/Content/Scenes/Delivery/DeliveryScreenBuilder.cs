@@ -136,7 +136,7 @@ public static class DeliveryScreenBuilder
 
     static void Hire(Transform canvas, AutoDelivery autoDelivery)
     {
-        var button = UiBuild.Button<IncreasingEmploymentButton>("HireButton", canvas, HireRect, HireLabel);
+        var button = UiBuild.Button<IncreasingEmploymentButton>("HireButton", canvas, HireRect, HireLabel, ButtonStyle.Tomato);
         button.autoDelivery = autoDelivery;
         var row = UiBuild.Box("Couriers", canvas, CourierCountRect);
         UiBuild.Panel(row, Palette.Cocoa);

@@ -23,8 +23,6 @@ public class HandOverPhase : BasePhase
     const float AccustomedSlideSeconds = 0.9f;
     const float AccustomedSlideWaitSeconds = 0.7f;
     const float PizzaScale = 0.8f;
-    // Any frame step is longer, so a zero-length slide lands in its first step.
-    const float MinimumSlideSeconds = 0.001f;
     const float ShutSeconds = 0.3f;
     const float StepSeconds = 0.3f;
     const float ExtraBurstSeconds = 0.35f;
@@ -88,9 +86,7 @@ public class HandOverPhase : BasePhase
         route.Begin(pizza.position, pizza.forward);
         route.Through(middle, end);
         route.Through(end);
-        StopCoroutine(lerpMoveCor);
-        slideStep ??= Slide;
-        lerpMoveCor = StartCoroutine(CurveTween.Run(duration > 0f ? duration : MinimumSlideSeconds, curve, slideStep, onFinish));
+        lerpMoveCor = CurveTween.Restart(this, lerpMoveCor, CurveTween.AtLeast(duration), curve, slideStep ??= Slide, onFinish);
     }
 
     public void LerpMove(Transform? middle, Transform end, float duration, Action? onFinish) =>
