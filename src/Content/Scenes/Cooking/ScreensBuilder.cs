@@ -6,9 +6,9 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's screens: the panel switcher with the title screen (the game's name and the
-/// button to the delivery map), the order screen with the start button, the game screen with the customer's speech bubbles, the level-clear, chest-room
-/// and day-result screens, the order screen and the tutorial overlay canvas; and the fade curtain
-/// that lies on top of either root of the scene.
+/// button to the delivery map), the order screen with the start button, the game screen with the
+/// customer's speech bubbles, the level-clear, chest-room and day-result screens and the tutorial
+/// overlay canvas; and the fade curtain that lies on top of either root of the scene.
 /// </summary>
 public static class ScreensBuilder
 {
