@@ -8,18 +8,15 @@ public static class StarSprites
     // A pixel and a half of soft edge, so the shapes do not look jagged when scaled up.
     const float Edge = 1.5f / Size * 2f;
 
-    static Sprite? star;
-    static Sprite? disc;
-    static Sprite? check;
     const float CheckThickness = 0.16f;
     static readonly Vector2 CheckLeft = new(-0.6f, 0.05f), CheckBottom = new(-0.15f, -0.45f), CheckRight = new(0.65f, 0.55f);
 
-    public static Sprite Star() => star ??= Draw(StarDepth);
+    public static Sprite Star() => ArtCache.Get("StarSprites.Star", static () => Draw(StarDepth));
 
-    public static Sprite Disc() => disc ??= Draw(static (x, y) => 1f - MathF.Sqrt(x * x + y * y));
+    public static Sprite Disc() => ArtCache.Get("StarSprites.Disc", static () => Draw(static (x, y) => 1f - MathF.Sqrt(x * x + y * y)));
 
-    public static Sprite Check() => check ??= Draw(static (x, y) =>
-        CheckThickness - MathF.Min(Segment(new Vector2(x, y), CheckLeft, CheckBottom), Segment(new Vector2(x, y), CheckBottom, CheckRight)));
+    public static Sprite Check() => ArtCache.Get("StarSprites.Check", static () => Draw(static (x, y) =>
+        CheckThickness - MathF.Min(Segment(new Vector2(x, y), CheckLeft, CheckBottom), Segment(new Vector2(x, y), CheckBottom, CheckRight))));
 
     static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {

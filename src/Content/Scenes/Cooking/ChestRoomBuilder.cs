@@ -47,8 +47,8 @@ public static class ChestRoomBuilder
         list.chestSpawner = spawner;
         room.chestList = list;
 
-        room.noThanksButton = Leave("NoThanksButton", window, LangLocalizer.Loc("skin.noThanks"), room, Palette.Stone, Palette.StoneShadow);
-        room.okButton = Leave("OkButton", window, OkLabel, room, Palette.Tomato, Palette.TomatoShadow);
+        room.noThanksButton = Leave("NoThanksButton", window, LangLocalizer.Loc("skin.noThanks"), room, ButtonStyle.Tomato with { Face = Palette.Stone, Shadow = Palette.StoneShadow });
+        room.okButton = Leave("OkButton", window, OkLabel, room, ButtonStyle.Tomato);
         screen.gameObject.SetActive(false);
         return room;
     }
@@ -69,11 +69,9 @@ public static class ChestRoomBuilder
         return show;
     }
 
-    static ButtonParts Leave(string name, Transform window, string label, ChestBoxRoom room, Color face, Color shadow)
+    static ButtonParts Leave(string name, Transform window, string label, ChestBoxRoom room, ButtonStyle style)
     {
-        var button = UiBuild.Button(name, window, LeaveRect, label);
-        button.GetComponent<Image>()!.color = shadow;
-        button.buttonImage.GetComponent<Image>()!.color = face;
+        var button = UiBuild.Button(name, window, LeaveRect, label, style);
         button.ResistEvent(room.FinishChestRoom);
         button.gameObject.SetActive(false);
         return button;

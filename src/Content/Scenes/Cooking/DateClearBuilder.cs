@@ -147,11 +147,9 @@ public static class DateClearBuilder
         card.icon = UiBuild.Widget<ImageParts>("Icon", box, new Rect(45, 220, 180, 180), Color.white);
         card.icon.scaleCurve = Curves.EaseOut();
         card.text = Text("Price", box, new Rect(0, 140, CardSize.X, 90), "", 60, Palette.Cocoa);
-        card.payButton = UiBuild.Button("PayButton", box, CardButtonRect, BuyLabel);
-        card.payButton.buttonImage.GetComponentInChildren<Text>()!.fontSize = 70;
+        card.payButton = UiBuild.Button("PayButton", box, CardButtonRect, BuyLabel, ButtonStyle.Tomato with { LabelSize = 70 });
         card.payButton.ResistEvent(card.TapPayButtonCallback);
-        card.freeButton = RewardButtonBuilder.Reward("FreeButton", box, CardButtonRect, FreeLabel, ToppingShopItem.FreePlacement);
-        card.freeButton.buttonImage.GetComponentInChildren<Text>()!.fontSize = 46;
+        card.freeButton = RewardButtonBuilder.Reward("FreeButton", box, CardButtonRect, FreeLabel, ToppingShopItem.FreePlacement, labelSize: 50);
         card.freeButton.ResistEvent(card.TapFreeButtonCallback);
         card.freeButton.gameObject.SetActive(false);
         var tick = UiBuild.Box("Checkmark", box, new Rect(150, 300, 110, 110));
@@ -171,28 +169,13 @@ public static class DateClearBuilder
     }
 
     // A short burst of coloured flakes that rise, spread and fall back over the counter.
-    static BaseEffect Confetti(Vector3 at, Color colour)
-    {
-        var system = PuffParticles.Make("Confetti", null);
-        var holder = system.gameObject;
-        holder.transform.position = at;
-        holder.transform.rotation = Quaternions.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        ParticleSimulation simulation = system.simulation;
-        simulation.looping = false;
-        simulation.duration = 0.2f;
-        simulation.rateOverTime = 0f;
-        simulation.startLifetime = 1.6f;
-        simulation.startSpeed = 4f;
-        simulation.startSize = 0.35f;
-        simulation.gravityModifier = 0.6f;
-        simulation.startColor = new Vector4(colour.r, colour.g, colour.b, 1f);
-        simulation.shape = ParticleShapeType.Cone;
-        simulation.angle = 35f;
-        simulation.radius = 0.2f;
-        simulation.maxParticles = 60;
-        simulation.bursts.Add(new ParticleBurst(0f, 50));
-        var effect = holder.AddComponent<BaseEffect>();
-        holder.SetActive(true);
-        return effect;
-    }
+    static BaseEffect Confetti(Vector3 at, Color colour) =>
+        PuffParticles.Effect("Confetti", null, new ParticlePreset(colour with { a = 1f }, ParticleShapeType.Cone, Looping: false, Rate: 0f, Lifetime: 1.6f, Speed: 4f, Size: 0.35f, Radius: 0.2f, MaxParticles: 60)
+        {
+            Duration = 0.2f,
+            Angle = 35f,
+            Gravity = 0.6f,
+            Burst = 50,
+            Rising = true,
+        }, at);
 }

@@ -11,19 +11,21 @@ namespace Content;
 /// </summary>
 public static class RewardButtonBuilder
 {
-    const float Dip = 14f;
+    const int DefaultLabelSize = 80;
     const float ShineWidth = 70f;
+    const float MarkLeft = 10f, MarkWidth = 90f, SpinnerSide = 50f;
+    static readonly ButtonStyle Style = new(RewardButton.onColor, RewardButton.onShadowColor, 14f, DefaultLabelSize, ShadowApart: true);
     static readonly Color Shine = new(1f, 1f, 1f, 0.45f);
 
-    public static RewardButton Reward(string name, Transform parent, Rect place, string label, string placement) =>
-        Build<RewardButton>(name, parent, place, label, placement);
+    public static RewardButton Reward(string name, Transform parent, Rect place, string label, string placement, int labelSize = DefaultLabelSize) =>
+        Build<RewardButton>(name, parent, place, label, placement, labelSize);
 
     public static RewardAppealButton Appeal(string name, Transform parent, Rect place, string label, string placement)
     {
-        var button = Build<RewardAppealButton>(name, parent, place, label, placement);
+        var button = Build<RewardAppealButton>(name, parent, place, label, placement, DefaultLabelSize);
         // The pulse grows and settles back within its tween.
         button.scaleCurve = Curves.Hop();
-        var strip = UiBuild.Box("Shine", button.buttonImage.transform, new Rect(0, 0, place.width, place.height - Dip));
+        var strip = UiBuild.Box("Shine", button.buttonImage.transform, new Rect(0, 0, place.width, place.height - Style.Dip));
         strip.gameObject.AddComponent<RectMask2D>();
         var shine = strip.gameObject.AddComponent<KagayakiEffect>();
         var bar = UiBuild.Box("Bar", strip, new Rect(0, 0, ShineWidth, 0));
@@ -38,26 +40,26 @@ public static class RewardButtonBuilder
         return button;
     }
 
-    static T Build<T>(string name, Transform parent, Rect place, string label, string placement) where T : RewardButton
+    // The shadow stands apart, so the loading look can turn it grey with the face.
+    static T Build<T>(string name, Transform parent, Rect place, string label, string placement, int labelSize) where T : RewardButton
     {
-        // The button's own image only takes the taps; the shadow under the face changes colour with it.
-        var button = UiBuild.Widget<T>(name, parent, place, Color.clear, takesTaps: true);
+        var button = UiBuild.Button<T>(name, parent, place, label, Style with { LabelSize = labelSize });
         button.ad_pos = placement;
-        button.shadowImage = UiBuild.Widget<ImageParts>("Shadow", button.transform, new Rect(0, 0, place.width, place.height), RewardButton.onShadowColor);
-        var faceRect = new Rect(0, Dip, place.width, place.height - Dip);
-        var face = UiBuild.Widget<ImageParts>("Face", button.transform, faceRect, RewardButton.onColor);
-        face.movementCurve = Curves.EaseOut();
-        button.buttonImage = face;
-        var film = UiBuild.Box("Movie", face.transform, new Rect(20, 0, 100, faceRect.height));
+        var face = button.buttonImage.transform;
+        float height = place.height - Style.Dip;
+        var film = UiBuild.Box("Movie", face, new Rect(MarkLeft, 0, MarkWidth, height));
         UiBuild.Label(film, "▶", 70, Palette.Cream);
         button.movieIcon = film;
-        var spinner = UiBuild.Box("Loading", face.transform, new Rect(45, faceRect.height / 2f - 25, 50, 50));
+        var spinner = UiBuild.Box("Loading", face, new Rect(0, 0, SpinnerSide, SpinnerSide));
         spinner.pivot = new Vector2(0.5f, 0.5f);
-        spinner.anchoredPosition = new Vector2(70, faceRect.height / 2f);
+        spinner.anchoredPosition = new Vector2(MarkLeft + MarkWidth / 2f, height / 2f);
         UiBuild.Panel(spinner, Palette.Cream);
         spinner.gameObject.SetActive(false);
         button.loadingIndicatorIcon = spinner;
-        UiBuild.Label(UiBuild.Box("Label", face.transform, new Rect(110, 0, faceRect.width - 120, faceRect.height)), label, 80, Palette.Cream);
+        // The label moves right of the mark.
+        var text = (RectTransform)face.Find("Label")!;
+        text.anchoredPosition = new Vector2(MarkLeft + MarkWidth, 0f);
+        text.sizeDelta = new Vector2(place.width - MarkLeft - MarkWidth - MarkLeft, height);
         return button;
     }
 }

@@ -28,7 +28,7 @@ public sealed class KagayakiEffect : uGUIParts
     void ChangeKagayaki(float duration, AnimationCurve? curve)
     {
         sweepStep ??= Sweep;
-        sweepCor = RestartTween(sweepCor, AtLeast(duration, MinimumDuration), curve, sweepStep, null);
+        sweepCor = RestartTween(sweepCor, CurveTween.AtLeast(duration), curve, sweepStep, null);
     }
 
     void Sweep(AnimationCurve? curve, float rate)

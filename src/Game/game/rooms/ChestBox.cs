@@ -70,7 +70,7 @@ public sealed class ChestBox : MapObject
         directList.Add(end.forward);
         StopCoroutine(lerpMoveCor);
         flightStep ??= LerpMove;
-        lerpMoveCor = StartCoroutine(RunTween(duration > 0f ? duration : MinimumDuration, curve, flightStep, onFinish));
+        lerpMoveCor = StartCoroutine(RunTween(CurveTween.AtLeast(duration), curve, flightStep, onFinish));
     }
 
     /// <summary>One step of the cover's flight.</summary>
