@@ -36,7 +36,7 @@ public sealed class WindowGame : IDisposable
         audio = new AudioOutput();
         audioMirror = new AudioMirror(audio);
         input = new MouseTouchInput(screen);
-        pacer = new FramePacer(input);
+        pacer = new FramePacer(input, window);
         renderer = new SceneRenderer(font);
         ui = new UiRenderer(font, screen);
         overlays.Add(ui);
@@ -60,23 +60,31 @@ public sealed class WindowGame : IDisposable
         {
             if (window.CloseRequested) Application.Quit();
             if (Application.quitRequested) return;
-            Frame(frame == frames ? screenshotPath : null);
+            // The screenshot is of a frame the window showed: one that was not shown makes the run a frame longer.
+            if (!Frame(frame == frames ? screenshotPath : null) && frame == frames) frames++;
         }
     }
 
-    void Frame(string? screenshotPath)
+    /// <summary>Runs one frame of the game and shows it; false when it was not shown.</summary>
+    bool Frame(string? screenshotPath)
     {
         float step = pacer.WaitForNextFrame();
         if (fixedStep) step = 1f / Math.Max(1, Application.targetFrameRate);
         screen.Resize(window.Width, window.Height);
+        var scene = SceneManager.GetActiveScene();
         GameLoop.RunFrame(step);
         audioMirror.Update();
+        // A scene loaded at the end of this frame stands as built, before its first-frame hooks
+        // have shown its first screen or started its fade (its curtain is still white): the window
+        // keeps the last picture for this frame rather than show that.
+        if (SceneManager.GetActiveScene() != scene) return false;
 
         window.BeginFrame();
         renderer.Render(screen);
         foreach (IScreenOverlay overlay in overlays) overlay.Draw(screen);
         if (screenshotPath != null) Screenshot.Save(screenshotPath);
         window.EndFrame();
+        return true;
     }
 
     public void Dispose()

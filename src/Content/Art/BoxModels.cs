@@ -5,8 +5,10 @@ namespace Content;
 
 /// <summary>
 /// The box skins: a square cardboard tray just wider than a boxed pizza, with a lid hinged along
-/// its left edge that turns about the front-to-back axis, lying flat on the tray at 180 degrees
-/// and standing tilted back at 300. Each skin prints its own colour band on the lid.
+/// its front edge that turns about the left-to-right axis, lying flat on the tray at 180 degrees
+/// and hanging down in front of the tray at 300. Opened downwards, the lid stays in the home
+/// view beside the customer, below the title screen's name plate, however tall it is. Each skin
+/// prints its own colour band on the lid.
 /// </summary>
 public static class BoxModels
 {
@@ -38,13 +40,17 @@ public static class BoxModels
         Solids.Block("Left", t, new Vector3(-half + Wall / 2f, Height / 2f, 0f), new Vector3(Wall, Height, Side), tray);
         Solids.Block("Right", t, new Vector3(half - Wall / 2f, Height / 2f, 0f), new Vector3(Wall, Height, Side), tray);
 
-        // The hinge sits on the left top edge; the plate runs along the lid's -x, so at 180 degrees it covers the tray.
+        // The hinge sits on the front top edge, turned so that its local x runs to the back and its
+        // local y down: the plate runs along the lid's -x, so at 180 degrees it covers the tray.
+        var mount = new GameObject("LidHinge").transform;
+        mount.SetParent(t, false);
+        mount.localPosition = new Vector3(0f, Height, -half);
+        mount.localRotation = Quaternions.LookRotation(Vector3.UnitX, -Vector3.UnitY);
         var hinge = new GameObject("Lid");
-        hinge.transform.SetParent(t, false);
-        hinge.transform.localPosition = new Vector3(-half, Height, 0f);
+        hinge.transform.SetParent(mount, false);
         Solids.Block("Plate", hinge.transform, new Vector3(-half, 0f, 0f), new Vector3(Side, Wall, Side), lid);
-        // The closed lid's outside is its local -y face.
-        Solids.Block("Band", hinge.transform, new Vector3(-half, -Wall, 0f), new Vector3(Side * 0.6f, 0.04f, Side * 0.6f), band);
+        // The closed lid's outside is its local +y face.
+        Solids.Block("Band", hinge.transform, new Vector3(-half, Wall, 0f), new Vector3(Side * 0.6f, 0.04f, Side * 0.6f), band);
         var model = root.AddComponent<ReplicaPizzaBox>();
         // Shown tipped towards the viewer, lid up, so the printed band reads.
         model.boxAngle = new Vector3(60f, 0f, 0f);

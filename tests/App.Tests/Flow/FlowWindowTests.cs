@@ -18,7 +18,7 @@ public sealed class FlowWindowTests : IClassFixture<FlowRun>
         { "boot", 60, 1860, "cream" },                                             // the backdrop
         { "boot", BootScene.BarRect.x + 40, BootScene.BarRect.center.Y, "crust" },  // the handle, filled past a tenth
         { "boot", BootScene.BarRect.xMax - 40, BootScene.BarRect.center.Y, "track" }, // not yet full
-        { "kitchen", 540, ScreensBuilder.GameBandRect.center.Y, "cocoa" },          // a first launch cooks at once: the game screen
+        { "kitchen", 900, ScreensBuilder.GameBandRect.yMax - 15, "cocoa" },         // a first launch cooks at once: the game screen's band, above the coins
         { "title", ScreensBuilder.LogoRect.x + 30, ScreensBuilder.LogoRect.y + 30, "cream" }, // the name plate
         { "title", ScreensBuilder.StartRect.x + 30, ScreensBuilder.StartRect.center.Y, "tomato" }, // the start button
     };
@@ -39,11 +39,15 @@ public sealed class FlowWindowTests : IClassFixture<FlowRun>
         Assert.Null(ScreenPixels.Mismatch(image, new Vector2(x, y), want));
     }
 
+    // The name plate reaches into the place of the game screen's top band and shows cream there,
+    // and beyond the plate the band is not drawn either.
     [Fact]
     public void The_title_screen_hides_the_game_screen()
     {
         var image = run.Title.Image;
-        Assert.NotNull(ScreenPixels.Mismatch(image, new Vector2(540, ScreensBuilder.GameBandRect.center.Y), Palette.Cocoa));
+        var band = ScreensBuilder.GameBandRect;
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(ScreensBuilder.LogoRect.x + 30, band.y + 20), Palette.Cream));
+        Assert.NotNull(ScreenPixels.Mismatch(image, new Vector2(540, band.center.Y), Palette.Cocoa));
     }
 
     // The boot screen's one error line marks the moment the kitchen replaces it, as its fixed texts say.
