@@ -95,9 +95,11 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     /// <summary>Picks the shader for a material; "Unlit..." shaders skip lighting.</summary>
     public ref Raylib_cs.Material For(Material material)
     {
-        if (material.shaderName.StartsWith("Unlit", StringComparison.Ordinal)) return ref Unlit;
+        if (IsUnlit(material)) return ref Unlit;
         return ref Lit;
     }
+
+    public static bool IsUnlit(Material material) => material.shaderName.StartsWith("Unlit", StringComparison.Ordinal);
 
     public void Dispose()
     {
