@@ -4,7 +4,6 @@ using Content;
 using Engine.RaylibBackend;
 using Kitchen.Bench;
 using UI.Bench;
-using static Raylib_cs.Raylib;
 
 namespace Render.Bench;
 
@@ -32,6 +31,7 @@ public static class Program
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetEnvironment(string name, string value, int overwrite);
 
+    static Window window = null!;
     static VirtualScreen screen = null!;
     static SceneRenderer renderer = null!;
     static IScreenOverlay? overlay;
@@ -42,7 +42,8 @@ public static class Program
         // Set in the process's own environment, where the renderer reads it when the window opens.
         SetEnvironment("LP_NUM_THREADS", RendererThreads, 0);
         using var host = new EngineHost();
-        using var window = Window.Open("Render bench");
+        using var opened = Window.Open("Render bench");
+        window = opened;
         using var font = TextFont.Load(TextFont.DefaultPath);
         using var scene = new SceneRenderer(font);
         screen = new VirtualScreen();
@@ -108,16 +109,15 @@ public static class Program
 
     static void DrawFrame()
     {
-        screen.Resize(GetScreenWidth(), GetScreenHeight());
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
+        screen.Resize(window.Width, window.Height);
+        window.BeginFrame();
         renderer.Render(screen);
         meshDraws += renderer.MeshDraws;
         overlay?.Draw(screen);
-        EndDrawing();
+        window.EndFrame();
     }
 
-    /// <summary>The UI pass timed on its own: the draw list, its replay and the flush of what it queued.</summary>
+    /// <summary>The UI pass timed on its own: the draw list, its replay and the flush of what it queued (the pass ends with it).</summary>
     sealed class TimedOverlay(UiRenderer ui, Sampler sampler) : IScreenOverlay
     {
         int frame;
@@ -127,7 +127,6 @@ public static class Program
             bool timed = frame++ >= WarmUpFrames;
             if (timed) sampler.Start();
             ui.DrawCanvases();
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
             if (timed) sampler.Stop();
         }
     }

@@ -1,5 +1,4 @@
 using Engine.RaylibBackend;
-using static Raylib_cs.Raylib;
 
 namespace App;
 
@@ -12,7 +11,8 @@ public sealed class WindowGame : IDisposable
 {
     public const string Title = "披萨厨房";
 
-    static readonly Raylib_cs.Color Letterbox = new(0, 0, 0, 255);
+    /// <summary>The game's folder under the user's data home, where progress is saved.</summary>
+    public const string DataFolderName = "pizza-kitchen";
 
     readonly Window window;
     readonly TextFont font;
@@ -30,6 +30,7 @@ public sealed class WindowGame : IDisposable
 
     public WindowGame()
     {
+        DataDirectory.UseFolderName(DataFolderName);
         window = Window.Open(Title);
         font = TextFont.Load(TextFont.DefaultPath);
         audio = new AudioOutput();
@@ -71,12 +72,11 @@ public sealed class WindowGame : IDisposable
         GameLoop.RunFrame(step);
         audioMirror.Update();
 
-        BeginDrawing();
-        ClearBackground(Letterbox);
+        window.BeginFrame();
         renderer.Render(screen);
         foreach (IScreenOverlay overlay in overlays) overlay.Draw(screen);
         if (screenshotPath != null) Screenshot.Save(screenshotPath);
-        EndDrawing();
+        window.EndFrame();
     }
 
     public void Dispose()

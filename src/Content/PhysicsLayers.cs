@@ -8,6 +8,9 @@ public static class PhysicsLayers
     public const int StretchJudgement = 10;
     public const int Visitor = 11;
     public const int PizzaMover = 12;
+    public const int Topping = 13;
+    public const int RemoveTopping = 14;
+    public const int SauceSurface = 15;
 
     public static void Register()
     {
@@ -16,5 +19,8 @@ public static class PhysicsLayers
         LayerMask.Register(StretchJudgement, Pizza.NeoDough.OutlineLayer);
         LayerMask.Register(Visitor, Pizza.BaseVisitor.VisitorLayerName);
         LayerMask.Register(PizzaMover, Pizza.MoverHandle.PaddleLayer);
+        LayerMask.Register(Topping, Pizza.BaseTopping.ToppingLayer);
+        LayerMask.Register(RemoveTopping, Pizza.BaseTopping.RemoveToppingLayer);
+        LayerMask.Register(SauceSurface, Pizza.SauceSurface.SauceSurfaceLayer);
     }
 }

@@ -21,7 +21,7 @@ public sealed class AnswerPump : Behaviour
             string text = waiting.Dequeue().Text;
             var manager = GameObject.Find(ManagerName);
             if (manager == null) Debug.LogWarning("No " + ManagerName + " to hear the answer " + text);
-            else manager!.SendMessage(AnswerMethod, text);
+            else manager.SendMessage(AnswerMethod, text);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Platform.Desktop;
 /// </summary>
 static class LastingObject
 {
-    public static bool IsLive(Component? component) => component && component!.gameObject.scene.isLoaded;
+    public static bool IsLive(Component? component) => component && component.gameObject.scene.isLoaded;
 
     /// <summary>An object with these components, of which <typeparamref name="T"/> is one.</summary>
     public static T Make<T>(string name, params Type[] components) where T : Component

@@ -70,7 +70,7 @@ public sealed class OnScreenAdPresenter : IAdPresenter
         {
             areas.Clear();
             canvas = LastingObject.Make<Canvas>("AdStandIn", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-            canvas!.sortingOrder = SortingOrder;
+            canvas.sortingOrder = SortingOrder;
         }
         // The game's went with its scene, or never was: the canvas's own takes over and stays current.
         if (EventSystem.current == null) canvas!.gameObject.AddComponent<EventSystem>();

@@ -15,7 +15,6 @@ public static class PaddleModels
     public const float HandleReach = 9f;
     const float BladeTop = -0.02f;
     const float NeckLength = 1.6f;
-    static Mesh? blade;
 
     public static Prefab Paddle(string name, Color bladeColour, Color handleColour) => new(name, () =>
     {
@@ -25,7 +24,7 @@ public static class PaddleModels
         var disc = new GameObject("Blade");
         disc.transform.SetParent(model.transform, false);
         disc.transform.localPosition = new Vector3(0f, BladeTop, 0f);
-        disc.AddComponent<MeshFilter>().sharedMesh = blade ??= ShapeMeshes.Disc(BladeRadius, 3, 36);
+        disc.AddComponent<MeshFilter>().sharedMesh = ArtCache.Get("PaddleModels.Blade", static () => ShapeMeshes.Disc(BladeRadius, 3, 36));
         disc.AddComponent<MeshRenderer>().sharedMaterial = new Material("Lit") { color = bladeColour };
         Solids.Block("Edge", model.transform, new Vector3(0f, BladeTop - 0.05f, 0f), new Vector3(BladeRadius * 1.9f, 0.08f, BladeRadius * 1.9f), Shade(bladeColour));
         Solids.Block("Neck", model.transform, new Vector3(0f, BladeTop - 0.04f, -BladeRadius - NeckLength / 2f + 0.4f), new Vector3(2.4f, 0.1f, NeckLength), bladeColour);

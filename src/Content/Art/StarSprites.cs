@@ -8,12 +8,9 @@ public static class StarSprites
     // A pixel and a half of soft edge, so the shapes do not look jagged when scaled up.
     const float Edge = 1.5f / Size * 2f;
 
-    static Sprite? star;
-    static Sprite? disc;
+    public static Sprite Star() => ArtCache.Get("StarSprites.Star", static () => Draw(StarDepth));
 
-    public static Sprite Star() => star ??= Draw(StarDepth);
-
-    public static Sprite Disc() => disc ??= Draw(static (x, y) => 1f - MathF.Sqrt(x * x + y * y));
+    public static Sprite Disc() => ArtCache.Get("StarSprites.Disc", static () => Draw(static (x, y) => 1f - MathF.Sqrt(x * x + y * y)));
 
     // How far inside a point lies, 0 on the outline: the outline's radius along the point's direction,
     // on the straight edge from the nearest tip (one points up) to the next valley, less the point's radius.

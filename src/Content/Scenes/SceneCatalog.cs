@@ -21,6 +21,7 @@ public static class SceneCatalog
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
         SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
         TestKitchenHappeningScene.Register();
+        TestDeliveryScenes.Register();
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);

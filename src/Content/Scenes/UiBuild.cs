@@ -59,16 +59,27 @@ public static class UiBuild
         return box.gameObject.AddComponent<T>();
     }
 
-    /// <summary>A button in the game's style: a shadow that takes the taps under a face that dips, with a label.</summary>
-    public static Dravon.ButtonParts Button(string name, Transform parent, Rect place, string label)
+    /// <summary>A button in the game's style (tomato red unless told): a shadow that takes the taps under a face that dips, with a label.</summary>
+    public static Dravon.ButtonParts Button(string name, Transform parent, Rect place, string label, ButtonStyle? style = null) =>
+        Button<Dravon.ButtonParts>(name, parent, place, label, style ?? ButtonStyle.Tomato);
+
+    /// <summary>
+    /// A button of the style, with a face that dips and carries the label. A button built switched
+    /// off runs its creation hook when it is first shown.
+    /// </summary>
+    public static T Button<T>(string name, Transform parent, Rect place, string label, ButtonStyle style, bool switchedOff = false) where T : Dravon.ButtonParts
     {
-        const float Dip = 14f;
-        var button = Widget<Dravon.ButtonParts>(name, parent, place, Palette.TomatoShadow, takesTaps: true);
-        var faceRect = new Rect(0, Dip, place.width, place.height - Dip);
-        var face = Widget<Dravon.ImageParts>("Face", button.transform, faceRect, Palette.Tomato);
+        var box = Box(name, parent, place);
+        if (switchedOff) box.gameObject.SetActive(false);
+        Panel(box, style.ShadowApart ? Color.clear : style.Shadow, takesTaps: true);
+        var button = box.gameObject.AddComponent<T>();
+        var faceRect = new Rect(0, style.Dip, place.width, place.height - style.Dip);
+        if (style.ShadowApart)
+            button.shadowImage = Widget<Dravon.ImageParts>("Shadow", box, new Rect(0, 0, place.width, place.height - style.Dip), style.Shadow);
+        var face = Widget<Dravon.ImageParts>("Face", box, faceRect, style.Face);
         face.movementCurve = Curves.EaseOut();
         button.buttonImage = face;
-        Label(Box("Label", face.transform, new Rect(0, 0, faceRect.width, faceRect.height)), label, 100, Palette.Cream);
+        Label(Box("Label", face.transform, new Rect(0, 0, faceRect.width, faceRect.height)), label, style.LabelSize, Palette.Cream);
         return button;
     }
 }

@@ -18,25 +18,25 @@ public static class RecipeTables
     // Prices sit above the plain 100-coin order so a VIP is worth the wait; the pepperoni rows
     // need only the toppings a new player starts with, so a VIP can come on the first days.
     public static RecipeTable BuildNormal() => Table("RecipeTable", MenuType.Normal,
-        Row(RecipeName.HalfPepperoni, 140, DoughShape.Circle, TomatoSauce, Cheese, Pepperoni),
-        Row(RecipeName.HeartPepperoni, 170, DoughShape.Heart, TomatoSauce, Cheese, Pepperoni),
-        Row(RecipeName.TomatoGreenPepper, 160, DoughShape.Circle, TomatoSauce, Cheese, Tomato, GreenPepper),
+        Row(RecipeName.HalfPepperoni, 140, DoughShape.Circle, TomatoSauce, Cheese, ToppingType.Pepperoni),
+        Row(RecipeName.HeartPepperoni, 170, DoughShape.Heart, TomatoSauce, Cheese, ToppingType.Pepperoni),
+        Row(RecipeName.TomatoGreenPepper, 160, DoughShape.Circle, TomatoSauce, Cheese, Tomato, ToppingType.GreenPepper),
         Row(RecipeName.MozzaBasil, 150, DoughShape.Circle, TomatoSauce, Mozzarella, Basil),
         Row(RecipeName.MushroomShrimp, 200, DoughShape.Circle, TomatoSauce, Cheese, Mushroom, Shrimp),
-        Row(RecipeName.SausageGreenPepperSriracha, 220, DoughShape.Circle, TomatoSauce, Cheese, Sausage, GreenPepper, SrirachaTubeSauce),
+        Row(RecipeName.SausageGreenPepperSriracha, 220, DoughShape.Circle, TomatoSauce, Cheese, Sausage, ToppingType.GreenPepper, SrirachaTubeSauce),
         Row(RecipeName.HalfAndHalfTomatoGeno, 200, DoughShape.Circle, TomatoSauce, PestoGenoveseSauce, Cheese, Tomato),
         Row(RecipeName.Geno1, 180, DoughShape.Circle, PestoGenoveseSauce, Cheese, Chicken),
         Row(RecipeName.Geno2, 190, DoughShape.Circle, PestoGenoveseSauce, Mozzarella, CherryTomato, Basil),
         Row(RecipeName.HalfMushTomato, 160, DoughShape.Circle, TomatoSauce, Cheese, Mushroom, Tomato),
         Row(RecipeName.MozzarellaBasil, 170, DoughShape.Circle, TomatoSauce, Mozzarella, Basil, OliveOil),
-        Row(RecipeName.SquareGreenPepper, 160, DoughShape.Square, TomatoSauce, Cheese, GreenPepper),
+        Row(RecipeName.SquareGreenPepper, 160, DoughShape.Square, TomatoSauce, Cheese, ToppingType.GreenPepper),
         Row(RecipeName.RectangleOnion, 160, DoughShape.Rectangle, TomatoSauce, Cheese, Onion),
         Row(RecipeName.TripleSauce, 210, DoughShape.Circle, TomatoSauce, PestoGenoveseSauce, PumpkinSauce, Cheese));
 
     // A chest customer pays with the chest, not coins; the price only keeps the rows comparable.
     public static RecipeTable BuildChest() => Table("ChestRecipeTable", MenuType.Special,
-        Row(RecipeName.HeartPepperoni, 170, DoughShape.Heart, TomatoSauce, Cheese, Pepperoni),
-        Row(RecipeName.SquareGreenPepper, 160, DoughShape.Square, TomatoSauce, Cheese, GreenPepper),
+        Row(RecipeName.HeartPepperoni, 170, DoughShape.Heart, TomatoSauce, Cheese, ToppingType.Pepperoni),
+        Row(RecipeName.SquareGreenPepper, 160, DoughShape.Square, TomatoSauce, Cheese, ToppingType.GreenPepper),
         Row(RecipeName.RectangleOnion, 160, DoughShape.Rectangle, TomatoSauce, Cheese, Onion),
         Row(RecipeName.Geno2, 190, DoughShape.Circle, PestoGenoveseSauce, Mozzarella, CherryTomato, Basil),
         Row(RecipeName.TripleSauce, 210, DoughShape.Circle, TomatoSauce, PestoGenoveseSauce, PumpkinSauce, Cheese));

@@ -13,7 +13,7 @@ public static class ToppingCatalogue
 {
     static readonly (ToppingType Type, ToppingGroup Group)[] Rows =
     [
-        (ToppingType.Cheese, ToppingGroup.Cheese), (Pepperoni, Meat), (Olive, Vegetable), (GreenPepper, Vegetable),
+        (ToppingType.Cheese, ToppingGroup.Cheese), (ToppingType.Pepperoni, Meat), (Olive, Vegetable), (ToppingType.GreenPepper, Vegetable),
         (Becon, Meat), (Basil, Vegetable), (Tomato, Vegetable), (Pineapple, Fruit), (Shrimp, ToppingGroup.Seafood),
         (Squid, ToppingGroup.Seafood), (Mushroom, Vegetable), (CherryTomato, Vegetable), (Mozzarella, ToppingGroup.Cheese),
         (Chicken, Meat), (RedBellPepper, Vegetable), (Onion, Vegetable), (Broccoli, Vegetable), (Sausage, Meat),

@@ -52,7 +52,7 @@ public static class DoughTemplate
 
     static GameObject BuildSauceLayer()
     {
-        var layer = new GameObject("SauceSurface");
+        var layer = new GameObject("SauceSurface") { layer = PhysicsLayers.SauceSurface };
         layer.AddComponent<MeshFilter>();
         layer.AddComponent<MeshRenderer>().sharedMaterial = new Material("Sauce");
         layer.AddComponent<MeshCollider>();

@@ -130,10 +130,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             MeshFilter? filter = meshRenderer.Filter;
             ReadOnlySpan<Material> materials = meshRenderer.MaterialsSpan;
             if (!filter || materials.Length == 0) continue;
-            Mesh? mesh = filter!.sharedMesh;
+            Mesh? mesh = filter.sharedMesh;
             if (!mesh) continue;
             float distance = Vector3.DistanceSquared(eye, meshRenderer.transform.position);
-            for (int s = 0; s < mesh!.subMeshCount; s++)
+            for (int s = 0; s < mesh.subMeshCount; s++)
             {
                 Material material = materials[Math.Min(s, materials.Length - 1)];
                 if (!material) continue;
@@ -169,7 +169,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         Sprite? sprite = renderer.sprite;
         if (!sprite) return;
-        Vector2 size = sprite!.size;
+        Vector2 size = sprite.size;
         Vector2 min = -sprite.pivot * size, max = min + size;
         Transform t = renderer.transform;
         Rect r = sprite.rect;
@@ -207,8 +207,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             ParticleSystem system = systems[s];
             if ((camera.cullingMask & (1 << system.gameObject.layer)) == 0) continue;
             Material? material = system.material;
-            uint texture = gpu.GetTexture(material ? material!.mainTexture : null).Id;
-            Color tint = material ? material!.color : Color.white;
+            uint texture = gpu.GetTexture(material ? material.mainTexture : null).Id;
+            Color tint = material ? material.color : Color.white;
             Transform t = system.transform;
             Particle[] particles = system.simulation.Particles;
             for (int i = 0; i < system.particleCount; i++)

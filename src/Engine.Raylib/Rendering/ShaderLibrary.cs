@@ -84,8 +84,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     /// <summary>Once a frame: the main light (none leaves only the ambient) and the ambient colour.</summary>
     public void SetLighting(Light? light, Color ambient)
     {
-        Vector3 towards = light ? -Vectors.SafeNormalize(light!.direction) : Vector3.UnitY;
-        Vector3 colour = light ? new Vector3(light!.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero;
+        Vector3 towards = light ? -Vectors.SafeNormalize(light.direction) : Vector3.UnitY;
+        Vector3 colour = light ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero;
         var ambientColour = new Vector3(ambient.r, ambient.g, ambient.b);
         SetShaderValue(Lit.Shader, towardsLightLocation, towards, Raylib_cs.ShaderUniformDataType.Vec3);
         SetShaderValue(Lit.Shader, lightColorLocation, colour, Raylib_cs.ShaderUniformDataType.Vec3);

@@ -103,10 +103,10 @@ internal sealed unsafe class StaticBatcher : IDisposable
     static bool Observe(Watch watch, MeshRenderer renderer)
     {
         MeshFilter? filter = renderer.Filter;
-        Mesh? mesh = filter ? filter!.sharedMesh : null;
+        Mesh? mesh = filter ? filter.sharedMesh : null;
         ReadOnlySpan<Material> materials = renderer.MaterialsSpan;
         Material? material = materials.Length == 1 ? materials[0] : null;
-        if (!mesh || !material || material!.renderQueue >= Material.TransparentQueue || mesh!.vertexCount > MaxChunkVertices)
+        if (!mesh || !material || material.renderQueue >= Material.TransparentQueue || mesh.vertexCount > MaxChunkVertices)
         {
             watch.mesh = null;
             watch.material = null;

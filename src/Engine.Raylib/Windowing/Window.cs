@@ -9,6 +9,9 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class Window : IDisposable
 {
+    // Round the letterboxed virtual screen the window shows black.
+    static readonly Raylib_cs.Color Letterbox = new(0, 0, 0, 255);
+
     bool closed;
 
     Window() { }
@@ -16,9 +19,7 @@ public sealed class Window : IDisposable
     /// <summary>Opens the window, or throws with the reason when there is no display to open it on.</summary>
     public static Window Open(string title)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("No display to open the window on: DISPLAY is not set (on a machine without one, run under xvfb-run -a).");
+        DisplayProbe.RequireDisplay();
 
         RaylibLog.KeepToWarnings();
         // No multisampling: under the software GL of a display-less machine it alone costs about
@@ -49,6 +50,16 @@ public sealed class Window : IDisposable
 
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();
+
+    /// <summary>Starts a frame's drawing on the back buffer, cleared to the letterbox black.</summary>
+    public void BeginFrame()
+    {
+        BeginDrawing();
+        ClearBackground(Letterbox);
+    }
+
+    /// <summary>Ends the frame's drawing and shows it.</summary>
+    public void EndFrame() => EndDrawing();
 
     public void Dispose()
     {

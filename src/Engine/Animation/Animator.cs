@@ -61,7 +61,7 @@ public sealed class Animator : Behaviour
         {
             ref var binding = ref bindings[i];
             if (!binding.Target) continue;
-            binding.FromPosition = binding.Target!.localPosition;
+            binding.FromPosition = binding.Target.localPosition;
             binding.FromRotation = binding.Target.localRotation;
             binding.FromScale = binding.Target.localScale;
         }
@@ -108,11 +108,11 @@ public sealed class Animator : Behaviour
             if (!target) continue;
             var track = binding.Track;
             if (track.HasPosition)
-                target!.localPosition = blend < 1f ? Vector3.Lerp(binding.FromPosition, track.Position(time), blend) : track.Position(time);
+                target.localPosition = blend < 1f ? Vector3.Lerp(binding.FromPosition, track.Position(time), blend) : track.Position(time);
             if (track.HasRotation)
-                target!.localRotation = blend < 1f ? Quaternion.Slerp(binding.FromRotation, track.Rotation(time), blend) : track.Rotation(time);
+                target.localRotation = blend < 1f ? Quaternion.Slerp(binding.FromRotation, track.Rotation(time), blend) : track.Rotation(time);
             if (track.HasScale)
-                target!.localScale = blend < 1f ? Vector3.Lerp(binding.FromScale, track.Scale(time), blend) : track.Scale(time);
+                target.localScale = blend < 1f ? Vector3.Lerp(binding.FromScale, track.Scale(time), blend) : track.Scale(time);
         }
     }
 

@@ -165,7 +165,7 @@ public sealed class GameObject : Object
                 {
                     if (root.name != rootName || !root.activeInHierarchy) continue;
                     var child = root.transform.Find(name[(slash + 1)..]);
-                    if (child != null && child!.gameObject.activeInHierarchy) return child.gameObject;
+                    if (child != null && child.gameObject.activeInHierarchy) return child.gameObject;
                     continue;
                 }
                 var found = root.FindFirst(name, byTag: false);

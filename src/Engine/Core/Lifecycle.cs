@@ -71,7 +71,7 @@ internal static class Lifecycle
         foreach (var made in batch)
         {
             var top = made;
-            while (top.transform.parent != null && top.transform.parent!.gameObject.PendingCreation) top = top.transform.parent.gameObject;
+            while (top.transform.parent != null && top.transform.parent.gameObject.PendingCreation) top = top.transform.parent.gameObject;
             if (top.PendingCreation) CollectActive(top, behaviours);
         }
         foreach (var made in batch) made.PendingCreation = false;
@@ -111,7 +111,7 @@ internal static class Lifecycle
     internal static void RefreshActivity(GameObject gameObject)
     {
         var parent = gameObject.transform.parent;
-        bool active = gameObject.activeSelf && (parent == null || parent!.gameObject.activeInHierarchy);
+        bool active = gameObject.activeSelf && (parent == null || parent.gameObject.activeInHierarchy);
         if (active == gameObject.activeInHierarchy) return;
         SetEffectiveActivity(gameObject, active);
         if (active) ActivateTree(gameObject);

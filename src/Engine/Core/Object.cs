@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
 /// Base of everything the engine owns: game objects, components and assets.
 /// A destroyed object compares equal to null, so game code can test
-/// <c>if (thing)</c> or <c>thing == null</c> and never touch a dead object.
+/// <c>if (thing)</c> or <c>thing == null</c> and never touch a dead object; the compiler knows a
+/// live one is not null, so no <c>!</c> is needed after the test.
 /// Never use <c>?.</c>, <c>??</c> or <c>is null</c> on engine objects: they bypass this.
 /// </summary>
 public class Object
@@ -30,7 +33,8 @@ public class Object
 
     public static bool operator !=(Object? a, Object? b) => !(a == b);
 
-    public static implicit operator bool(Object? o) => o is not null && !o.IsDestroyed;
+    /// <summary>The liveness test: true for an object that exists and is not destroyed.</summary>
+    public static implicit operator bool([NotNullWhen(true)] Object? o) => o is not null && !o.IsDestroyed;
 
     public override bool Equals(object? obj) => obj is Object o ? this == o : obj is null && IsDestroyed;
 
@@ -49,7 +53,7 @@ public class Object
         {
             case GameObject gameObject: Lifecycle.DestroyGameObject(gameObject); break;
             case Component component: Lifecycle.DestroyComponent(component); break;
-            default: obj!.MarkDestroyed(); break;
+            default: obj.MarkDestroyed(); break;
         }
     }
 
@@ -67,7 +71,7 @@ public class Object
             Debug.LogError("DontDestroyOnLoad only works for game objects and their components.");
             return;
         }
-        SceneManager.MoveToKeptScene(gameObject!.transform.root.gameObject);
+        SceneManager.MoveToKeptScene(gameObject.transform.root.gameObject);
     }
 
     public static GameObject Instantiate(Prefab prefab) => Prefab.Spawn(prefab, null, null);

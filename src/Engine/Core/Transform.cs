@@ -59,13 +59,13 @@ public class Transform : Component
     public Vector3 position
     {
         get => localToWorldMatrix.Translation;
-        set => localPosition = parentTransform == null ? value : Vector3.Transform(value, parentTransform!.worldToLocalMatrix);
+        set => localPosition = parentTransform == null ? value : Vector3.Transform(value, parentTransform.worldToLocalMatrix);
     }
 
     public Quaternion rotation
     {
         get { Refresh(); return worldRotation; }
-        set => localRotation = parentTransform == null ? value : Quaternion.Inverse(parentTransform!.rotation) * value;
+        set => localRotation = parentTransform == null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
     }
 
     public Vector3 eulerAngles
@@ -75,7 +75,7 @@ public class Transform : Component
     }
 
     /// <summary>The product of the scales up the tree (exact without rotated, unevenly scaled parents).</summary>
-    public Vector3 lossyScale => parentTransform == null ? localScaleValue : parentTransform!.lossyScale * localScaleValue;
+    public Vector3 lossyScale => parentTransform == null ? localScaleValue : parentTransform.lossyScale * localScaleValue;
 
     public Vector3 forward
     {
@@ -195,7 +195,7 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parentTransform) return;
-        if (newParent != null && newParent!.IsChildOf(this))
+        if (newParent != null && newParent.IsChildOf(this))
         {
             Debug.LogError($"{name} cannot become a child of its own descendant {newParent.name}.");
             return;
@@ -210,14 +210,14 @@ public class Transform : Component
         else
         {
             parentTransform = newParent;
-            newParent!.children.Add(this);
+            newParent.children.Add(this);
         }
 
         if (worldPositionStays)
         {
-            localPositionValue = parentTransform == null ? worldPosition : Vector3.Transform(worldPosition, parentTransform!.worldToLocalMatrix);
-            localRotationValue = parentTransform == null ? worldRotationValue : Quaternion.Normalize(Quaternion.Inverse(parentTransform!.rotation) * worldRotationValue);
-            localScaleValue = parentTransform == null ? worldScale : SafeDivide(worldScale, parentTransform!.lossyScale);
+            localPositionValue = parentTransform == null ? worldPosition : Vector3.Transform(worldPosition, parentTransform.worldToLocalMatrix);
+            localRotationValue = parentTransform == null ? worldRotationValue : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * worldRotationValue);
+            localScaleValue = parentTransform == null ? worldScale : SafeDivide(worldScale, parentTransform.lossyScale);
         }
         MarkDirty();
         Lifecycle.RefreshActivity(gameObject);
@@ -237,14 +237,14 @@ public class Transform : Component
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>The list this transform sits in: its parent's children or its scene's roots.</summary>
-    List<Transform> Siblings() => parentTransform == null ? gameObject.scene.RootTransforms : parentTransform!.children;
+    List<Transform> Siblings() => parentTransform == null ? gameObject.scene.RootTransforms : parentTransform.children;
 
     /// <summary>Leaves the parent's child list or the scene's roots.</summary>
     internal void Detach()
     {
         if (parentTransform != null)
         {
-            parentTransform!.children.Remove(this);
+            parentTransform.children.Remove(this);
             parentTransform = null;
         }
         else if (gameObject.RootScene != null)
@@ -292,7 +292,7 @@ public class Transform : Component
         }
         else
         {
-            localToWorld = local * parentTransform!.localToWorldMatrix;
+            localToWorld = local * parentTransform.localToWorldMatrix;
             worldRotation = Quaternion.Normalize(parentTransform.rotation * localRotationValue);
         }
         worldDirty = false;

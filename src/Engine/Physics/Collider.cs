@@ -74,14 +74,14 @@ public abstract class Collider : Behaviour
         SyncLayer();
         RefreshShape();
         Rigidbody? body = attachedRigidbody;
-        if (body != null) body!.OfferCarrier(this);
+        if (body != null) body.OfferCarrier(this);
     }
 
     public sealed override void OnDisable()
     {
         if (!Registered) return;
         Physics.World.SetEnabled(Handle, false);
-        if (CarriedBody != null) CarriedBody!.LoseCarrier();
+        if (CarriedBody != null) CarriedBody.LoseCarrier();
     }
 
     public sealed override void OnDestroy()

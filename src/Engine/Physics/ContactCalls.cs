@@ -40,7 +40,7 @@ internal static class ContactCalls
         GameObject own = self.gameObject;
         Call(own, other, hook, point, normal);
         Rigidbody? body = self.attachedRigidbody;
-        if (body != null && body!.gameObject != own && self && other) Call(body.gameObject, other, hook, point, normal);
+        if (body != null && body.gameObject != own && self && other) Call(body.gameObject, other, hook, point, normal);
     }
 
     static void Call(GameObject target, Collider other, Hook hook, Vector3 point, Vector3 normal)

@@ -9,7 +9,7 @@ public struct RaycastHit
     public float distance;
     public Collider? collider;
 
-    public readonly Transform? transform => collider == null ? null : collider!.transform;
+    public readonly Transform? transform => collider == null ? null : collider.transform;
 
-    public readonly Rigidbody? rigidbody => collider == null ? null : collider!.attachedRigidbody;
+    public readonly Rigidbody? rigidbody => collider == null ? null : collider.attachedRigidbody;
 }

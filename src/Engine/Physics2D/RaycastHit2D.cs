@@ -10,7 +10,7 @@ public struct RaycastHit2D
     public float distance;
     public Collider2D? collider;
 
-    public readonly Transform? transform => collider == null ? null : collider!.transform;
+    public readonly Transform? transform => collider == null ? null : collider.transform;
 
     public static implicit operator bool(RaycastHit2D hit) => hit.collider != null;
 }

@@ -57,8 +57,8 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            float width = targetTexture ? targetTexture!.width : Screen.width;
-            float height = targetTexture ? targetTexture!.height : Screen.height;
+            float width = targetTexture ? targetTexture.width : Screen.width;
+            float height = targetTexture ? targetTexture.height : Screen.height;
             Rect r = rect;
             return new Rect(r.x * width, r.y * height, r.width * width, r.height * height);
         }

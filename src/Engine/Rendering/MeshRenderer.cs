@@ -20,7 +20,7 @@ public sealed class MeshRenderer : Renderer
         get
         {
             var f = Filter;
-            return f && f!.sharedMesh ? ToWorld(f.sharedMesh!.bounds) : new Bounds(transform.position, Vector3.Zero);
+            return f && f.sharedMesh ? ToWorld(f.sharedMesh.bounds) : new Bounds(transform.position, Vector3.Zero);
         }
     }
 }

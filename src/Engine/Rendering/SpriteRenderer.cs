@@ -13,7 +13,7 @@ public sealed class SpriteRenderer : Renderer
         get
         {
             if (!sprite) return new Bounds(transform.position, Vector3.Zero);
-            Vector2 size = sprite!.size;
+            Vector2 size = sprite.size;
             Vector2 centre = (new Vector2(0.5f) - sprite.pivot) * size;
             return ToWorld(new Bounds(new Vector3(centre, 0f), new Vector3(size, 0f)));
         }

@@ -29,4 +29,16 @@ static class JsonNumbers
     public static float ReadFloat(JsonElement element) => element.ValueKind == JsonValueKind.String
         ? float.Parse(element.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
         : element.GetSingle();
+
+    /// <summary>False for what is no float: another kind, a text that is no number, a number beyond the float range.</summary>
+    public static bool TryReadFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        return element.ValueKind switch
+        {
+            JsonValueKind.String => float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value),
+            JsonValueKind.Number => element.TryGetSingle(out value) && float.IsFinite(value),
+            _ => false,
+        };
+    }
 }

@@ -17,7 +17,7 @@ namespace Engine;
 /// <item>Nothing is written as null: a null string is written as "", a null nested record as a
 /// fresh default one, a null array or list as [].</item>
 /// <item>Reading: fields missing from the text, null in it or of the wrong kind keep their value;
-/// unknown keys are ignored. Nested records are filled in place when present; arrays and lists
+/// each field of the wrong kind is named in one warning. Unknown keys are ignored. Nested records are filled in place when present; arrays and lists
 /// are replaced.</item>
 /// <item>Numbers are culture-free: shortest round-trip form, '.' as separator. NaN and infinities
 /// are written as strings.</item>
@@ -62,7 +62,10 @@ public static class JsonRecord
             using JsonDocument document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new ArgumentException("A record's JSON must be an object.", nameof(json));
-            RecordReader.ReadInto(document.RootElement, record, 0);
+            var wrongKinds = new List<string>();
+            RecordReader.ReadInto(document.RootElement, record, 0, wrongKinds);
+            foreach (string field in wrongKinds)
+                Debug.LogWarning($"Saved field '{field}' of {record.GetType().Name} holds the wrong kind of value; it keeps its default.");
         }
         catch (JsonException e)
         {

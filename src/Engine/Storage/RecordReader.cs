@@ -5,24 +5,27 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// Reads JSON into a record's fields. A field absent from the text, given as null, or given a
-/// value of the wrong kind keeps what it had.
+/// Reads JSON into a record's fields. A field absent from the text or given as null keeps what it
+/// had; so does a field given a value of the wrong kind, and its path ("coins", "days[2].count")
+/// is added to the list of wrong kinds.
 /// </summary>
 static class RecordReader
 {
     /// <summary>Fills the fields of a boxed record in place.</summary>
-    public static void ReadInto(JsonElement json, object record, int depth)
+    public static void ReadInto(JsonElement json, object record, int depth, List<string> wrongKinds, string path = "")
     {
         if (depth > RecordWriter.MaxDepth) return;
         foreach (FieldInfo field in RecordFields.Of(record.GetType()))
         {
-            if (!json.TryGetProperty(field.Name, out JsonElement value)) continue;
-            if (TryRead(value, field.FieldType, field.GetValue(record), depth, out object? result))
+            if (!json.TryGetProperty(field.Name, out JsonElement value) || value.ValueKind == JsonValueKind.Null) continue;
+            string fieldPath = path.Length == 0 ? field.Name : path + "." + field.Name;
+            if (TryRead(value, field.FieldType, field.GetValue(record), depth, wrongKinds, fieldPath, out object? result))
                 field.SetValue(record, result);
+            else wrongKinds.Add(fieldPath);
         }
     }
 
-    static bool TryRead(JsonElement json, Type type, object? current, int depth, out object? result)
+    static bool TryRead(JsonElement json, Type type, object? current, int depth, List<string> wrongKinds, string path, out object? result)
     {
         result = null;
         try
@@ -52,10 +55,10 @@ static class RecordReader
                     return true;
                 case (RecordKind.Record, JsonValueKind.Object):
                     result = current ?? RecordFields.NewRecord(type);
-                    ReadInto(json, result, depth + 1);
+                    ReadInto(json, result, depth + 1, wrongKinds, path);
                     return true;
                 case (RecordKind.Array or RecordKind.List, JsonValueKind.Array):
-                    result = ReadSequence(json, type, depth);
+                    result = ReadSequence(json, type, depth, wrongKinds, path);
                     return true;
                 default:
                     return false;
@@ -82,7 +85,7 @@ static class RecordReader
     }
 
     // Sequences are read fresh: an element of the wrong kind becomes the element type's default.
-    static object ReadSequence(JsonElement json, Type type, int depth)
+    static object ReadSequence(JsonElement json, Type type, int depth, List<string> wrongKinds, string path)
     {
         Type elementType = RecordFields.ElementOf(type);
         int count = json.GetArrayLength();
@@ -93,7 +96,10 @@ static class RecordReader
         foreach (JsonElement item in json.EnumerateArray())
         {
             object? fresh = DefaultOf(elementType);
-            object? element = TryRead(item, elementType, fresh, depth + 1, out object? read) ? read : fresh;
+            string elementPath = path + "[" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
+            object? element = fresh;
+            if (TryRead(item, elementType, fresh, depth + 1, wrongKinds, elementPath, out object? read)) element = read;
+            else wrongKinds.Add(elementPath);
             if (type.IsArray) sequence[index] = element;
             else sequence.Add(element);
             index++;

@@ -48,7 +48,7 @@ public sealed class EventSystem : UIBehaviour
     internal static void Dispatch()
     {
         if (current == null) return;
-        current!.Process();
+        current.Process();
     }
 
     internal static void Reset() => current = null;
@@ -77,7 +77,7 @@ public sealed class EventSystem : UIBehaviour
         downHandler = Handler<IPointerDownHandler>(hit);
         clickHandler = Handler<IPointerClickHandler>(hit);
         dragHandler = Handler<IDragHandler>(hit);
-        data.pointerPress = downHandler != null ? downHandler!.gameObject : clickHandler != null ? clickHandler!.gameObject : null;
+        data.pointerPress = downHandler != null ? downHandler.gameObject : clickHandler != null ? clickHandler.gameObject : null;
         if (downHandler is IPointerDownHandler down) down.OnPointerDown(data);
     }
 
@@ -89,7 +89,7 @@ public sealed class EventSystem : UIBehaviour
             data.dragging = true;
             if (dragHandler is IBeginDragHandler begin) begin.OnBeginDrag(data);
             // The drag takes the press over: what was pressed is released and will not click.
-            if (downHandler != null && downHandler!.gameObject != dragHandler!.gameObject)
+            if (downHandler != null && downHandler.gameObject != dragHandler.gameObject)
             {
                 if (Handler<IPointerUpHandler>(downHandler.gameObject) is IPointerUpHandler up) up.OnPointerUp(data);
                 downHandler = null;
@@ -102,7 +102,7 @@ public sealed class EventSystem : UIBehaviour
     void Release()
     {
         var hit = HitObject();
-        if (downHandler != null && Handler<IPointerUpHandler>(downHandler!.gameObject) is IPointerUpHandler up) up.OnPointerUp(data);
+        if (downHandler != null && Handler<IPointerUpHandler>(downHandler.gameObject) is IPointerUpHandler up) up.OnPointerUp(data);
         if (!data.dragging && clickHandler != null && ReferenceEquals(Handler<IPointerClickHandler>(hit), clickHandler) && clickHandler is IPointerClickHandler click)
             click.OnPointerClick(data);
         if (data.dragging && dragHandler != null && dragHandler is IEndDragHandler end) end.OnEndDrag(data);
@@ -114,7 +114,7 @@ public sealed class EventSystem : UIBehaviour
     GameObject? HitObject()
     {
         var hit = raycaster.Hit(data.position);
-        data.pointerCurrentRaycast = hit != null ? hit!.gameObject : null;
+        data.pointerCurrentRaycast = hit != null ? hit.gameObject : null;
         return data.pointerCurrentRaycast;
     }
 
@@ -122,7 +122,7 @@ public sealed class EventSystem : UIBehaviour
     static Component? Handler<T>(GameObject? start) where T : class
     {
         if (start == null) return null;
-        for (var node = start!.transform; node != null; node = node.parent!)
+        for (var node = start.transform; node != null; node = node.parent!)
         {
             var components = node.gameObject.Components;
             for (int i = 0; i < components.Count; i++)

@@ -33,15 +33,15 @@ public sealed class Image : Graphic
     /// <summary>Draws the sprite at its own aspect, as large as fits, centred in the rectangle.</summary>
     public bool preserveAspect { get; set; }
 
-    public float preferredWidth => spriteValue != null ? spriteValue!.rect.width : 0f;
+    public float preferredWidth => spriteValue != null ? spriteValue.rect.width : 0f;
 
-    public float preferredHeight => spriteValue != null ? spriteValue!.rect.height : 0f;
+    public float preferredHeight => spriteValue != null ? spriteValue.rect.height : 0f;
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
     {
         if (spriteValue == null) return;
-        rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, spriteValue!.rect.width);
+        rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, spriteValue.rect.width);
         rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, spriteValue.rect.height);
     }
 
@@ -50,11 +50,11 @@ public sealed class Image : Graphic
         Color32 tint = Tint(state, Color.white);
         Rect local = DrawnRect();
         Rect uv = SpriteUv();
-        Texture? texture = spriteValue != null ? spriteValue!.texture : null;
+        Texture? texture = spriteValue != null ? spriteValue.texture : null;
         var matrix = rectTransform.localToWorldMatrix;
         switch (type)
         {
-            case Type.Sliced when spriteValue != null && spriteValue!.border != Vector4.Zero:
+            case Type.Sliced when spriteValue != null && spriteValue.border != Vector4.Zero:
                 SlicedQuads.Add(list, texture, matrix, local, uv, spriteValue!, tint);
                 break;
             case Type.Filled when fillMethod == FillMethod.Radial360:
@@ -73,7 +73,7 @@ public sealed class Image : Graphic
     Rect DrawnRect()
     {
         Rect local = rectTransform.rect;
-        if (!preserveAspect || spriteValue == null || spriteValue!.rect.height <= 0f || local.height <= 0f) return local;
+        if (!preserveAspect || spriteValue == null || spriteValue.rect.height <= 0f || local.height <= 0f) return local;
         float aspect = spriteValue.rect.width / spriteValue.rect.height;
         Vector2 size = local.width / local.height > aspect ? new Vector2(local.height * aspect, local.height) : new Vector2(local.width, local.width / aspect);
         return new Rect(local.center - size / 2f, size);
@@ -82,7 +82,7 @@ public sealed class Image : Graphic
     Rect SpriteUv()
     {
         if (spriteValue == null) return new Rect(0f, 0f, 1f, 1f);
-        var texture = spriteValue!.texture;
+        var texture = spriteValue.texture;
         Rect r = spriteValue.rect;
         return new Rect(r.x / texture.width, r.y / texture.height, r.width / texture.width, r.height / texture.height);
     }

@@ -109,7 +109,7 @@ public sealed class RectTransform : Transform
         AdoptMove();
         placedUnder = parent;
         var parentRect = parent as RectTransform;
-        Rect outer = parentRect != null ? parentRect!.rect : new Rect(0f, 0f, 0f, 0f);
+        Rect outer = parentRect != null ? parentRect.rect : new Rect(0f, 0f, 0f, 0f);
         Vector2 anchorLow = outer.position + outer.size * anchorMinValue;
         Vector2 anchorHigh = outer.position + outer.size * anchorMaxValue;
         Vector2 size = anchorHigh - anchorLow + sizeDeltaValue;

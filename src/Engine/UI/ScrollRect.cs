@@ -24,13 +24,13 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
     public Scrollbar? horizontalScrollbar
     {
         get => horizontalBar;
-        set { horizontalBar = value; if (value != null) value!.onValueChanged.AddListener(v => horizontalNormalizedPosition = v); }
+        set { horizontalBar = value; if (value != null) value.onValueChanged.AddListener(v => horizontalNormalizedPosition = v); }
     }
 
     public Scrollbar? verticalScrollbar
     {
         get => verticalBar;
-        set { verticalBar = value; if (value != null) value!.onValueChanged.AddListener(v => verticalNormalizedPosition = v); }
+        set { verticalBar = value; if (value != null) value.onValueChanged.AddListener(v => verticalNormalizedPosition = v); }
     }
 
     public Vector2 normalizedPosition
@@ -119,7 +119,7 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         float viewMin = axis == 0 ? view.xMin : view.yMin, bodyMin = axis == 0 ? body.xMin : body.yMin;
         float wantedBodyMin = viewMin - Math.Clamp(value, 0f, 1f) * hidden;
         float moved = wantedBodyMin - bodyMin;
-        if (moved != 0f) content!.anchoredPosition += axis == 0 ? new Vector2(moved, 0f) : new Vector2(0f, moved);
+        if (moved != 0f) content.anchoredPosition += axis == 0 ? new Vector2(moved, 0f) : new Vector2(0f, moved);
         Changed(notify: moved != 0f);
     }
 
@@ -130,12 +130,12 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         var (view, body) = Bounds();
         if (horizontalBar != null)
         {
-            horizontalBar!.size = body.width > 0f ? view.width / body.width : 1f;
+            horizontalBar.size = body.width > 0f ? view.width / body.width : 1f;
             horizontalBar.SetValueWithoutNotify(position.X);
         }
         if (verticalBar != null)
         {
-            verticalBar!.size = body.height > 0f ? view.height / body.height : 1f;
+            verticalBar.size = body.height > 0f ? view.height / body.height : 1f;
             verticalBar.SetValueWithoutNotify(position.Y);
         }
         if (notify) onValueChanged.Invoke(position);

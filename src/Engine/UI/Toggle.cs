@@ -18,9 +18,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         get => groupValue;
         set
         {
-            if (groupValue != null) groupValue!.Unregister(this);
+            if (groupValue != null) groupValue.Unregister(this);
             groupValue = value;
-            if (groupValue != null) groupValue!.Register(this);
+            if (groupValue != null) groupValue.Register(this);
         }
     }
 
@@ -31,16 +31,16 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
-        if (isOnValue && groupValue != null && !groupValue!.allowSwitchOff) return;
+        if (isOnValue && groupValue != null && !groupValue.allowSwitchOff) return;
         isOn = !isOnValue;
     }
 
     void Set(bool value, bool notify)
     {
-        if (graphic != null) graphic!.enabled = value;
+        if (graphic != null) graphic.enabled = value;
         if (isOnValue == value) return;
         isOnValue = value;
-        if (value && groupValue != null) groupValue!.TurnOthersOff(this, notify);
+        if (value && groupValue != null) groupValue.TurnOthersOff(this, notify);
         if (notify) onValueChanged.Invoke(value);
     }
 }

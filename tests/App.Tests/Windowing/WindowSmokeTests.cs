@@ -110,13 +110,19 @@ public sealed class WindowSmokeTests : IClassFixture<SmokeRun>
         }
     }
 
-    [Fact]
-    public void Without_a_display_the_game_ends_at_once_saying_why()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(UnservedDisplay, "the display " + UnservedDisplay + " refused the connection")]
+    public void Without_a_usable_display_the_game_ends_at_once_saying_why(string? display, string reason)
     {
-        var result = AppProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, null, "--frames", "30");
+        Assert.False(System.IO.File.Exists("/tmp/.X11-unix/X" + UnservedDisplay[1..]), "an X server serves the display meant to be unserved");
+        var result = AppProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, null, "--frames", "30");
         Assert.Equal(1, result.ExitCode);
-        Assert.Contains("DISPLAY is not set", result.Output + result.Errors);
+        Assert.Contains(reason, result.Output + result.Errors);
     }
+
+    // No X server of this machine listens on this display.
+    const string UnservedDisplay = ":4321";
 
     // The box around every text pixel of the frame.
     static Rect InkBounds(PngImage image)

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Flat;
+namespace Engine.Tests.Physics2D;
 
 public class CastTests
 {
@@ -7,14 +7,14 @@ public class CastTests
     // shape of the cast ("ray", "circle r", "box w h angle"), { origin, direction }, mask: expected collider, { distance, point, normal }
     public static TheoryData<string, float[], int, string, float[]> Casts => new()
     {
-        { "ray", [-5f, 0f, 1f, 0f], Physics2D.AllLayers, "circle", [4.5f, -0.5f, 0f, -1f, 0f] },
+        { "ray", [-5f, 0f, 1f, 0f], Engine.Physics2D.AllLayers, "circle", [4.5f, -0.5f, 0f, -1f, 0f] },
         { "ray", [-5f, 0.2f, 1f, 0f], ~1, "diamond", [5f + FlatRow.DiamondTip + 0.2f, FlatRow.DiamondTip + 0.2f, 0.2f, -MathF.Sqrt(0.5f), MathF.Sqrt(0.5f)] },
         { "ray", [3f, -5f, 0f, 1f], 1 << 3, "block", [7.5f, 3f, 2.5f, 0f, -1f] },
-        { "ray", [5f, 4.5f, -1f, -1f], Physics2D.AllLayers, "block", [MathF.Sqrt(2f) * 1.5f, 3.5f, 3f, 1f, 0f] },
-        { "circle 0.5", [-5f, 0.9f, 1f, 0f], Physics2D.AllLayers, "circle", [5f - Root, -0.5f * Root, 0.45f, -Root, 0.9f] },
+        { "ray", [5f, 4.5f, -1f, -1f], Engine.Physics2D.AllLayers, "block", [MathF.Sqrt(2f) * 1.5f, 3.5f, 3f, 1f, 0f] },
+        { "circle 0.5", [-5f, 0.9f, 1f, 0f], Engine.Physics2D.AllLayers, "circle", [5f - Root, -0.5f * Root, 0.45f, -Root, 0.9f] },
         { "circle 0.5", [0f, 3.8f, 1f, 0f], 1 << 3, "block", [2.1f, 2.5f, 3.5f, -0.8f, 0.6f] },
-        { "box 1 1 0", [-5f, 0f, 1f, 0f], Physics2D.AllLayers, "circle", [4f, -0.5f, 0f, -1f, 0f] },
-        { "box 1 1 45", [-5f, 0f, 1f, 0f], Physics2D.AllLayers, "circle", [4.5f - MathF.Sqrt(0.5f), -0.5f, 0f, -1f, 0f] },
+        { "box 1 1 0", [-5f, 0f, 1f, 0f], Engine.Physics2D.AllLayers, "circle", [4f, -0.5f, 0f, -1f, 0f] },
+        { "box 1 1 45", [-5f, 0f, 1f, 0f], Engine.Physics2D.AllLayers, "circle", [4.5f - MathF.Sqrt(0.5f), -0.5f, 0f, -1f, 0f] },
         { "box 1 1 0", [0f, 3f, 1f, 0f], 1 << 3, "block", [2f, 2.5f, 3f, -1f, 0f] },
         { "box 1 0.2 0", [3f, 6f, 0f, -1f], ~(1 << 3), "diamond", [6f - 0.1f - MathF.Sqrt(0.5f), 3f, MathF.Sqrt(0.5f), 0f, 1f] },
     };
@@ -38,9 +38,9 @@ public class CastTests
         string[] words = shape.Split(' ');
         return words[0] switch
         {
-            "ray" => Physics2D.Raycast(origin, direction, distance, mask),
-            "circle" => Physics2D.CircleCast(origin, float.Parse(words[1]), direction, distance, mask),
-            _ => Physics2D.BoxCast(origin, new Vector2(float.Parse(words[1]), float.Parse(words[2])), float.Parse(words[3]), direction, distance, mask),
+            "ray" => Engine.Physics2D.Raycast(origin, direction, distance, mask),
+            "circle" => Engine.Physics2D.CircleCast(origin, float.Parse(words[1]), direction, distance, mask),
+            _ => Engine.Physics2D.BoxCast(origin, new Vector2(float.Parse(words[1]), float.Parse(words[2])), float.Parse(words[3]), direction, distance, mask),
         };
     }
 
@@ -56,7 +56,7 @@ public class CastTests
         _ = new FlatRow();
         // turn 0: towards the circle, 1: away from it, 2: no direction at all
         Vector2 direction = turn switch { 0f => Vector2.UnitX, 1f => -Vector2.UnitX, _ => Vector2.Zero };
-        RaycastHit2D hit = Cast(shape, new Vector2(-5f, 0f), direction, distance, Physics2D.AllLayers);
+        RaycastHit2D hit = Cast(shape, new Vector2(-5f, 0f), direction, distance, Engine.Physics2D.AllLayers);
         Assert.False(hit, why);
         Assert.Null(hit.transform);
     }
@@ -69,7 +69,7 @@ public class CastTests
     {
         using var host = new EngineHost();
         _ = new FlatRow();
-        RaycastHit2D hit = Cast(shape, new Vector2(0.1f, 0f), Vector2.UnitY, 5f, Physics2D.AllLayers);
+        RaycastHit2D hit = Cast(shape, new Vector2(0.1f, 0f), Vector2.UnitY, 5f, Engine.Physics2D.AllLayers);
         Assert.Equal("circle", FlatRow.NameOf(hit));
         Assert.Equal(0f, hit.distance);
         FlatRow.Near(0f, -1f, hit.normal);
@@ -82,9 +82,9 @@ public class CastTests
         var first = FlatRow.Make<BoxCollider2D>("first", new Vector2(5f, 0f), 0);
         var second = FlatRow.Make<CircleCollider2D>("second", new Vector2(5f, 0f), 0);
         second.radius = 0.5f;
-        Assert.Equal("first", FlatRow.NameOf(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX)));
+        Assert.Equal("first", FlatRow.NameOf(Engine.Physics2D.Raycast(Vector2.Zero, Vector2.UnitX)));
         first.transform.position = new Vector3(5.01f, 0f, 0f);
-        Assert.Equal("second", FlatRow.NameOf(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX)));
+        Assert.Equal("second", FlatRow.NameOf(Engine.Physics2D.Raycast(Vector2.Zero, Vector2.UnitX)));
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public class CastTests
         using var host = new EngineHost();
         var row = new FlatRow();
         row.Circle.gameObject.layer = LayerMask.IgnoreRaycastLayer;
-        Assert.Equal("diamond", FlatRow.NameOf(Physics2D.Raycast(new Vector2(-5f, 0f), Vector2.UnitX)));
-        Physics2D.queriesHitTriggers = false;
-        Assert.Equal("none", FlatRow.NameOf(Physics2D.Raycast(new Vector2(-5f, 0f), Vector2.UnitX)));
+        Assert.Equal("diamond", FlatRow.NameOf(Engine.Physics2D.Raycast(new Vector2(-5f, 0f), Vector2.UnitX)));
+        Engine.Physics2D.queriesHitTriggers = false;
+        Assert.Equal("none", FlatRow.NameOf(Engine.Physics2D.Raycast(new Vector2(-5f, 0f), Vector2.UnitX)));
     }
 }

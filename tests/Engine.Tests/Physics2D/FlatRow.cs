@@ -1,4 +1,4 @@
-namespace Engine.Tests.Flat;
+namespace Engine.Tests.Physics2D;
 
 /// <summary>
 /// Three flat colliders, each object named as its shape: a circle of radius 0.5 at the origin

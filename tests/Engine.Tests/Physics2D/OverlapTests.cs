@@ -1,4 +1,4 @@
-namespace Engine.Tests.Flat;
+namespace Engine.Tests.Physics2D;
 
 public class OverlapTests
 {
@@ -18,8 +18,8 @@ public class OverlapTests
     {
         using var host = new EngineHost();
         _ = new FlatRow();
-        FlatRow.Found(expected, Physics2D.OverlapCircleAll(new Vector2(x, y), radius, Physics2D.AllLayers), where);
-        Collider2D? first = Physics2D.OverlapCircle(new Vector2(x, y), radius, Physics2D.AllLayers);
+        FlatRow.Found(expected, Engine.Physics2D.OverlapCircleAll(new Vector2(x, y), radius, Engine.Physics2D.AllLayers), where);
+        Collider2D? first = Engine.Physics2D.OverlapCircle(new Vector2(x, y), radius, Engine.Physics2D.AllLayers);
         Assert.Equal(expected.Length > 0 ? expected[0] : null, first == null ? null : first!.name);
     }
 
@@ -38,21 +38,21 @@ public class OverlapTests
     {
         using var host = new EngineHost();
         _ = new FlatRow();
-        FlatRow.Found(expected, Physics2D.OverlapBoxAll(new Vector2(x, y), new Vector2(width, height), angle, Physics2D.AllLayers), where);
+        FlatRow.Found(expected, Engine.Physics2D.OverlapBoxAll(new Vector2(x, y), new Vector2(width, height), angle, Engine.Physics2D.AllLayers), where);
     }
 
     [Theory]
-    [InlineData("all layers", Physics2D.AllLayers, true, new[] { "circle", "diamond", "block" })]
+    [InlineData("all layers", Engine.Physics2D.AllLayers, true, new[] { "circle", "diamond", "block" })]
     [InlineData("without layer 0", ~1, true, new[] { "diamond", "block" })]
     [InlineData("layers 0 and 1", 0b11, true, new[] { "circle", "diamond" })]
-    [InlineData("triggers unseen", Physics2D.AllLayers, false, new[] { "circle", "block" })]
+    [InlineData("triggers unseen", Engine.Physics2D.AllLayers, false, new[] { "circle", "block" })]
     [InlineData("an empty layer", 1 << 7, true, new string[0])]
     public void Overlaps_see_only_masked_layers_and_triggers_when_allowed(string rule, int mask, bool hitTriggers, string[] expected)
     {
         using var host = new EngineHost();
         _ = new FlatRow();
-        Physics2D.queriesHitTriggers = hitTriggers;
-        FlatRow.Found(expected, Physics2D.OverlapCircleAll(new Vector2(1.5f, 1.5f), 2f, mask), rule);
+        Engine.Physics2D.queriesHitTriggers = hitTriggers;
+        FlatRow.Found(expected, Engine.Physics2D.OverlapCircleAll(new Vector2(1.5f, 1.5f), 2f, mask), rule);
     }
 
     [Theory]
@@ -71,14 +71,14 @@ public class OverlapTests
             case "collider destroyed": Object.Destroy(row.Circle); break;
             default: Object.Destroy(row.Circle.gameObject); break;
         }
-        Assert.Empty(Physics2D.OverlapCircleAll(Vector2.Zero, 0.1f, Physics2D.AllLayers));
+        Assert.Empty(Engine.Physics2D.OverlapCircleAll(Vector2.Zero, 0.1f, Engine.Physics2D.AllLayers));
         host.Step();
-        Assert.Empty(Physics2D.OverlapCircleAll(Vector2.Zero, 0.1f, Physics2D.AllLayers));
+        Assert.Empty(Engine.Physics2D.OverlapCircleAll(Vector2.Zero, 0.1f, Engine.Physics2D.AllLayers));
 
         if (how == "object switched off") row.Circle.gameObject.SetActive(true);
         else if (how == "collider disabled") row.Circle.enabled = true;
         else return;
-        Assert.Equal(["circle"], FlatRow.Names(Physics2D.OverlapCircleAll(Vector2.Zero, 0.1f, Physics2D.AllLayers)));
+        Assert.Equal(["circle"], FlatRow.Names(Engine.Physics2D.OverlapCircleAll(Vector2.Zero, 0.1f, Engine.Physics2D.AllLayers)));
     }
 
     [Fact]
@@ -96,10 +96,10 @@ public class OverlapTests
         bar.transform.rotation = Quaternions.Euler(0f, 0f, 90f);
 
         // Centre at x 12 (offset times the X scale), radius 0.5 times the larger scale.
-        Assert.Equal(["circle"], FlatRow.Names(Physics2D.OverlapCircleAll(new Vector2(13f, 0f), 0.05f, Physics2D.AllLayers)));
-        Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(13.1f, 0f), 0.05f, Physics2D.AllLayers));
+        Assert.Equal(["circle"], FlatRow.Names(Engine.Physics2D.OverlapCircleAll(new Vector2(13f, 0f), 0.05f, Engine.Physics2D.AllLayers)));
+        Assert.Empty(Engine.Physics2D.OverlapCircleAll(new Vector2(13.1f, 0f), 0.05f, Engine.Physics2D.AllLayers));
         // Turned a quarter, the bar stands upright.
-        Assert.Equal(["bar"], FlatRow.Names(Physics2D.OverlapCircleAll(new Vector2(-10f, 1.9f), 0.05f, Physics2D.AllLayers)));
-        Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(-9f, 0f), 0.05f, Physics2D.AllLayers));
+        Assert.Equal(["bar"], FlatRow.Names(Engine.Physics2D.OverlapCircleAll(new Vector2(-10f, 1.9f), 0.05f, Engine.Physics2D.AllLayers)));
+        Assert.Empty(Engine.Physics2D.OverlapCircleAll(new Vector2(-9f, 0f), 0.05f, Engine.Physics2D.AllLayers));
     }
 }

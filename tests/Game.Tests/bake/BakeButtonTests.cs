@@ -4,7 +4,7 @@ using Dravon;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Oven;
+namespace Game.Tests.Bake;
 
 /// <summary>The placing screen's bake and cheese buttons, as authored.</summary>
 public sealed class BakeButtonTests

@@ -4,7 +4,7 @@ using Dravon;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Oven;
+namespace Game.Tests.Bake;
 
 /// <summary>The authored bake screen on its own, with the served count given.</summary>
 public sealed class BakeCanvasTests

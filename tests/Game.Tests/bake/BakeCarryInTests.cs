@@ -1,6 +1,6 @@
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 
-namespace Game.Tests.Oven;
+namespace Game.Tests.Bake;
 
 /// <summary>The paddle carries the dough into the oven while the camera follows; the bake starts when the camera is in.</summary>
 public sealed class BakeCarryInTests

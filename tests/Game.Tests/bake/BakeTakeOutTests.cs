@@ -1,7 +1,7 @@
 using Dravon;
 using Pizza;
 
-namespace Game.Tests.Oven;
+namespace Game.Tests.Bake;
 
 /// <summary>The take-out: the stars from the moment, the late take-out that burns, the burn, and the way the pizza comes out.</summary>
 public sealed class BakeTakeOutTests
@@ -147,7 +147,7 @@ public sealed class BakeTakeOutTests
         Assert.InRange(Time.time - tookOut, handleStart - 0.25f - 0.07f, handleStart - 0.1f);
         Assert.True(kitchen.Host.RunUntil(() => OvenKitchen.LevelCleared, 3f));
         Assert.InRange(Time.time - tookOut, cleared - 0.07f, cleared + 0.07f);
-        Framework.WorldFixture.Near(kitchen.Point("camera.goal").position, kitchen.Rig.MyWorldPos);
+        Framework.World.WorldFixture.Near(kitchen.Point("camera.goal").position, kitchen.Rig.MyWorldPos);
         Assert.Equal(3, OvenKitchen.Stars.currentStar);
     }
 

@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Oven;
+namespace Game.Tests.Bake;
 
 public sealed class BakeTimingTests
 {

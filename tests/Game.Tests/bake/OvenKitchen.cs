@@ -3,7 +3,7 @@ using Dravon;
 using Game.Tests.Dough;
 using Pizza;
 
-namespace Game.Tests.Oven;
+namespace Game.Tests.Bake;
 
 /// <summary>
 /// A small kitchen for the bake on the desktop platform stand-in: the cooking manager with the

@@ -3,7 +3,7 @@ using Dravon;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Oven;
+namespace Game.Tests.Bake;
 
 /// <summary>The pull hint's hands, as authored.</summary>
 public sealed class Tutorial_BakeTests

@@ -1,5 +1,5 @@
 using Content;
-using Game.Tests.Flow;
+using Game.Tests.Phases;
 using Pizza;
 
 namespace Game.Tests.Customers;

@@ -103,13 +103,12 @@ public sealed class DayFlowTests
     public void Leftover_toppings_around_the_dough_are_switched_off()
     {
         using var fixture = new DayFixture(Day(-1, HappeningEvent.None));
-        LayerMask.Register(20, "Topping");
-        LayerMask.Register(21, "RemoveTopping");
+        int topping = LayerMask.NameToLayer(BaseTopping.ToppingLayer), fallen = LayerMask.NameToLayer(BaseTopping.RemoveToppingLayer);
         var pieces = new[]
         {
-            Piece("OnDough", 20, new Vector3(3f, 0.5f, -2f)),
-            Piece("Fallen", 21, new Vector3(-9f, -3f, 9f)),
-            Piece("FarAway", 20, new Vector3(0f, 0f, 14f)),
+            Piece("OnDough", topping, new Vector3(3f, 0.5f, -2f)),
+            Piece("Fallen", fallen, new Vector3(-9f, -3f, 9f)),
+            Piece("FarAway", topping, new Vector3(0f, 0f, 14f)),
             Piece("NotATopping", 0, Vector3.Zero),
         };
         DayFixture.Stage.RemoveRemainTopping();

@@ -58,7 +58,7 @@ public sealed class OrderDecisionTests
     public static TheoryData<OrderType, ToppingType[]> FixedOrders => new()
     {
         { OrderType.Totorial, [Cheese, TomatoSauce] },
-        { OrderType.Totorial2, [TomatoSauce, Cheese, Pepperoni] },
+        { OrderType.Totorial2, [TomatoSauce, Cheese, ToppingType.Pepperoni] },
     };
 
     [Theory]
@@ -135,7 +135,7 @@ public sealed class OrderDecisionTests
             Assert.Equal(Shrimp, OrderKit.Decide(OrderType.Single).OrderToppingList[0]);
             firsts.Add(OrderKit.Decide(OrderType.Single).OrderToppingList[0]);
         }
-        Assert.Equal([Pepperoni, Basil, Shrimp], firsts.Order());
+        Assert.Equal([ToppingType.Pepperoni, Basil, Shrimp], firsts.Order());
     }
 
     public static TheoryData<int, ToppingType[], RecipeList.RecipeType[]> NamedPizzas => new()

@@ -7,9 +7,9 @@ namespace Game.Tests.Orders;
 public sealed class ToppingDrawTests
 {
     [Theory]
-    [InlineData(new ToppingType[0], new[] { Pepperoni, Basil })]
+    [InlineData(new ToppingType[0], new[] { ToppingType.Pepperoni, Basil })]
     // Sauces and cheeses are never drawn; the rest come in catalogue order.
-    [InlineData(new[] { Strawberry, Mozzarella, PumpkinSauce, Shrimp, Becon, OliveOil }, new[] { Pepperoni, Becon, Basil, Shrimp, OliveOil, Strawberry })]
+    [InlineData(new[] { Strawberry, Mozzarella, PumpkinSauce, Shrimp, Becon, OliveOil }, new[] { ToppingType.Pepperoni, Becon, Basil, Shrimp, OliveOil, Strawberry })]
     public void Candidates_are_the_unlocked_toppings_outside_sauce_and_cheese_in_catalogue_order(ToppingType[] unlocked, ToppingType[] candidates)
     {
         using var kit = new OrderKit(unlocked);
@@ -20,7 +20,7 @@ public sealed class ToppingDrawTests
     [InlineData(2, new ToppingType[0], 2)]
     [InlineData(5, new ToppingType[0], 4)]
     [InlineData(3, new[] { Olive, Shrimp }, 2)]
-    [InlineData(1, new[] { Pepperoni, Basil, Olive, Shrimp }, 0)]
+    [InlineData(1, new[] { ToppingType.Pepperoni, Basil, Olive, Shrimp }, 0)]
     public void Drawn_toppings_leave_out_the_excluded_and_stop_at_the_amount(int amount, ToppingType[] excluded, int count)
     {
         using var kit = new OrderKit([Olive, Shrimp]);
@@ -36,7 +36,7 @@ public sealed class ToppingDrawTests
     {
         using var kit = new OrderKit();
         var drawn = kit.Orders.GetNeedlyTopping(3);
-        Assert.Equal([Pepperoni, Basil], drawn.Order());
+        Assert.Equal([ToppingType.Pepperoni, Basil], drawn.Order());
         Assert.Equal(["error. not enough topping candidate. count:2"], kit.Services.Engine.Errors);
     }
 }

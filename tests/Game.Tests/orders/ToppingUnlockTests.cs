@@ -12,7 +12,7 @@ public sealed class ToppingUnlockTests
     {
         using var host = new ServicesHost();
         var toppings = OrderKit.MakeToppingSystem();
-        Assert.True(toppings.IsUnlock(Pepperoni));
+        Assert.True(toppings.IsUnlock(ToppingType.Pepperoni));
         Assert.False(toppings.IsUnlock(Olive));
         var saved = IOUtility.EncryptedPrefs.LoadEncryptedObject<ToppingSystem.SaveData>(ToppingSystem.ToppingSaveDataKey)!;
         Assert.Equal(toppings.MyToppingTable.GetToppingTypeList(), saved.dataList.ConvertAll(row => row.type));
@@ -21,11 +21,11 @@ public sealed class ToppingUnlockTests
 
     public static TheoryData<RecipeList.RecipeType, ToppingType[], bool, ToppingType[]> Recipes => new()
     {
-        { RecipeList.RecipeType.MeatLovers, [], true, [Pepperoni] },
-        { RecipeList.RecipeType.MeatLovers, [Chicken, Becon], true, [Becon, Chicken, Pepperoni] },
+        { RecipeList.RecipeType.MeatLovers, [], true, [ToppingType.Pepperoni] },
+        { RecipeList.RecipeType.MeatLovers, [Chicken, Becon], true, [Becon, Chicken, ToppingType.Pepperoni] },
         { RecipeList.RecipeType.Seafood, [], false, [Shrimp, Squid] },
         { RecipeList.RecipeType.Seafood, [Squid], true, [Squid] },
-        { RecipeList.RecipeType.Pepparoni, [], true, [Pepperoni] },
+        { RecipeList.RecipeType.Pepparoni, [], true, [ToppingType.Pepperoni] },
         { RecipeList.RecipeType.Margherita, [Mozzarella], false, [Mozzarella, Basil, OliveOil, TomatoSauce] },
         { RecipeList.RecipeType.Margherita, [Mozzarella, OliveOil], true, [Mozzarella, Basil, OliveOil, TomatoSauce] },
     };
@@ -57,7 +57,7 @@ public sealed class ToppingUnlockTests
             toppings = OrderKit.MakeToppingSystem();
             Assert.True(toppings.IsUnlock(Shrimp));
             Assert.True(toppings.CheckUnlockedToppingsJustBefore(out var fresh));
-            Assert.Equal([Shrimp, Shrimp], fresh);
+            Assert.Equal([Shrimp], fresh);
             Assert.False(toppings.CheckUnlockedToppingsJustBefore(out _));
         }
 

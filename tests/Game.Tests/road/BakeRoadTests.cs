@@ -56,7 +56,7 @@ public sealed class BakeRoadTests
         Assert.True(road.Host.RunUntil(() => bake.isMyPhase && bake.Timer > 0f, 4f));
         Assert.True(road.Host.RunUntil(() => tapAt > 0f ? bake.Timer / bake.Duration >= tapAt : Time.timeScale == 0f, 9f));
         // The pizza lies on the oven's hearth with its lid closed.
-        Framework.WorldFixture.Near(OvenBuilder.Hearth, dough.transform.position, 0.05f);
+        Framework.World.WorldFixture.Near(OvenBuilder.Hearth, dough.transform.position, 0.05f);
         Assert.True(bake.kamadoFutaRenderer.enabled);
         Tap(road, BakeScreenBuilder.TakeOutRect.center);
 

@@ -1,7 +1,7 @@
 using Dravon;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>
 /// Box skins and a shelf for box tests: a turning-lid skin whose template holds its lid half

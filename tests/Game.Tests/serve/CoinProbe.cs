@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>A coin burst that notes each burst as "amount at (x, y)".</summary>
 sealed class CoinProbe : GetCoinEffect

@@ -2,7 +2,7 @@ using Dravon;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>The continue screen and its real-time countdown.</summary>
 public sealed class ContinueTests

@@ -1,9 +1,9 @@
 using Dravon;
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>The hand-over from the level-clear screen's next button: the box chain, the customer's reaction, the payment or its absence, the records and what comes next.</summary>
 public sealed class HandOverTests

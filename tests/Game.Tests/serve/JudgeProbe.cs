@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>An order bubble that counts the verdicts it is asked to speak.</summary>
 sealed class JudgeProbe : OrderUI

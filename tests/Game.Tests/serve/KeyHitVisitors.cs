@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>An ordinary customer whose pizza has met a set number of wishes.</summary>
 sealed class KeyHitVisitor : BaseVisitor

@@ -2,7 +2,7 @@ using Dravon;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>The level-clear screen: the reveal by the stars earned, the advertisement areas it swaps and the one hand-over its next button starts.</summary>
 public sealed class LevelClearPanelTests

@@ -2,7 +2,7 @@ using Dravon;
 using Engine.UI;
 using Game.Tests.Framework.UI;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>A level-clear screen over the whole screen: three stars, the ribbon, the failure picture, the verdict bubble and the next button at (100, 100)–(300, 200).</summary>
 sealed class LevelClearScreen

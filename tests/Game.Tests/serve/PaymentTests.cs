@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>What a customer pays for a pizza: the price by the day, the stars and the wishes, the day's sales and the coins that fly.</summary>
 public sealed class PaymentTests

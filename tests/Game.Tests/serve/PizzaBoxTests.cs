@@ -1,8 +1,8 @@
 using Dravon;
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>The box shelf and its boxes: the column of the day's boxes, taking one to the counter, the lids, the closing squash and the reskin.</summary>
 public sealed class PizzaBoxTests

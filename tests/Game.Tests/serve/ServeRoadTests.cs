@@ -4,7 +4,7 @@ using Game.Tests.Framework.UI;
 using Game.Tests.Road;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>The real kitchen from the take-out on: the stars, the next button, the hand-over and the payment, and what a relaunch reads back.</summary>
 public sealed class ServeRoadTests

@@ -1,9 +1,9 @@
 using Dravon;
 using Engine.UI;
-using Game.Tests.Flow;
+using Game.Tests.Phases;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>
 /// A small kitchen on the desktop platform stand-in: the cooking game manager, the counters, the

@@ -1,7 +1,7 @@
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>The pizza's slide from the table into the box.</summary>
 public sealed class SlideTests

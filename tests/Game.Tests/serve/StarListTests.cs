@@ -2,7 +2,7 @@ using Dravon;
 using Game.Tests.Framework.UI;
 using Pizza;
 
-namespace Game.Tests.Serving;
+namespace Game.Tests.Serve;
 
 /// <summary>The star row's reveal and the topping marker's placement.</summary>
 public sealed class StarListTests

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.IO;
 using Kestrix;
 
-namespace Game.Tests;
+namespace Game.Tests.Services;
 
 public class KeyValueStoreTests
 {

@@ -1,7 +1,7 @@
 using System.IO;
 using Kestrix;
 
-namespace Game.Tests;
+namespace Game.Tests.Services;
 
 public class ObjectStorageTests
 {

@@ -2,7 +2,7 @@ using System.IO;
 using Kestrix;
 using Kestrix.User;
 
-namespace Game.Tests;
+namespace Game.Tests.Services;
 
 public class StageScoreManagerTests
 {
@@ -166,8 +166,11 @@ public class StageScoreManagerTests
     [InlineData(7, "Normal:000007")]
     [InlineData(0, "Normal:000000")]
     [InlineData(1234567, "Normal:1234567")]
-    public void Stage_names_pad_the_number_to_six_digits(int stage, string name) =>
+    public void Stage_names_pad_the_number_to_six_digits(int stage, string name)
+    {
+        using var run = new ServicesRun();
         Assert.Equal(name, Book.GetStageName(stage));
+    }
 
     [Fact]
     public void Other_books_keep_their_names_and_files_apart()

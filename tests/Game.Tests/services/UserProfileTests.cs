@@ -2,7 +2,7 @@ using System.Globalization;
 using Kestrix;
 using Kestrix.User;
 
-namespace Game.Tests;
+namespace Game.Tests.Services;
 
 public class UserProfileTests
 {
@@ -100,14 +100,16 @@ public class UserProfileTests
     }
 
     [Fact]
-    public void Damaged_profile_reads_as_a_new_one_with_one_warning()
+    public void Damaged_profile_reads_as_a_new_one_with_one_warning_and_the_file_holding_it_is_kept_aside()
     {
         using var run = new ServicesRun();
         IOUtility.EncryptedPrefs.SaveEncryptedString(UserDataManager.UserDataKey, "{\"TotalGames\":");
 
         Assert.Equal(0, Profile.GetVirtualCoin(Coin).Current);
         Assert.Equal(0, Profile.GetTotalGames());
-        Assert.Equal(["Saved value 'UserData' is damaged; the default is used."], run.Logs);
+        Assert.Equal(2, run.Logs.Count);
+        Assert.Equal("Saved value 'UserData' is damaged; the default is used.", run.Logs[0]);
+        Assert.StartsWith("The damaged prefs.json is kept as prefs.json" + SavedFiles.AsideInfix, run.Logs[1]);
     }
 
     public static TheoryData<string, Func<UserDataManager.VirtualCoin, bool>[], bool[], long, long> CoinSteps => new()

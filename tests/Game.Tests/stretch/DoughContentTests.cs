@@ -1,6 +1,6 @@
 using Content;
 using Dravon;
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 using Pizza;
 
 namespace Game.Tests.Stretch;

@@ -1,5 +1,5 @@
 using Dravon;
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 using Pizza;
 
 namespace Game.Tests.Stretch;

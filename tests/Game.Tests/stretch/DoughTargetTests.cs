@@ -1,4 +1,4 @@
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 using Pizza;
 
 namespace Game.Tests.Stretch;

@@ -51,7 +51,7 @@ public static class DateClearBuilder
 
         SuccessPage(window, box);
         FailPage(window, box);
-        window.claimButton = Button("ClaimButton", box, ClaimRect, ClaimLabel, Palette.Leaf, Palette.LeafShadow);
+        window.claimButton = UiBuild.Button("ClaimButton", box, ClaimRect, ClaimLabel, ButtonStyle.Tomato with { Face = Palette.Leaf, Shadow = Palette.LeafShadow, LabelSize = 80 });
         window.claimButton.ResistEvent(window.OnTapTripleButton);
         window.claimButton.gameObject.SetActive(false);
 
@@ -121,38 +121,14 @@ public static class DateClearBuilder
         return box.gameObject.AddComponent<TextParts>();
     }
 
-    static ButtonParts Button(string name, Transform parent, Rect place, string label, Color face, Color shadow)
-    {
-        var button = UiBuild.Button(name, parent, place, label);
-        button.GetComponent<Image>()!.color = shadow;
-        button.buttonImage.GetComponent<Image>()!.color = face;
-        button.buttonImage.GetComponentInChildren<Text>()!.fontSize = 80;
-        return button;
-    }
-
     // A short burst of coloured flakes that rise, spread and fall back over the counter.
-    static BaseEffect Confetti(Vector3 at, Color colour)
-    {
-        var system = PuffParticles.Make("Confetti", null);
-        var holder = system.gameObject;
-        holder.transform.position = at;
-        holder.transform.rotation = Quaternions.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        ParticleSimulation simulation = system.simulation;
-        simulation.looping = false;
-        simulation.duration = 0.2f;
-        simulation.rateOverTime = 0f;
-        simulation.startLifetime = 1.6f;
-        simulation.startSpeed = 4f;
-        simulation.startSize = 0.35f;
-        simulation.gravityModifier = 0.6f;
-        simulation.startColor = new Vector4(colour.r, colour.g, colour.b, 1f);
-        simulation.shape = ParticleShapeType.Cone;
-        simulation.angle = 35f;
-        simulation.radius = 0.2f;
-        simulation.maxParticles = 60;
-        simulation.bursts.Add(new ParticleBurst(0f, 50));
-        var effect = holder.AddComponent<BaseEffect>();
-        holder.SetActive(true);
-        return effect;
-    }
+    static BaseEffect Confetti(Vector3 at, Color colour) =>
+        PuffParticles.Effect("Confetti", null, new ParticlePreset(colour with { a = 1f }, ParticleShapeType.Cone, Looping: false, Rate: 0f, Lifetime: 1.6f, Speed: 4f, Size: 0.35f, Radius: 0.2f, MaxParticles: 60)
+        {
+            Duration = 0.2f,
+            Angle = 35f,
+            Gravity = 0.6f,
+            Burst = 50,
+            Rising = true,
+        }, at);
 }

@@ -102,7 +102,6 @@ public static class KitchenBuilder
         Solids.Block("Top", counter, new Vector3(0f, 0.15f, CounterFront + 1f), new Vector3(15.8f, 0.12f, 2.15f), Palette.CounterTop);
     }
 
-    const float PassThickness = 0.3f;
     /// <summary>The counter's edge towards the table.</summary>
     public const float CounterFront = 6.6f;
 

@@ -6,8 +6,9 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's screens: the panel switcher with the title screen (the game's name and the
-/// start button), the game screen with the customer's speech bubbles, the level-clear, chest-room
-/// and day-result screens, the order screen, the tutorial overlay canvas, and the fade curtain on top.
+/// start button, and the button to the delivery map), the game screen with the customer's speech bubbles, the level-clear, chest-room
+/// and day-result screens, the order screen and the tutorial overlay canvas; and the fade curtain
+/// that lies on top of either root of the scene.
 /// </summary>
 public static class ScreensBuilder
 {
@@ -15,16 +16,17 @@ public static class ScreensBuilder
 
     public static readonly Rect LogoRect = new(40, 1670, 680, 170);
     public static readonly Rect StartRect = new(290, 260, 500, 190);
+    public const string MapLabel = "外卖";
+    public static readonly Rect MapRect = new(40, 90, 240, 150);
     public static readonly Rect GameBandRect = new(0, 1800, 1080, 120);
 
     public static readonly Rect SpeakRect = new(560, 1270, 420, 150);
     public static readonly Rect EmoteRect = new(380, 1270, 160, 160);
 
-    public sealed record Screens(GamePanel Game, OrderUI Speech, OrderCanvas Order, ButtonParts Start, ImageParts Curtain, Canvas Tutorial, SelfExitPanel Exit);
+    public sealed record Screens(GamePanel Game, OrderUI Speech, OrderCanvas Order, ButtonParts Start, Canvas Tutorial, SelfExitPanel Exit);
 
     public static Screens Build()
     {
-        new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvas = UiBuild.Canvas("Canvas", 0);
         canvas.gameObject.AddComponent<DravonCanvas>();
 
@@ -44,13 +46,17 @@ public static class ScreensBuilder
 
         var tutorial = UiBuild.Canvas("TutorialCanvas", 50).GetComponent<Canvas>()!;
         tutorial.enabled = false;
+        return new Screens(game, speech, order, start, tutorial, exit);
+    }
 
+    public static ImageParts Curtain()
+    {
         var curtainCanvas = UiBuild.Canvas("FadeCanvas", 100);
         var curtainBox = UiBuild.Fill("FadeBackground", curtainCanvas);
         UiBuild.Panel(curtainBox, Color.black);
         var curtain = curtainBox.gameObject.AddComponent<ImageParts>();
         curtain.imageColorCurve = Curves.Linear();
-        return new Screens(game, speech, order, start, curtain, tutorial, exit);
+        return curtain;
     }
 
     static (ButtonParts, SelfExitPanel) TitleScreen(Transform switcher, out TitlePanel title)
@@ -66,6 +72,7 @@ public static class ScreensBuilder
         UiBuild.Label(name, BootScene.GameName, 130, Palette.Tomato);
 
         var button = UiBuild.Button("StartButton", screen, StartRect, StartLabel);
+        UiBuild.Button("MapButton", screen, MapRect, MapLabel).ResistEvent(() => ThisGameManager.Instance!.TransScene(ObjectType.DeliveryScene));
 
         return (button, exit);
     }

@@ -12,7 +12,7 @@ public class ActorProvider : Behaviour
         get
         {
             var state = GetComponent<ActorState>();
-            return state != null ? state!.MyState : ActorState.State.Ignore;
+            return state != null ? state.MyState : ActorState.State.Ignore;
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
         if (!CheckInstance()) return;
         if (background)
         {
-            background!.Initialize();
+            background.Initialize();
             background.ChangeColor(Color.white);
             return;
         }
@@ -68,9 +68,9 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
         var template = Resources.Load<Prefab>(BackgroundPath);
         if (template == null) return null;
         var canvas = Object.FindObjectOfType<DravonCanvas>();
-        var curtain = Object.Instantiate<ImageParts>(template!, canvas ? canvas!.transform : null);
+        var curtain = Object.Instantiate<ImageParts>(template!, canvas ? canvas.transform : null);
         if (curtain == null) return null;
-        if (curtain!.transform is RectTransform rect)
+        if (curtain.transform is RectTransform rect)
         {
             rect.anchorMin = Vector2.Zero;
             rect.anchorMax = Vector2.One;

@@ -51,7 +51,7 @@ public class GameManager : SingletonComponent<GameManager>
     {
         reload ??= () => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
         var fade = FadeManager.Instance;
-        if (fade) fade!.FadeOut(Color.black, ReloadFadeSeconds, reload);
+        if (fade) fade.FadeOut(Color.black, ReloadFadeSeconds, reload);
     }
 
     void Missing(string step) => Debug.LogError("don't override " + step + "() in " + name);

@@ -10,6 +10,6 @@ public class GameTransfer : Transfer, IPointerDownHandler
     public virtual void OnTouchDown(PointerEventData eventData)
     {
         var game = GameManager.Instance;
-        if (game) game!.StartGame();
+        if (game) game.StartGame();
     }
 }

@@ -4,7 +4,8 @@ namespace Dravon;
 
 /// <summary>
 /// The count of served pizzas (the level number, zero-based) and the analytics number of each
-/// pizza. Both are read back from the encrypted store when the manager is made. A pizza played
+/// pizza. Both are read back from the encrypted store when the manager is made, brought into
+/// their ranges (0 to the last level; 0 or more). A pizza played
 /// again after its day restarted is not reported twice: its events wait until the count of
 /// finished pizzas catches up with the stored analytics number.
 /// </summary>
@@ -30,8 +31,8 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     {
         if (!CheckInstance()) return;
         SetParent(Pizza.GameStructure.Type.Manager);
-        CurrentLevel = IOUtility.EncryptedPrefs.LoadEncryptedInt(Key, 0);
-        curr_pizze = IOUtility.EncryptedPrefs.LoadEncryptedInt(PizzeKey, 0);
+        CurrentLevel = SavedRange.Clamp(Key, IOUtility.EncryptedPrefs.LoadEncryptedInt(Key, 0), 0, maxLevel);
+        curr_pizze = SavedRange.Clamp(PizzeKey, IOUtility.EncryptedPrefs.LoadEncryptedInt(PizzeKey, 0), 0, int.MaxValue);
     }
 
     /// <summary>One more pizza served, up to the last level.</summary>
@@ -49,30 +50,24 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     {
         IOUtility.EncryptedPrefs.SaveEncryptedInt(Key, num);
         var game = GameManager.Instance;
-        if (game) game!.Retry();
+        if (game) game.Retry();
     }
 
     public void UpdateProgress(float progressRate)
     {
-        if (levelGauge) levelGauge!.UpdateProgressBar(progressRate, ProgressSeconds);
+        if (levelGauge) levelGauge.UpdateProgressBar(progressRate, ProgressSeconds);
     }
 
-    /// <summary>Pizzas finished in all days so far: today's and every earlier day's orders, with the special customers who are cooked for.</summary>
+    /// <summary>Pizzas finished in all days so far: today's and every earlier day's orders, with the special customers who are cooked for; it stops at the largest int.</summary>
     public int FinishPizzaCount()
     {
         var stage = StageManager.Instance as Pizza.ThisStageManager;
         if (!stage) return 0;
-        var date = stage!.CurrentDateData;
+        var date = stage.CurrentDateData;
         var table = stage.GetCurLevelTabe();
-        int count = date.stageIndex;
-        if (table == null) return count;
-        for (int day = 0; day < date.currentDate; day++)
-        {
-            var info = table.GetLevelInfo(day);
-            count += info.orderList.Count;
-            if (info.happeningOrder != -1 && info.happeningEvent is Pizza.HappeningEvent.Chest or Pizza.HappeningEvent.Vip) count++;
-        }
-        return count;
+        long count = date.stageIndex;
+        if (table != null) count += table.PizzasBefore(date.currentDate);
+        return (int)Math.Min(count, int.MaxValue);
     }
 
     /// <summary>The analytics start event of the pizza now being made.</summary>

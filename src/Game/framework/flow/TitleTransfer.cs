@@ -6,6 +6,6 @@ public class TitleTransfer : Transfer
     public override void OnClick()
     {
         var game = GameManager.Instance;
-        if (game) game!.Retry();
+        if (game) game.Retry();
     }
 }

@@ -45,7 +45,7 @@ public static class DravonMath
     {
         if (Input.touchCount == 0) return false;
         var events = EventSystem.current;
-        return events != null && events!.IsPointerOverGameObject();
+        return events != null && events.IsPointerOverGameObject();
     }
 
     public static float VecToDeg(Vector2 vec) => MathF.Atan2(vec.Y, vec.X) * RadToDegFactor;

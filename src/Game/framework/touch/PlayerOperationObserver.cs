@@ -74,7 +74,7 @@ public class PlayerOperationObserver : Pizza.Observer
 
     public override void Notify()
     {
-        if (provider) provider!.UpdateOperationState(touchInfo, normalizedDistanceToDrag, normalizedDistanceToPrevTapPos, touchTime);
+        if (provider) provider.UpdateOperationState(touchInfo, normalizedDistanceToDrag, normalizedDistanceToPrevTapPos, touchTime);
     }
 
     public void StartTouchInfoCor()
@@ -104,7 +104,7 @@ public class PlayerOperationObserver : Pizza.Observer
         }
     }
 
-    bool IsOperational() => provider && provider!.MyState == ActorState.State.Operational;
+    bool IsOperational() => provider && provider.MyState == ActorState.State.Operational;
 
     void SetDivisors() => screenWidth = screenHeight = adaptRatio == AdaptRatio.Width ? Screen.width : Screen.height;
 

@@ -36,7 +36,7 @@ public class ButtonParts : ImageParts, IPointerClickHandler
     /// </summary>
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (image && image!.raycastTarget) OnTapped(eventData);
+        if (image && image.raycastTarget) OnTapped(eventData);
     }
 
     public virtual void OnTapped(PointerEventData eventData)
@@ -86,7 +86,7 @@ public class ButtonParts : ImageParts, IPointerClickHandler
     public void ChangeColor(Color main, Color shadow)
     {
         buttonImage.ChangeColor(main);
-        if (shadowImage) shadowImage!.ChangeColor(shadow);
+        if (shadowImage) shadowImage.ChangeColor(shadow);
     }
 
     public void ResistEvent(Action handler) => onClick.AddListener(handler);
@@ -94,13 +94,13 @@ public class ButtonParts : ImageParts, IPointerClickHandler
     public void ChangeSentence(string text)
     {
         var label = buttonImage.GetComponentInChildren<Text>();
-        if (label) label!.text = text;
+        if (label) label.text = text;
     }
 
     public void ChangeSentenceWithLocalizer(string id) => ChangeSentence(Pizza.LangLocalizer.Loc(id));
 
     void SetCanvasAlpha(float alpha)
     {
-        if (canvas) canvas!.alpha = alpha;
+        if (canvas) canvas.alpha = alpha;
     }
 }

@@ -16,14 +16,14 @@ public class GaugeBlock : uGUIParts
 
     public void UpdateText(string text)
     {
-        if (blockText) blockText!.UpdateText(text);
+        if (blockText) blockText.UpdateText(text);
     }
 
     public override void ChangeColor(Color color) => blockImage.ChangeColor(color);
 
     public void ChangeTextColor(Color color)
     {
-        if (blockText) blockText!.ChangeTextColor(color);
+        if (blockText) blockText.ChangeTextColor(color);
     }
 
     public void ChangeShadowColor(Color color) => shadowImage.ChangeColor(color);

@@ -37,14 +37,14 @@ public class GaugeParts : ImageParts
     {
         base.Show();
         fillArea.Show();
-        if (progressText) progressText!.Show();
+        if (progressText) progressText.Show();
     }
 
     public override void Hide()
     {
         base.Hide();
         fillArea.Hide();
-        if (progressText) progressText!.Hide();
+        if (progressText) progressText.Hide();
     }
 
     public override void UpdateFillAmount(float rate) => fillArea.UpdateFillAmount(rate);
@@ -59,7 +59,7 @@ public class GaugeParts : ImageParts
 
     public void UpdateProgressText(string message)
     {
-        if (progressText) progressText!.UpdateText(message);
+        if (progressText) progressText.UpdateText(message);
     }
 
     /// <summary>Fills towards <paramref name="ideal"/> (clamped to 0..1); a gauge already there does nothing and calls nothing back.</summary>
@@ -68,7 +68,7 @@ public class GaugeParts : ImageParts
         startFillAmount = FillAmount;
         endFillAmount = Mathf.Clamp01(ideal);
         if (startFillAmount == endFillAmount) return;
-        float length = AtLeast(duration, MinimumFillDuration);
+        float length = CurveTween.AtLeast(duration, MinimumFillDuration);
         if (fill.Running && gameObject.activeInHierarchy)
         {
             fill.Restart(length, onFinish);
@@ -93,7 +93,7 @@ public class GaugeParts : ImageParts
     {
         float amount = CurveTween.Blend(startFillAmount, endFillAmount, null, rate);
         UpdateFillAmount(amount);
-        if (progressText) progressText!.UpdateText(PercentTexts[DravonMath.ConvertRateToPercent(amount)]);
+        if (progressText) progressText.UpdateText(PercentTexts[DravonMath.ConvertRateToPercent(amount)]);
     }
 
     /// <summary>

@@ -15,6 +15,6 @@ public class IconParts : ImageParts, IPointerClickHandler
     {
         if (!vibrateOnTap) return;
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.LightVibrate();
+        if (vibration) vibration.LightVibrate();
     }
 }

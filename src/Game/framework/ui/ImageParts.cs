@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.UI;
 
 namespace Dravon;
@@ -16,7 +17,7 @@ public class ImageParts : uGUIParts
 
     public Image? MyImage => image;
 
-    public Sprite? MySprite => image ? image!.sprite : null;
+    public Sprite? MySprite => image ? image.sprite : null;
 
     public override void OnCreated()
     {
@@ -29,22 +30,22 @@ public class ImageParts : uGUIParts
 
     public override void Show()
     {
-        if (FetchImage()) image!.enabled = true;
+        if (FetchImage()) image.enabled = true;
     }
 
     public override void Hide()
     {
-        if (FetchImage()) image!.enabled = false;
+        if (FetchImage()) image.enabled = false;
     }
 
     public void ChangeImage(Sprite? sprite)
     {
-        if (image) image!.sprite = sprite;
+        if (image) image.sprite = sprite;
     }
 
     public void UpdateRaycastTarget(bool on)
     {
-        if (image) image!.raycastTarget = on;
+        if (image) image.raycastTarget = on;
     }
 
     public override void ChangeColor(Color color)
@@ -54,32 +55,33 @@ public class ImageParts : uGUIParts
             Debug.LogError("image is null");
             return;
         }
-        image!.color = color;
+        image.color = color;
     }
 
     public void ChangeColor(Color start, Color ideal, float duration, Action? onFinish)
     {
         startColor = start;
         endColor = ideal;
-        colorCor = RestartTween(colorCor, AtLeast(duration, MinimumDuration), imageColorCurve, ChangeColor, onFinish);
+        colorCor = RestartTween(colorCor, CurveTween.AtLeast(duration), imageColorCurve, ChangeColor, onFinish);
     }
 
     public void ChangeColor(Color ideal, float duration, Action? onFinish) =>
-        ChangeColor(image ? image!.color : Color.white, ideal, duration, onFinish);
+        ChangeColor(image ? image.color : Color.white, ideal, duration, onFinish);
 
     /// <summary>The colour channel's step.</summary>
     public virtual void ChangeColor(AnimationCurve? curve, float rate)
     {
-        if (image) image!.color = CurveTween.Blend(startColor, endColor, curve, rate);
+        if (image) image.color = CurveTween.Blend(startColor, endColor, curve, rate);
     }
 
     public virtual void UpdateFillAmount(float rate)
     {
-        if (image) image!.fillAmount = rate;
+        if (image) image.fillAmount = rate;
     }
 
-    public virtual float FillAmount => image ? image!.fillAmount : 0f;
+    public virtual float FillAmount => image ? image.fillAmount : 0f;
 
+    [MemberNotNullWhen(true, nameof(image))]
     bool FetchImage()
     {
         if (image == null) image = GetComponent<Image>();

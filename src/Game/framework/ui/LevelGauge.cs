@@ -22,7 +22,7 @@ public class LevelGauge : ImageParts
     public void Init()
     {
         var levels = LevelManager.Instance;
-        int level = levels ? levels!.CurrentLevel : 0;
+        int level = levels ? levels.CurrentLevel : 0;
         currentLevelBlock.UpdateText((level + 1).ToString());
         nextLevelBlock.UpdateText((level + 2).ToString());
         gaugeBlock.ChangeScale(new Vector3(0f, 1f, 1f));
@@ -33,9 +33,9 @@ public class LevelGauge : ImageParts
     public void UpdateColor()
     {
         var manager = Pizza.EnvironmentManager.Instance;
-        var environment = manager ? manager!.MyEnvironment : null;
+        var environment = manager ? manager.MyEnvironment : null;
         if (environment == null) return;
-        Color gauge = environment!.LevelGaugeColor;
+        Color gauge = environment.LevelGaugeColor;
         ChangeGaugeColor(gauge);
         ChangeShadowColor(gauge - ShadowDarkening);
         currentLevelBlock.ChangeTextColor(environment.LevelGaugeTextColor);

@@ -23,7 +23,7 @@ public static class NativeAdArea
         {
             // The screen canvas is laid out in screen pixels, so the area's corners, once placed, are on the screen.
             Canvas.ForceUpdateCanvases();
-            ys!.GetWorldCorners(corners);
+            ys.GetWorldCorners(corners);
             var size = new Vector2(corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
             var centre = new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) * 0.5f;
             ads.OpenNativeAd(size, centre, new Vector2(Screen.width, Screen.height), Placement);
@@ -44,6 +44,6 @@ public static class NativeAdArea
     static void SetShown(bool shown)
     {
         var tips = TipManager.Instance;
-        if (tips) tips!.is_open_ys = shown;
+        if (tips) tips.is_open_ys = shown;
     }
 }

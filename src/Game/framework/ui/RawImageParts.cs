@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.UI;
 
 namespace Dravon;
@@ -11,9 +12,9 @@ public class RawImageParts : uGUIParts
     public AnimationCurve? imageColorCurve;
     protected Coroutine? colorCor;
 
-    public Texture? MyTexture => image ? image!.texture : null;
+    public Texture? MyTexture => image ? image.texture : null;
 
-    public Rect MyUVRect => image ? image!.uvRect : default;
+    public Rect MyUVRect => image ? image.uvRect : default;
 
     public override void OnCreated()
     {
@@ -23,48 +24,48 @@ public class RawImageParts : uGUIParts
 
     public void ChangeImage(Texture? texture)
     {
-        if (image) image!.texture = texture;
+        if (image) image.texture = texture;
     }
 
     public void UpdateRaycastTarget(bool on)
     {
-        if (image) image!.raycastTarget = on;
+        if (image) image.raycastTarget = on;
     }
 
     public override void Show()
     {
-        if (FetchImage()) image!.enabled = true;
+        if (FetchImage()) image.enabled = true;
     }
 
     public override void Hide()
     {
-        if (FetchImage()) image!.enabled = false;
+        if (FetchImage()) image.enabled = false;
     }
 
     public override void ChangeColor(Color color)
     {
-        if (image) image!.color = color;
+        if (image) image.color = color;
     }
 
     public void ChangeColor(Color start, Color ideal, float duration, Action? onFinish)
     {
         startColor = start;
         endColor = ideal;
-        colorCor = RestartTween(colorCor, AtLeast(duration, MinimumDuration), imageColorCurve, ChangeColor, onFinish);
+        colorCor = RestartTween(colorCor, CurveTween.AtLeast(duration), imageColorCurve, ChangeColor, onFinish);
     }
 
     public void ChangeColor(Color ideal, float duration) =>
-        ChangeColor(image ? image!.color : Color.white, ideal, duration, null);
+        ChangeColor(image ? image.color : Color.white, ideal, duration, null);
 
     /// <summary>The colour channel's step.</summary>
     public void ChangeColor(AnimationCurve? curve, float rate)
     {
-        if (image) image!.color = CurveTween.Blend(startColor, endColor, curve, rate);
+        if (image) image.color = CurveTween.Blend(startColor, endColor, curve, rate);
     }
 
     public void UpdateUVRect(Rect rect)
     {
-        if (image) image!.uvRect = rect;
+        if (image) image.uvRect = rect;
     }
 
     /// <summary>Sets the texture rectangle's size, keeping its position.</summary>
@@ -81,6 +82,7 @@ public class RawImageParts : uGUIParts
         UpdateUVRect(new Rect(x, y, uv.width, uv.height));
     }
 
+    [MemberNotNullWhen(true, nameof(image))]
     bool FetchImage()
     {
         if (image == null) image = GetComponent<RawImage>();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.UI;
 using Pizza;
 
@@ -16,7 +17,7 @@ public class TextParts : BaseTextParts
     public override void OnCreated()
     {
         text = GetComponent<Text>();
-        if (text) InitColor = text!.color;
+        if (text) InitColor = text.color;
         base.OnCreated();
         UpdateFont();
     }
@@ -33,12 +34,12 @@ public class TextParts : BaseTextParts
     /// <summary>An absent font changes nothing.</summary>
     public void UpdateFont(Font? font)
     {
-        if (font != null && text) text!.font = font;
+        if (font != null && text) text.font = font;
     }
 
     public override void Show()
     {
-        if (FetchLabel()) text!.enabled = true;
+        if (FetchLabel()) text.enabled = true;
     }
 
     public void Show(string newText)
@@ -49,43 +50,44 @@ public class TextParts : BaseTextParts
 
     public override void Hide()
     {
-        if (FetchLabel()) text!.enabled = false;
+        if (FetchLabel()) text.enabled = false;
     }
 
     public override void ChangeTextColor(AnimationCurve? curve, float rate)
     {
-        if (text) text!.color = CurveTween.Blend(startColor, endColor, curve, rate);
+        if (text) text.color = CurveTween.Blend(startColor, endColor, curve, rate);
     }
 
     public override Coroutine? ChangeTextColor(Color ideal, float duration) =>
-        ChangeTextColor(text ? text!.color : InitColor, ideal, duration, null);
+        ChangeTextColor(text ? text.color : InitColor, ideal, duration, null);
 
     public override void ChangeTextColor(Color color)
     {
-        if (text) text!.color = color;
+        if (text) text.color = color;
     }
 
     public override void ResetText() => UpdateText("");
 
     public override void UpdateText(string newText)
     {
-        if (text) text!.text = newText;
+        if (text) text.text = newText;
     }
 
     public void UpdateTextSize(int size)
     {
-        if (text) text!.fontSize = size;
+        if (text) text.fontSize = size;
     }
 
     // Without an asset, or one without a base font, the label keeps its authored font.
     void ApplyLanguageFont()
     {
         var manager = EnvironmentManager.Instance;
-        var environment = manager ? manager!.MyEnvironment : null;
-        if (environment == null || !environment!.HasFont) return;
+        var environment = manager ? manager.MyEnvironment : null;
+        if (environment == null || !environment.HasFont) return;
         UpdateFont(environment.GetFont(LangLocalizer.CurrentLanguage));
     }
 
+    [MemberNotNullWhen(true, nameof(text))]
     bool FetchLabel()
     {
         if (text == null) text = GetComponent<Text>();

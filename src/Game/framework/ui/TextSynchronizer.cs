@@ -9,6 +9,6 @@ public sealed class TextSynchronizer : Behaviour
 
     public void SyncText(string text)
     {
-        if (syncText) syncText!.UpdateText(text);
+        if (syncText) syncText.UpdateText(text);
     }
 }

@@ -54,7 +54,7 @@ public sealed class GameStructure : Dravon.SingletonComponent<GameStructure>
             if (gameplay != null) SceneManager.MoveGameObjectToScene(transform.root.gameObject, gameplay);
             else Debug.Log($"GameStructure stays in the scene {gameObject.scene.name}: the scene {GameplaySceneName} is not loaded.");
         }
-        if (named != null) gameStructure = named!.transform;
+        if (named != null) gameStructure = named.transform;
 
         Managers.SetParent(MyGameStructure, true);
         Observers.SetParent(MyGameStructure, true);

@@ -47,7 +47,7 @@ public sealed class ObjectPutter : SingletonComponent<ObjectPutter>
 
         if (!HasSpawner(objType))
         {
-            var info = table!.GetObjectInfo(objType);
+            var info = table.GetObjectInfo(objType);
             if (info == null)
             {
                 Debug.LogError("error. has't " + objType + " in " + table.name);
@@ -79,10 +79,10 @@ public sealed class ObjectPutter : SingletonComponent<ObjectPutter>
     {
         var table = FirstTable(spawnerType);
         if (table == null) return;
-        foreach (var info in table!.infoList)
+        foreach (var info in table.infoList)
         {
             var spawner = GetSpawner(info.type);
-            if (spawner != null) spawner!.RemoveAll();
+            if (spawner != null) spawner.RemoveAll();
         }
     }
 
@@ -92,10 +92,10 @@ public sealed class ObjectPutter : SingletonComponent<ObjectPutter>
         var table = FirstTable(spawnerType);
         if (table == null) return null;
         var active = new List<Transform>();
-        foreach (var info in table!.infoList)
+        foreach (var info in table.infoList)
         {
             var spawner = GetSpawner(info.type);
-            if (spawner != null) active.AddRange(spawner!.GetCurrentActiveObjList());
+            if (spawner != null) active.AddRange(spawner.GetCurrentActiveObjList());
         }
         return active;
     }
@@ -105,10 +105,10 @@ public sealed class ObjectPutter : SingletonComponent<ObjectPutter>
         var table = FirstTable(spawnerType);
         if (table == null) return 0;
         int count = 0;
-        foreach (var info in table!.infoList)
+        foreach (var info in table.infoList)
         {
             var spawner = GetSpawner(info.type);
-            if (spawner != null) count += spawner!.GetCountOfCurrentActivateObj();
+            if (spawner != null) count += spawner.GetCountOfCurrentActivateObj();
         }
         return count;
     }
@@ -131,7 +131,7 @@ public sealed class ObjectPutter : SingletonComponent<ObjectPutter>
     static Transform Activated(Transform copy, ObjectType objType)
     {
         var mapObject = copy.GetComponent<MapObject>();
-        if (mapObject != null) mapObject!.Activate(objType);
+        if (mapObject != null) mapObject.Activate(objType);
         return copy;
     }
 }

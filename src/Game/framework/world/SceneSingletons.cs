@@ -7,7 +7,7 @@ namespace Pizza;
 public static class SceneSingletons
 {
     /// <summary>False for a destroyed component and for one left behind by an unloaded scene.</summary>
-    public static bool IsLive(Component? component) => component && component!.gameObject.scene.isLoaded;
+    public static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? component) => component && component.gameObject.scene.isLoaded;
 
     /// <summary>The registered T when it is still there, else the one found or made (<see cref="FindOrCreate{T}"/>), now registered.</summary>
     public static T? Resolve<T>(ref T? registered) where T : Behaviour

@@ -25,7 +25,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
     public void SetParent(Pizza.GameStructure.Type type)
     {
         var structure = Pizza.GameStructure.Instance;
-        transform.SetParent(structure ? structure!.GetTrans(type) : null, true);
+        transform.SetParent(structure ? structure.GetTrans(type) : null, true);
     }
 
     public void KeepAcrossSceneLoads() => DontDestroyOnLoad(gameObject);

@@ -18,21 +18,21 @@ public class WorldText : MapObject
         textMesh = GetComponent<TextMesh>();
     }
 
-    public Color MyColor => textMesh ? textMesh!.color : Color.clear;
+    public Color MyColor => textMesh ? textMesh.color : Color.clear;
 
     public void UpdateText(string text)
     {
-        if (textMesh) textMesh!.text = text;
+        if (textMesh) textMesh.text = text;
     }
 
     public void UpdateFontSize(int size)
     {
-        if (textMesh) textMesh!.fontSize = size;
+        if (textMesh) textMesh.fontSize = size;
     }
 
     public void ChangeColor(Color color)
     {
-        if (textMesh) textMesh!.color = color;
+        if (textMesh) textMesh.color = color;
     }
 
     public void ChangeColor(AnimationCurve? curve, Color ideal, float duration, Action? onFinish)

@@ -30,7 +30,7 @@ public class BakeButton : ButtonParts
     public override void OnClick()
     {
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.MediumVibrate();
+        if (vibration) vibration.MediumVibrate();
         base.OnClick();
     }
 

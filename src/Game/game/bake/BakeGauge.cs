@@ -13,6 +13,6 @@ public class BakeGauge : GaugeParts
     public override void ChangeColor(AnimationCurve? animationCurve, float currentRate)
     {
         base.ChangeColor(animationCurve, currentRate);
-        if (goodAreaImage) goodAreaImage!.color = CurveTween.Blend(startColor, endColor, animationCurve, currentRate);
+        if (goodAreaImage) goodAreaImage.color = CurveTween.Blend(startColor, endColor, animationCurve, currentRate);
     }
 }

@@ -149,7 +149,7 @@ public class BakePhase : BasePhase
     static void HideToppingStep()
     {
         var phases = PhaseManager.Instance;
-        if (phases!.GetPhase(PhaseType.AutoTopping) is AutoPlacePhase auto && auto.toppingStep) auto.toppingStep!.HideUI();
+        if (phases!.GetPhase(PhaseType.AutoTopping) is AutoPlacePhase auto && auto.toppingStep) auto.toppingStep.HideUI();
     }
 
     // ---- baking ----

@@ -36,7 +36,7 @@ public sealed class MoverHandle : Behaviour
     public void StartHandleOperation(bool isAuto)
     {
         showTutorial = !isAuto;
-        if (!isAuto && tutorial) tutorial!.Show(Tutorial_Bake.Type.Pull);
+        if (!isAuto && tutorial) tutorial.Show(Tutorial_Bake.Type.Pull);
         StartCoroutine(OperateHandle(isAuto));
     }
 
@@ -65,7 +65,7 @@ public sealed class MoverHandle : Behaviour
         if (!Physics.Raycast(TapUtility.GetRay(camera!), GrabDistance, LayerMask.GetMask(PaddleLayer))) return false;
         lastTouchPos = TapUtility.GetTouchPosition();
         Vibrate();
-        if (showTutorial && tutorial) tutorial!.Hide();
+        if (showTutorial && tutorial) tutorial.Hide();
         startPos = pizzaMover.MyWorldPos;
         return true;
     }
@@ -96,24 +96,24 @@ public sealed class MoverHandle : Behaviour
     void PullOut()
     {
         var order = OrderManager.Instance;
-        var judgement = order ? order!.starJudgement : null;
-        bool burnt = judgement && judgement!.currentStar == 0;
-        if (!burnt && smokeEffect) smokeEffect!.Play();
+        var judgement = order ? order.starJudgement : null;
+        bool burnt = judgement && judgement.currentStar == 0;
+        if (!burnt && smokeEffect) smokeEffect.Play();
         pizzaMover.MoveWorldPos(startPos - pizzaMover.MyForward * SlideBack, SlideSeconds, Pulled);
     }
 
     void Pulled()
     {
         var game = GameManager.Instance;
-        if (game) game!.LevelClear();
+        if (game) game.LevelClear();
         var cooking = CookingManager.Current;
-        var dough = cooking ? cooking!.MyDough : null;
-        if (dough) dough!.OnComplete();
+        var dough = cooking ? cooking.MyDough : null;
+        if (dough) dough.OnComplete();
     }
 
     static void Vibrate()
     {
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.MediumVibrate();
+        if (vibration) vibration.MediumVibrate();
     }
 }

@@ -54,7 +54,7 @@ public sealed class PizzaMover : MapObject
     /// <summary>Puts on a new skin, even the one already worn, and saves it as the current paddle skin.</summary>
     public void UpdateSkin(Prefab template, int id)
     {
-        if (paddleModel) Destroy(paddleModel!.gameObject);
+        if (paddleModel) Destroy(paddleModel.gameObject);
         paddleModel = Attach(template);
         paddleModel.localScale = Vector3.One;
         SkinDataManager.Instance!.UpdateCurrentSkin(SkinGroup.Paddle, new SkinData(SkinGroup.Paddle, id, 0));
@@ -99,10 +99,8 @@ public sealed class PizzaMover : MapObject
         route.Begin(MyWorldPos, MyForward);
         route.Through(middleTrans, endTrans);
         route.Through(endTrans);
-        StopCoroutine(lerpMoveCor);
         StopCoroutine(movementCor);
-        if (duration <= 0f) duration = MinimumDuration;
-        lerpMoveCor = StartCoroutine(RunTween(duration, curve, lerpStep ??= LerpMove, onFinish));
+        lerpMoveCor = CurveTween.Restart(this, lerpMoveCor, CurveTween.AtLeast(duration), curve, lerpStep ??= LerpMove, onFinish);
     }
 
     public void LerpMove(Transform? middleTrans, Transform endTrans, float duration, Action? onFinish) =>

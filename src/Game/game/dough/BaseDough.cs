@@ -31,9 +31,9 @@ public class BaseDough : Behaviour
         MyMesh.RecalculateBounds();
         MyMesh.RecalculateTangents();
         var coll = GetComponent<MeshCollider>();
-        if (coll) coll!.sharedMesh = MyMesh;
+        if (coll) coll.sharedMesh = MyMesh;
         var filter = GetComponent<MeshFilter>();
-        if (filter) filter!.sharedMesh = MyMesh;
+        if (filter) filter.sharedMesh = MyMesh;
     }
 
     public virtual void Prepare() { }

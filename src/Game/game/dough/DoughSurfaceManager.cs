@@ -22,7 +22,7 @@ public class DoughSurfaceManager : Behaviour
     {
         if (sauceType == currentType) return null;
         if (!myDough) myDough = GetComponent<NeoDough>();
-        if (currentFrontSurface) currentFrontSurface!.UpdateCollisionState(false);
+        if (currentFrontSurface) currentFrontSurface.UpdateCollisionState(false);
 
         Mesh mesh = myDough!.GetMiniMesh(radius, true, 0f);
         Transform layer = surfaceSpawner!.Spawn();

@@ -100,8 +100,8 @@ public partial class NeoDough : BaseDough
     {
         if (!steamEffect) return;
         var order = OrderManager.Instance;
-        if (order && order!.starJudgement && order.starJudgement!.currentStar == 0) steamEffect!.UpdateColor(Color.black);
-        steamEffect!.Play();
+        if (order && order.starJudgement && order.starJudgement.currentStar == 0) steamEffect.UpdateColor(Color.black);
+        steamEffect.Play();
     }
 
     public int GetAngleNum(int vertIndex) => (vertIndex - 1) % AngleNum;

@@ -12,12 +12,12 @@ public class FreePlacePhase : BasePhase
     public override void StartPhase()
     {
         base.StartPhase();
-        if (bakeButton) bakeButton!.ShowButton(false);
+        if (bakeButton) bakeButton.ShowButton(false);
     }
 
     public override void FinishPhase()
     {
         base.FinishPhase();
-        if (bakeButton) bakeButton!.Deactivate();
+        if (bakeButton) bakeButton.Deactivate();
     }
 }

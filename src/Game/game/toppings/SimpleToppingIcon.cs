@@ -9,6 +9,6 @@ public class SimpleToppingIcon : Dravon.ImageParts
 
     public void UpdateIcon(Sprite? sprite)
     {
-        if (iconImage) iconImage!.sprite = sprite;
+        if (iconImage) iconImage.sprite = sprite;
     }
 }

@@ -42,26 +42,39 @@ public sealed partial class ToppingSystem : Dravon.SingletonComponent<ToppingSys
     /// <summary>The unlocked toppings, taken from the record once per scene.</summary>
     public List<ToppingType> UnlockToppingList => unlockToppingList ??= MySaveData.GetUnlockToppings();
 
-    /// <summary>Reads the record, or makes and saves the first one with the starting toppings unlocked.</summary>
+    /// <summary>
+    /// Reads the record, or makes and saves the first one with the starting toppings unlocked. A
+    /// read record is brought up to the catalogue: a row it lacks is added by the starting rule, a
+    /// row the catalogue no longer has goes, and the record is saved again when it changed.
+    /// </summary>
     public void Load()
     {
         if (saveData != null) return;
-        saveData = IOUtility.EncryptedPrefs.LoadEncryptedObject<SaveData>(ToppingSaveDataKey);
-        if (saveData != null) return;
+        var saved = IOUtility.EncryptedPrefs.LoadEncryptedObject<SaveData>(ToppingSaveDataKey);
         saveData = new SaveData();
+        bool changed = saved == null;
         foreach (var type in MyToppingTable.GetToppingTypeList())
-            saveData.dataList.Add(new ToppingData { type = type, isUnlock = Array.IndexOf(StartingUnlocks, type) >= 0 });
-        Save();
+        {
+            var row = saved == null ? null : saved.dataList.Find(data => data.type == type);
+            changed |= row == null;
+            saveData.dataList.Add(row ?? new ToppingData { type = type, isUnlock = Array.IndexOf(StartingUnlocks, type) >= 0 });
+        }
+        if (saved != null) changed |= saved.dataList.Count != saveData.dataList.Count;
+        if (changed) Save();
     }
 
     public bool IsUnlock(ToppingType type) => MySaveData.IsUnlock(type);
 
-    /// <summary>Unlocks and saves; the topping also joins the list the next order draws from first.</summary>
+    /// <summary>
+    /// Unlocks and saves; a topping that was locked also joins the list the next order draws from
+    /// first (one already unlocked is not news to the customers).
+    /// </summary>
     public bool Unlock(ToppingType type)
     {
+        bool wasUnlocked = MySaveData.IsUnlock(type);
         if (!MySaveData.Unlock(type)) return false;
         Save();
-        justBeforeToppingList.Add(type);
+        if (!wasUnlocked) justBeforeToppingList.Add(type);
         return true;
     }
 
@@ -77,6 +90,24 @@ public sealed partial class ToppingSystem : Dravon.SingletonComponent<ToppingSys
         var types = MyToppingTable.GetToppingTypeList(groupList);
         types.RemoveAll(type => !unlocked.Contains(type));
         return types;
+    }
+
+    /// <summary>
+    /// Locked toppings for a special customer: none when nothing is locked, every locked one in
+    /// record order when there are fewer than <paramref name="amount"/>, else that many in a random order.
+    /// </summary>
+    public List<ToppingType>? GetLockedToppings(int amount)
+    {
+        var locked = MySaveData.GetLockToppings();
+        if (locked.Count == 0) return null;
+        if (locked.Count < amount) return locked;
+        var drawn = new List<ToppingType>(amount);
+        foreach (var type in locked.Shuffle())
+        {
+            if (drawn.Count == amount) break;
+            drawn.Add(type);
+        }
+        return drawn;
     }
 
     /// <summary>

@@ -13,14 +13,14 @@ public class Tutorial_Topping : Behaviour
     public void ShowOver()
     {
         gameObject.SetActive(true);
-        if (overHint) overHint!.SetActive(true);
+        if (overHint) overHint.SetActive(true);
         Time.timeScale = 0f;
     }
 
     /// <summary>Closes the over-bake hint and lets time run again, also when it was not showing.</summary>
     public void ShowOverBack()
     {
-        if (overHint) overHint!.SetActive(false);
+        if (overHint) overHint.SetActive(false);
         gameObject.SetActive(false);
         Time.timeScale = 1f;
     }

@@ -17,7 +17,7 @@ public abstract class SettingsObject<T> : Asset where T : SettingsObject<T>, IIn
         get
         {
             if (!instance) instance = Load();
-            instance!.Init();
+            instance.Init();
             return instance;
         }
     }

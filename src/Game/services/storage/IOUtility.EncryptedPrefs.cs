@@ -10,8 +10,10 @@ public static partial class IOUtility
     /// Small saved values (numbers, switches, texts, records) in the device preference store, with
     /// the key name and the value each enciphered and written as Base64. Set forms change memory
     /// only; Save forms also write the store to disk. Numbers use the invariant culture, so a save
-    /// reads back the same on every device. An entry that does not decipher or parse reads as the
-    /// caller's default with one warning: a damaged save must not stop the game.
+    /// reads back the same on every device. An entry that is damaged in the file, or does not
+    /// decipher or parse, reads as the caller's default with one warning naming the key as the
+    /// caller knows it, and the file is kept aside before the next save: a damaged save must not
+    /// stop the game, nor be written over.
     /// </summary>
     public static class EncryptedPrefs
     {
@@ -101,7 +103,14 @@ public static partial class IOUtility
         static bool TryLoad(string key, out string text)
         {
             text = "";
-            string stored = Prefs.GetString(enc.EncryptString(key), "");
+            string storedKey = enc.EncryptString(key);
+            if (Prefs.TakeDamage(storedKey))
+            {
+                // The store found it damaged in the file and keeps the file aside already.
+                Warn(key);
+                return false;
+            }
+            string stored = Prefs.GetString(storedKey, "");
             if (stored.Length == 0) return false;
             try
             {
@@ -122,6 +131,14 @@ public static partial class IOUtility
             return defaultValue;
         }
 
-        static void WarnDamaged(string key) => Debug.LogWarning($"Saved value '{key}' is damaged; the default is used.");
+        // A whole entry whose value does not decipher or parse: the file holding it is kept aside.
+        static void WarnDamaged(string key)
+        {
+            Warn(key);
+            Prefs.ReportDamagedValue();
+        }
+
+        // Only the key is named: a value in the log could be read or copied into another save.
+        static void Warn(string key) => Debug.LogWarning($"Saved value '{key}' is damaged; the default is used.");
     }
 }

@@ -9,9 +9,11 @@ namespace Kestrix;
 /// default with the object storage's password and salt. Keys and the folder name come from
 /// callers that may pass outside text, so they must be plain file names: no path separators, not
 /// "." or "..", not beginning with "." (those names are kept for half-written files), nothing
-/// that leaves the folder. A write goes to a temporary file that is then renamed, so a crash
-/// never leaves half a record; a file that does not decipher or parse reads as missing with one
-/// warning and is left as it is.
+/// that leaves the folder. Files are written and read through <see cref="SavedFiles"/>: a write
+/// goes to a temporary file that is then renamed, so a crash never leaves half a record; a file
+/// that does not decipher or parse reads as missing with one warning and is never written over:
+/// it is kept aside before the record's next save. While the run does not save
+/// (<see cref="DataDirectory.CanSave"/>) nothing in the folder is written or removed.
 /// </summary>
 public sealed class ObjectStorage
 {
@@ -66,13 +68,7 @@ public sealed class ObjectStorage
         string temporary = Path.Combine(Path.GetDirectoryName(path)!, TemporaryPrefix + key + TemporarySuffix);
         try
         {
-            Directory.CreateDirectory(FolderPath);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            SavedFiles.Write(path, temporary, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -90,7 +86,7 @@ public sealed class ObjectStorage
         }
         catch (ArgumentException e)
         {
-            WarnDamaged(key, e);
+            Damaged(key, e);
             return null;
         }
     }
@@ -107,7 +103,7 @@ public sealed class ObjectStorage
         }
         catch (ArgumentException e)
         {
-            WarnDamaged(key, e);
+            Damaged(key, e);
             return false;
         }
     }
@@ -115,7 +111,7 @@ public sealed class ObjectStorage
     public bool Remove(string key)
     {
         string path = GetPath(key);
-        if (!File.Exists(path)) return false;
+        if (!DataDirectory.CanSave || !File.Exists(path)) return false;
         File.Delete(path);
         return true;
     }
@@ -124,7 +120,7 @@ public sealed class ObjectStorage
     {
         string folder = FolderPath;
         Debug.Log("Remove all object in " + folder);
-        if (!Directory.Exists(folder)) return false;
+        if (!DataDirectory.CanSave || !Directory.Exists(folder)) return false;
         Directory.Delete(folder, recursive: true);
         return true;
     }
@@ -133,25 +129,35 @@ public sealed class ObjectStorage
     {
         json = "";
         string path = GetPath(key);
-        if (!File.Exists(path))
+        switch (SavedFiles.TryRead(path, out byte[] bytes))
         {
-            if (StorageLogLevel.LogLevel <= StorageLogLevel.Level.Vorbose) Debug.Log($"Key:{key} not found");
-            return false;
+            case SavedFileRead.Missing:
+                if (StorageLogLevel.LogLevel <= StorageLogLevel.Level.Vorbose) Debug.Log($"Key:{key} not found");
+                return false;
+            case SavedFileRead.Read:
+                break;
+            default:
+                return false;
         }
         try
         {
-            string text = File.ReadAllText(path);
+            string text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
             json = EncryptData ? sharedEnc.Value.DecryptString(text) : text;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or CryptographicException)
+        catch (Exception e) when (e is ArgumentException or FormatException or CryptographicException)
         {
-            WarnDamaged(key, e);
+            Damaged(key, e);
             return false;
         }
     }
 
-    static void WarnDamaged(string key, Exception e) => Debug.LogWarning($"Fail to parse json for key:{key} {e.Message}");
+    // The file is never written over: it is kept aside before the record's next save.
+    void Damaged(string key, Exception e)
+    {
+        Debug.LogWarning($"Fail to parse json for key:{key} {e.Message}");
+        SavedFiles.MarkDamaged(GetPath(key));
+    }
 
     static void RequirePlainName(string name, string argument)
     {

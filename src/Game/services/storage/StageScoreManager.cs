@@ -160,7 +160,9 @@ public sealed class StageScoreManager
     {
         try
         {
-            return store.Get<ScoreSet>(StageKey(stage));
+            var record = store.Get<ScoreSet>(StageKey(stage));
+            if (record != null) record.BringIntoRange();
+            return record;
         }
         catch (ArgumentException e)
         {

@@ -65,6 +65,9 @@ public static class LangLocalizer
         action();
     }
 
+    /// <summary>Forgets every listener, as the end of the process does.</summary>
+    internal static void ForgetListeners() => OnChangedLang = null;
+
     static Dictionary<string, LangSet> LoadTable()
     {
         var loaded = new Dictionary<string, LangSet>();
@@ -74,7 +77,7 @@ public static class LangLocalizer
             Debug.LogError("The text table " + TablePath + " is missing; keys are shown as they are.");
             return loaded;
         }
-        using var document = JsonDocument.Parse(asset!.text);
+        using var document = JsonDocument.Parse(asset.text);
         foreach (var entry in document.RootElement.EnumerateArray())
             loaded[Text(entry, "key")] = new LangSet(Text(entry, "english"), Text(entry, "japanese"), Text(entry, "chinese"));
         return loaded;

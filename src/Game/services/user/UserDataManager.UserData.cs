@@ -56,6 +56,16 @@ public sealed partial class UserDataManager
             }
         }
 
+        /// <summary>Brings the counters and the coin balances read from a save to 0 or more; scores may be anything.</summary>
+        public void BringIntoRange()
+        {
+            TotalGames = SavedRange.NotNegative(nameof(TotalGames), TotalGames);
+            TotalLoginDays = SavedRange.NotNegative(nameof(TotalLoginDays), TotalLoginDays);
+            ContinuousLoginDays = SavedRange.NotNegative(nameof(ContinuousLoginDays), ContinuousLoginDays);
+            TotalContinues = SavedRange.NotNegative(nameof(TotalContinues), TotalContinues);
+            foreach (VirtualCoin coin in VirtualCoins) coin.BringIntoRange();
+        }
+
         public void AddExtensionValue(string key, ExtensionValue value)
         {
             ExtensionMap.Add(key, value);

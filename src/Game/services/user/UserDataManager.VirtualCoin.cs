@@ -22,6 +22,13 @@ public sealed partial class UserDataManager
         public long Accumulation => accumulation;
         public long Current => current;
 
+        /// <summary>Brings a balance read from a save to 0 or more.</summary>
+        public void BringIntoRange()
+        {
+            accumulation = SavedRange.NotNegative(key + "." + nameof(accumulation), accumulation);
+            current = SavedRange.NotNegative(key + "." + nameof(current), current);
+        }
+
         public void EarnVirtualCoin(long value)
         {
             if (value < 1) return;

@@ -5,7 +5,9 @@ namespace Kestrix.User;
 /// latest login, scores, named extra parameters and the virtual coins. It is one record in the
 /// encrypted preference store under <see cref="UserDataKey"/>, loaded by <see cref="Init"/> on
 /// first access and saved after every change (a new coin record waits for the next save).
-/// Changes to the counters let the achievements check themselves.
+/// Counters and balances read from a save are brought to 0 or more, and counters stop at the
+/// largest int instead of wrapping round. Changes to the counters let the achievements check
+/// themselves.
 /// </summary>
 public sealed partial class UserDataManager : SettingsObject<UserDataManager>, IInitializable
 {
@@ -32,7 +34,11 @@ public sealed partial class UserDataManager : SettingsObject<UserDataManager>, I
         }
     }
 
-    public void LoadData() => data = IOUtility.EncryptedPrefs.LoadEncryptedObject<UserData>(UserDataKey) ?? new UserData();
+    public void LoadData()
+    {
+        data = IOUtility.EncryptedPrefs.LoadEncryptedObject<UserData>(UserDataKey) ?? new UserData();
+        data.BringIntoRange();
+    }
 
     public void SaveData() => IOUtility.EncryptedPrefs.SaveEncryptedObject(UserDataKey, data);
 
@@ -54,8 +60,8 @@ public sealed partial class UserDataManager : SettingsObject<UserDataManager>, I
         bool counted = days >= 1;
         if (counted)
         {
-            data.TotalLoginDays++;
-            data.ContinuousLoginDays = days == 1 ? data.ContinuousLoginDays + 1 : 1;
+            data.TotalLoginDays = SavedRange.AddSaturating(data.TotalLoginDays, 1);
+            data.ContinuousLoginDays = days == 1 ? SavedRange.AddSaturating(data.ContinuousLoginDays, 1) : 1;
         }
         data.LastLogin = now;
         SaveData();
@@ -90,8 +96,8 @@ public sealed partial class UserDataManager : SettingsObject<UserDataManager>, I
     {
         RequireNotNegative(delta);
         if (delta == 0) return data.TotalGames;
-        currentGames += delta;
-        data.TotalGames += delta;
+        currentGames = SavedRange.AddSaturating(currentGames, delta);
+        data.TotalGames = SavedRange.AddSaturating(data.TotalGames, delta);
         SavedGameChange();
         return data.TotalGames;
     }
@@ -100,15 +106,15 @@ public sealed partial class UserDataManager : SettingsObject<UserDataManager>, I
     {
         RequireNotNegative(delta);
         if (delta == 0) return;
-        data.TotalContinues += delta;
+        data.TotalContinues = SavedRange.AddSaturating(data.TotalContinues, delta);
         SavedGameChange();
     }
 
     /// <summary>Counts one game with its score; true when the score is a new best.</summary>
     public bool RegisterScore(int score, int continueCount)
     {
-        currentGames++;
-        data.TotalGames++;
+        currentGames = SavedRange.AddSaturating(currentGames, 1);
+        data.TotalGames = SavedRange.AddSaturating(data.TotalGames, 1);
         bool best = score > data.BestScore;
         if (best) data.BestScore = score;
         data.TotalScore += score;

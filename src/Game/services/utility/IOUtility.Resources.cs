@@ -14,7 +14,7 @@ public static partial class IOUtility
             string name = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path)).Replace('\\', '/');
             var asset = Engine.Resources.Load<TextAsset>(name);
             if (asset == null) throw new FileNotFoundException("No resource " + name, path);
-            return Encoding.UTF8.GetBytes(asset!.text);
+            return Encoding.UTF8.GetBytes(asset.text);
         }
     }
 }

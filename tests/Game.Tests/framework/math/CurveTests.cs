@@ -1,8 +1,8 @@
 using Dravon;
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 
 // Not "...Math": a namespace of that name would hide System.Math from the framework tests.
-namespace Game.Tests.Framework.MathTests;
+namespace Game.Tests.Framework.Math;
 
 public class CurveTests
 {

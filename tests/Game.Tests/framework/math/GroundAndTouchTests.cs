@@ -1,8 +1,8 @@
 using Dravon;
 using Engine.UI;
-using Game.Tests.Framework;
+using Game.Tests.Framework.World;
 
-namespace Game.Tests.Framework.MathTests;
+namespace Game.Tests.Framework.Math;
 
 public class GroundAndTouchTests
 {

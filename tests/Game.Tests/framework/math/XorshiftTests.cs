@@ -1,6 +1,6 @@
 using Dravon;
 
-namespace Game.Tests.Framework.MathTests;
+namespace Game.Tests.Framework.Math;
 
 public class XorshiftTests
 {
