@@ -51,6 +51,8 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
         }
         if (scissor) EndScissorMode();
         Rlgl.EnableBackfaceCulling();
+        // What the pass queued is drawn now, so its cost is its own and not the next pass's.
+        Rlgl.DrawRenderBatchActive();
     }
 
     void BeginScissor(Rect clip)
