@@ -29,7 +29,13 @@ public static class ToolTemplates
     {
         var tool = new GameObject(type + "Toppinger");
         PieceTemplates.Spawner(type, tool.transform);
-        tool.AddComponent<BaseToppinger>();
+        // Kernels are poured while the finger is held; every other piece goes one per tap.
+        switch (type)
+        {
+            case ToppingType.Corn: tool.AddComponent<CornToppinger>(); break;
+            case ToppingType.Popcorn: tool.AddComponent<PopcornToppinger>(); break;
+            default: tool.AddComponent<BaseToppinger>(); break;
+        }
         return tool;
     }
 
