@@ -23,7 +23,9 @@ public static class ToolTemplates
     static readonly Color Wood = new(0.72f, 0.52f, 0.32f);
 
     public static Prefab Tool(ToppingType type, ToppingGroup group) =>
-        group == ToppingGroup.Sauce ? new Prefab(type + "Spreader", () => Spreader(type)) : new Prefab(type + "Toppinger", () => Toppinger(type));
+        group == ToppingGroup.Sauce ? new Prefab(type + "Spreader", () => Spreader(type))
+        : type == ToppingType.OliveOil ? new Prefab(type + "Toppinger", OilTemplate.Tool)
+        : new Prefab(type + "Toppinger", () => Toppinger(type));
 
     static GameObject Toppinger(ToppingType type)
     {
