@@ -46,8 +46,6 @@ public static class PieceTemplates
         Strawberry => new(Shape.Ball, new(0.32f, 0.4f, 0.32f), new Color(0.92f, 0.2f, 0.25f), default, Kind.Plain),
         Corn => new(Shape.Ball, new(0.16f, 0.14f, 0.16f), new Color(1f, 0.85f, 0.25f), default, Kind.Plain),
         Popcorn => new(Shape.Ball, new(0.17f, 0.13f, 0.17f), new Color(0.95f, 0.68f, 0.2f), PoppedWhite, Kind.Popcorn),
-        SrirachaTubeSauce => new(Shape.Leaf, new(0.3f, 0.05f, 0.3f), new Color(0.85f, 0.2f, 0.1f), default, Kind.Plain),
-        ChocolateTubeSauce => new(Shape.Leaf, new(0.3f, 0.05f, 0.3f), new Color(0.35f, 0.2f, 0.12f), default, Kind.Plain),
         Becon => new(Shape.Chunk, new(0.6f, 0.05f, 0.2f), new Color(0.85f, 0.45f, 0.4f), default, Kind.Plain),
         Chicken => new(Shape.Chunk, new(0.3f, 0.18f, 0.26f), new Color(0.93f, 0.82f, 0.62f), default, Kind.Plain),
         Beef => new(Shape.Chunk, new(0.28f, 0.16f, 0.28f), new Color(0.5f, 0.28f, 0.18f), default, Kind.Plain),
@@ -57,7 +55,7 @@ public static class PieceTemplates
         ToppingType.Cheese => new(Shape.Chunk, new(0.22f, 0.22f, 0.22f), RecipeIcons.Cheese, default, Kind.Cheese),
         Mozzarella => new(Shape.Chunk, new(0.26f, 0.2f, 0.26f), new Color(0.98f, 0.97f, 0.92f), default, Kind.Cheese),
         CamembertCheese => new(Shape.Chunk, new(0.3f, 0.14f, 0.3f), new Color(0.97f, 0.93f, 0.8f), default, Kind.Cheese),
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "A sauce has no pieces, and oil has its own drops."),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "A sauce has no pieces; oil and the tube sauces have their own."),
     };
 
     /// <summary>The piece spawner of a placing tool, under <paramref name="tool"/>, with its piece template and baked look.</summary>

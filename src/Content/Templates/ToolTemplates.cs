@@ -25,6 +25,7 @@ public static class ToolTemplates
     public static Prefab Tool(ToppingType type, ToppingGroup group) =>
         group == ToppingGroup.Sauce ? new Prefab(type + "Spreader", () => Spreader(type))
         : type == ToppingType.OliveOil ? new Prefab(type + "Toppinger", OilTemplate.Tool)
+        : TubeTemplate.IsTube(type) ? new Prefab(type + "Toppinger", () => TubeTemplate.Tool(type))
         : new Prefab(type + "Toppinger", () => Toppinger(type));
 
     static GameObject Toppinger(ToppingType type)
