@@ -142,6 +142,7 @@ public sealed class PourToolTests
             // In the first bake frame past its moment, with the popped model shown in place of the kernel.
             Assert.InRange(at - kernel.popTiming, 0f, dt + 1e-4f);
             Assert.True(kernel.popCornTrans!.activeSelf);
+            Assert.All(kernel.popCornTrans.GetComponentsInChildren<MeshRenderer>(true), look => Assert.True(look.enabled));
             Assert.False(kernel.GetComponent<MeshRenderer>()!.enabled);
         }
         // No kernel flies over the leftover box; one that leaves it sideways is switched off.

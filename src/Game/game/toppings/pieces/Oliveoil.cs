@@ -3,8 +3,8 @@ using System.Collections;
 namespace Pizza;
 
 /// <summary>
-/// A drop of oil, let go from rest. Half a second later it looks for the dough within 2 units
-/// below a point half a unit above it; found, it spreads over 3 s into a flat puddle 2.5 times as
+/// A drop of oil, let go from rest. From half a second on, until it is checked as a piece, it looks
+/// for the dough within 2 units below a point half a unit above it; found, it spreads over 3 s into a flat puddle 2.5 times as
 /// wide along <see cref="dropCurve"/>. A second later it is checked like any piece and, on the
 /// pizza, stops where it is on the layer "FluidObj". In the oven it may rise, sink and turn about
 /// the vertical only.
@@ -15,6 +15,7 @@ public class Oliveoil : BaseTopping
     public const float SpreadSeconds = 3f;
     public const float SpreadScale = 2.5f;
     const float CheckDelay = 0.5f;
+    const float SettleWindow = 1f;
     const float RayLift = 0.5f, RayLength = 2f;
 
     public bool isDrop;
@@ -35,10 +36,19 @@ public class Oliveoil : BaseTopping
         Body.isKinematic = false;
     }
 
+    /// <summary>
+    /// From 0.5 s on, looks for the dough below once a frame until the drop spreads or is checked
+    /// as a piece at 1.5 s: a drop let go 3 units up is still falling at 0.5 s, too high over a
+    /// thin dough for the look to reach it.
+    /// </summary>
     public IEnumerator PlayEffect()
     {
         yield return new WaitForSeconds(CheckDelay);
-        OnCollision();
+        for (float t = CheckDelay; !isDrop && t < CheckDelay + SettleWindow; t += Time.deltaTime)
+        {
+            OnCollision();
+            yield return null;
+        }
     }
 
     /// <summary>Starts the spreading once, when the dough lies close enough below the drop.</summary>

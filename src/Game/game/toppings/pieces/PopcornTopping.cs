@@ -5,8 +5,8 @@ namespace Pizza;
 /// <summary>
 /// A popcorn kernel: locked where it lies at the bake's start, it pops once at its own moment
 /// between 2.5 and 4.8 s of bake time, swapping its look for the popped model, jumping off the
-/// pizza and spinning. The jump is kept low enough to stay inside the box that the next order's
-/// clean-up sweeps; a popped kernel that still leaves that box is switched off.
+/// pizza and spinning. The jump is kept low enough to stay inside the box round the dough that the
+/// next order's clean-up sweeps; a popped kernel that still leaves that box is switched off.
 /// </summary>
 public class PopcornTopping : BaseTopping
 {
@@ -20,11 +20,13 @@ public class PopcornTopping : BaseTopping
     public BaseEffect? popEffect;
     public float popTiming;
     public bool poped;
+    MeshRenderer[]? poppedLook;
 
     public override void PrepareBake()
     {
         base.PrepareBake();
         popTiming = Random.Range(EarliestPop, LatestPop);
+        HidePopped();
     }
 
     public override void Baking(float timer, float dt)
@@ -37,7 +39,7 @@ public class PopcornTopping : BaseTopping
     {
         var own = GetComponent<MeshRenderer>();
         if (own) own.enabled = false;
-        if (popCornTrans) popCornTrans.SetActive(true);
+        ShowPopped();
         var body = Body;
         body.useGravity = true;
         body.isKinematic = false;
@@ -52,19 +54,51 @@ public class PopcornTopping : BaseTopping
         if (vibration) vibration.MediumVibrate();
     }
 
+    /// <summary>
+    /// At the bake's preparation the popped model is switched on with its renderers off, so that a
+    /// pop in the oven only switches renderers on: switching objects on costs the frame memory.
+    /// </summary>
+    void HidePopped()
+    {
+        if (!popCornTrans) return;
+        poppedLook = popCornTrans.GetComponentsInChildren<MeshRenderer>(true);
+        foreach (var look in poppedLook) look.enabled = false;
+        popCornTrans.SetActive(true);
+    }
+
+    /// <summary>Shows the popped model; a kernel popped without a bake's preparation switches it on.</summary>
+    void ShowPopped()
+    {
+        if (!popCornTrans) return;
+        if (poppedLook == null)
+        {
+            popCornTrans.SetActive(true);
+            return;
+        }
+        foreach (var look in poppedLook) look.enabled = true;
+    }
+
     /// <summary>The jump, scaled down where its climb would carry the kernel over the leftover box's top.</summary>
     Vector3 Lowered(Vector3 jump)
     {
-        float room = ThisStageManager.LeftoverHalfExtents.Y - transform.position.Y;
+        float room = LeftoverCentre().Y + ThisStageManager.LeftoverHalfExtents.Y - transform.position.Y;
         float g = -Physics.gravity.Y;
         if (jump.Y <= 0f || room <= 0f || g <= 0f) return jump;
         float highest = MathF.Sqrt(2f * g * room);
         return jump.Y > highest ? jump * (highest / jump.Y) : jump;
     }
 
+    /// <summary>The leftover box lies round the dough, wherever the pizza now is.</summary>
+    static Vector3 LeftoverCentre()
+    {
+        var cooking = CookingManager.Current;
+        var dough = cooking ? cooking.MyDough : null;
+        return dough ? dough.transform.position : Vector3.Zero;
+    }
+
     void KeepInLeftovers()
     {
-        var p = transform.position;
+        var p = transform.position - LeftoverCentre();
         var box = ThisStageManager.LeftoverHalfExtents;
         if (MathF.Abs(p.X) > box.X || MathF.Abs(p.Y) > box.Y || MathF.Abs(p.Z) > box.Z) gameObject.SetActive(false);
     }

@@ -4,8 +4,8 @@ namespace Pizza;
 /// One line of tube sauce: a half tube grown ring by ring along the finger's path on the dough.
 /// Its mesh is built in world coordinates, so the piece sits at the world origin, unturned, while
 /// it is drawn. A piece that is let go as a plain piece (the tool's touch-start put) keeps an empty
-/// mesh. In the oven a line on a pizza without cheese is lifted to 0.331 at once; on cheese it
-/// climbs 0.1 a second until it passes 0.33, so it stays on top.
+/// mesh. In the oven a line on a pizza without cheese is lifted to 0.331 over the dough at once; on
+/// cheese it climbs 0.1 a second until it passes 0.33, so it stays on top.
 /// </summary>
 public partial class BaseTubeSauce : BaseTopping
 {
@@ -28,6 +28,7 @@ public partial class BaseTubeSauce : BaseTopping
     public float xoffset;
     public float margin = 0.02f;
     public bool hasCheese;
+    Transform? doughTransform;
 
     public bool IsMakeMesh => points.Count > 0;
 
@@ -122,22 +123,31 @@ public partial class BaseTubeSauce : BaseTopping
         var cooking = CookingManager.Current;
         var dough = cooking ? cooking.MyDough : null;
         hasCheese = dough && dough.HasTopping(ToppingType.Cheese);
+        doughTransform = dough ? dough.transform : null;
     }
 
     public override void Bake()
     {
         if (hasCheese) return;
-        var p = transform.position;
-        transform.position = new Vector3(p.X, BakedHeight, p.Z);
+        SetHeight(BakedHeight);
     }
 
     public override void Baking(float timer, float dt)
     {
         if (!hasCheese) return;
+        float height = transform.position.Y - DoughHeight();
+        if (height > RiseTop) return;
+        float y = height + dt * RiseSpeed;
+        SetHeight(y > RiseTop ? BakedHeight : y);
+    }
+
+    // Heights are taken over the dough, which is in the oven by now, not at the placing spot.
+    float DoughHeight() => doughTransform ? doughTransform.position.Y : 0f;
+
+    void SetHeight(float height)
+    {
         var p = transform.position;
-        if (p.Y > RiseTop) return;
-        float y = p.Y + dt * RiseSpeed;
-        transform.position = new Vector3(p.X, y > RiseTop ? BakedHeight : y, p.Z);
+        transform.position = new Vector3(p.X, DoughHeight() + height, p.Z);
     }
 
     void AppendRing(MeshInfo info, float v)

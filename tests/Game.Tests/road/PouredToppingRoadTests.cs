@@ -1,0 +1,143 @@
+using Content;
+using Dravon;
+using Engine.UI;
+using Game.Tests.Framework.UI;
+using Pizza;
+using static Pizza.ToppingType;
+
+namespace Game.Tests.Road;
+
+/// <summary>
+/// An order of popcorn, olive oil and sriracha in the real kitchen, met by scripted touches: each
+/// topping's icon, then a held finger that pours kernels, a held sweep that drops oil and a
+/// stroke that draws a line; in the oven the kernels pop, the oil thins and the line is lifted;
+/// the customer pays for the wishes the pizza met.
+/// </summary>
+public sealed class PouredToppingRoadTests
+{
+    const float TouchOffset = 150f;
+    const float TakeOutAt = 0.75f;
+    const float IconLift = 70f;
+    static readonly ToppingType[] Ordered = [Popcorn, OliveOil, SrirachaTubeSauce];
+
+    static Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    static Vector2 Centre(Component widget)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = new Vector3[4];
+        ((RectTransform)widget.transform).GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
+    /// <summary>A finger held down and moved from <paramref name="from"/> to <paramref name="to"/> over <paramref name="frames"/> frames.</summary>
+    static void Hold(EngineHost host, Vector3 from, Vector3 to, int frames)
+    {
+        host.Input.Press(ScreenOf(from));
+        host.Step();
+        for (int f = 1; f <= frames; f++)
+        {
+            host.Input.MoveTo(ScreenOf(Vector3.Lerp(from, to, (float)f / frames)));
+            host.Step();
+        }
+        host.Input.Release();
+        host.Step();
+    }
+
+    [Fact]
+    public void An_order_of_popcorn_oil_and_a_tube_sauce_is_poured_and_drawn_by_touch_baked_and_paid_for_its_wishes()
+    {
+        using var run = new ServicesRun();
+        BootRoad.KitchenOn(1, 3, run.Host);
+        var host = run.Host.Engine;
+        var stage = (ThisStageManager)StageManager.Instance!;
+        var phases = PhaseManager.Instance!;
+        var orders = OrderManager.Instance!;
+        var customer = stage.CurrentVisitor!;
+        long coinsBefore = MoneyManager.Instance!.CurrentAmount;
+
+        // Unlocked as a chest unlocks them: newly unlocked toppings are the first a three-topping order asks for.
+        var toppings = ToppingSystem.Instance!;
+        foreach (var type in Ordered)
+        {
+            Assert.True(toppings.Unlock(type));
+            toppings.AddUnlockTopping(type);
+        }
+        customer.SetOrderType(OrderType.Triple);
+        customer.DecideOrder();
+        Assert.Equal(Ordered, customer.OrderToppingList);
+
+        Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));
+        WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
+        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
+        Assert.True(host.RunUntil(() => stretch.isMyPhase, 3f));
+        host.Step(60);
+        KitchenTouches.Stretch(host, stretch);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
+        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
+        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        host.Step(30);
+        var bar = topping.placeCanvas!.toppingIconList!;
+        ToppingIcon Icon(ToppingType type) => bar.iconList.Find(icon => icon.MyToppingType == type)!;
+        // The bake button lies over the lower half of the bar's right-hand icons, so those are tapped above it.
+        Vector2 Above(ToppingType type) => Centre(Icon(type)) + new Vector2(0f, IconLift);
+        foreach (var type in Ordered) Assert.NotNull(Icon(type));
+        var dough = CookingManager.Current!.MyDough!;
+
+        // Popcorn: a finger held still on the dough pours a kernel every 0.05 s.
+        WidgetFixture.Tap(host, Above(Popcorn));
+        host.Step(40);
+        var popcorn = Assert.IsType<PopcornToppinger>(topping.toppingerManager!.CurrentToppinger);
+        Hold(host, new Vector3(-1f, 0.5f, 0.5f), new Vector3(1f, 0.5f, 0.5f), 60);
+        Assert.InRange(popcorn.count, 15, 25);
+
+        // Oil: the bottle slides in, then a held sweep drops a drop every 0.075 s.
+        WidgetFixture.Tap(host, Above(OliveOil));
+        var bottle = Assert.IsType<FluidToppinger>(topping.toppingerManager.CurrentToppinger);
+        Assert.True(host.RunUntil(() => bottle.canOperate, 1f));
+        Hold(host, new Vector3(-1.5f, 0.5f, -1f), new Vector3(1.5f, 0.5f, -1f), 45);
+        Assert.InRange(bottle.count, 8, 12);
+
+        // Sriracha: the tube slides in, then a stroke draws its line across the pizza.
+        WidgetFixture.Tap(host, Above(SrirachaTubeSauce));
+        var tube = Assert.IsType<BaseTubeSauceToppinger>(topping.toppingerManager.CurrentToppinger);
+        Assert.True(host.RunUntil(() => tube.canOperate, 1f));
+        Hold(host, new Vector3(-2f, 0.5f, 1.5f), new Vector3(2f, 0.5f, 1.5f), 30);
+        var line = Assert.Single(dough.GetComponentsInChildren<BaseTubeSauce>(), piece => piece.IsMakeMesh);
+        Assert.True(line.points.Count > 10);
+
+        host.Step(150);
+        foreach (var type in Ordered) Assert.True(dough.HasTopping(type));
+        var drops = dough.GetComponentsInChildren<Oliveoil>();
+        Assert.Equal(bottle.count, drops.Length);
+        Assert.All(drops, drop => Assert.True(drop.isDrop && drop.transform.localScale.X > 2.4f, "a drop did not spread"));
+        int wishes = orders.GladCount;
+        Assert.True(wishes >= Ordered.Length, "the customer was not glad of the ordered toppings");
+
+        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+        var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
+        Assert.True(host.RunUntil(() => bake.isMyPhase, 2f));
+        Assert.True(host.RunUntil(() => bake.Timer / bake.Duration >= TakeOutAt, 16f));
+        Assert.True(bake.Timer > 4.8f, $"the bake timer is only at {bake.Timer}");
+        var kernels = dough.GetComponentsInChildren<PopcornTopping>();
+        Assert.NotEmpty(kernels);
+        Assert.All(kernels, kernel => Assert.True(kernel.poped));
+        var oil = ((OliveoilSpawner)bottle.MySpanwer).OwnOil!;
+        Assert.Equal(OliveoilSpawner.BakedAlpha, oil.color.a, 4);
+        Assert.Equal(BaseTubeSauce.BakedHeight, line.transform.position.Y - dough.transform.position.Y, 3);
+        WidgetFixture.Tap(host, BakeScreenBuilder.TakeOutRect.center);
+
+        var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
+        Assert.True(host.RunUntil(() => clear.IsActive && clear.nextButton.IsActive, 8f));
+        int price = HandOverPhase.PizzaPrice(customer.GetPizzaReward(), 1, clear.StarAmount, customer.PuttingKeyToppings, out _);
+        host.Step(60);
+        WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
+        Assert.True(host.RunUntil(() => !customer && stage.CurrentVisitor, 16f));
+        Assert.Equal(coinsBefore + price + HandOverPhase.WishBonus * wishes, MoneyManager.Instance!.CurrentAmount);
+        Assert.Empty(host.Errors.FindAll(text => text != LoadingScene.Opened));
+    }
+}
