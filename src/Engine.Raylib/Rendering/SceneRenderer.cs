@@ -151,6 +151,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         ref Raylib_cs.Material material = ref shaders.For(item.Material);
         material.Maps[0].Color = RaylibColor.From(item.Material.color);
         material.Maps[0].Texture = gpu.GetTexture(item.Material.mainTexture);
+        if (ShaderLibrary.IsSauce(item.Material))
+            material.Maps[1].Texture = gpu.GetTexture(item.Material.GetTexture(ShaderLibrary.SauceMaskProperty));
         DrawMesh(mesh, material, RaylibSpace.Model(item.Renderer.transform.localToWorldMatrix));
         MeshDraws++;
     }

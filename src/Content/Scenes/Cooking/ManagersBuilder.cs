@@ -37,6 +37,7 @@ public static class ManagersBuilder
         orders.wipeEmotion = screens.Speech.emoteBubble;
         var toppings = Manager<ToppingSystem>();
         toppings.toppingTable = ToppingCatalogue.Build();
+        toppings.hand = HandTemplate.Build();
         toppings.recipeList = toppings.gameObject.AddComponent<RecipeList>();
         toppings.recipeTable = RecipeTables.BuildNormal();
         toppings.chestRecipeTable = RecipeTables.BuildChest();
@@ -53,6 +54,8 @@ public static class ManagersBuilder
         handOver.transform.SetParent(phases.transform, false);
         Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
         var free = Phase<FreePlacePhase>(PhaseType.FreeTopping, phases.transform);
+        free.toppingerManager = free.gameObject.AddComponent<ToppingerManager>();
+        free.placeCanvas = PlaceScreenBuilder.Build(screens.Game.transform, free.toppingerManager);
         BakeBuilder.Build(phases.transform, screens, free);
     }
 

@@ -22,7 +22,8 @@ public static class OrderScreenBuilder
     public static readonly Rect AddCoinRect = new(40, 280, 200, 150);
     public static readonly Rect SignRect = new(840, 470, 200, 150);
     public static readonly Rect PrivacyRect = new(840, 280, 200, 150);
-    public static readonly Rect FeedbackRect = new(840, 90, 200, 150);
+    // Above the banner advertisement along the bottom edge.
+    public static readonly Rect FeedbackRect = new(840, 175, 200, 95);
 
     static readonly Vector2 SentenceStart = new(50, 160);
     static readonly Vector2 UpperLineStart = new(50, 235);
@@ -30,11 +31,13 @@ public static class OrderScreenBuilder
     static readonly Rect IconRowRect = new(50, 25, 800, 130);
     public static readonly Color Gold = new(1f, 0.78f, 0.2f);
 
-    public static OrderCanvas Build(ButtonParts startButton)
+    public static OrderCanvas Build()
     {
         var root = UiBuild.Canvas("OrderCanvas", SortingOrder);
         var order = root.gameObject.AddComponent<OrderCanvas>();
-        order.startButton = startButton;
+        // The start button belongs to the order, not to the home screen: the home screen comes back
+        // during the hand-over, and showing it must not let the next pizza start before this one is handed over.
+        order.startButton = UiBuild.Button("StartButton", root, ScreensBuilder.StartRect, ScreensBuilder.StartLabel);
 
         var bubble = UiBuild.Box("NormalOrderBubble", root, BubbleRect);
         UiBuild.Panel(bubble, Palette.Cream);

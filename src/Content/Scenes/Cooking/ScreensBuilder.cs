@@ -6,9 +6,9 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's screens: the panel switcher with the title screen (the game's name and the
-/// start button, and the button to the delivery map), the game screen with the customer's speech bubbles, the level-clear, chest-room
-/// and day-result screens, the order screen and the tutorial overlay canvas; and the fade curtain
-/// that lies on top of either root of the scene.
+/// button to the delivery map), the order screen with the start button, the game screen with the
+/// customer's speech bubbles, the level-clear, chest-room and day-result screens and the tutorial
+/// overlay canvas; and the fade curtain that lies on top of either root of the scene.
 /// </summary>
 public static class ScreensBuilder
 {
@@ -35,10 +35,10 @@ public static class ScreensBuilder
         // The home and order screen comes back over the game screen after every hand-over, so it lies
         // above it and takes the taps there (the stretch's next button stays shown beneath).
         var (game, speech) = GameScreen(switcher);
-        var (start, exit) = TitleScreen(switcher, out var title);
+        var exit = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
-        var order = OrderScreenBuilder.Build(start);
-        var chestRoom = ChestRoomBuilder.Build(switcher);
+        var order = OrderScreenBuilder.Build();
+        var chestRoom = ChestRoomBuilder.Build(switcher, order.coinEffect!.gatherPoint!);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
         DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
         // The order screen belongs to the home screen: leaving home clears the order's coins.
@@ -46,7 +46,7 @@ public static class ScreensBuilder
 
         var tutorial = UiBuild.Canvas("TutorialCanvas", 50).GetComponent<Canvas>()!;
         tutorial.enabled = false;
-        return new Screens(game, speech, order, start, tutorial, exit);
+        return new Screens(game, speech, order, order.startButton!, tutorial, exit);
     }
 
     public static ImageParts Curtain()
@@ -59,7 +59,7 @@ public static class ScreensBuilder
         return curtain;
     }
 
-    static (ButtonParts, SelfExitPanel) TitleScreen(Transform switcher, out TitlePanel title)
+    static SelfExitPanel TitleScreen(Transform switcher, out TitlePanel title)
     {
         var screen = UiBuild.Fill("TitlePanel", switcher);
         title = screen.gameObject.AddComponent<TitlePanel>();
@@ -71,10 +71,8 @@ public static class ScreensBuilder
         var name = UiBuild.Box("Name", logo.transform, new Rect(0, 0, LogoRect.width, LogoRect.height));
         UiBuild.Label(name, BootScene.GameName, 130, Palette.Tomato);
 
-        var button = UiBuild.Button("StartButton", screen, StartRect, StartLabel);
         UiBuild.Button("MapButton", screen, MapRect, MapLabel).ResistEvent(() => ThisGameManager.Instance!.TransScene(ObjectType.DeliveryScene));
-
-        return (button, exit);
+        return exit;
     }
 
     static (GamePanel, OrderUI) GameScreen(Transform switcher)

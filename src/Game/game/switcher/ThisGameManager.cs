@@ -8,10 +8,10 @@ namespace Pizza;
 /// The gameplay scene shows the kitchen or the delivery map, never both, by a saved choice. When
 /// created, this manager spawns the chosen root from the scene spawner table (so the root and
 /// everything under it wake in the same call, before any first frame) and wires it: on the map it
-/// takes the houses' orders to the kitchen, in the kitchen it reports the end of the hand-over of
-/// a pizza made for a delivery order. Its first frame clears the screen from white. Every switch
-/// saves the choice, fades to black and reloads the scene. A stored choice other than the
-/// kitchen or the map reads as the kitchen, so the scene is never empty.
+/// takes the houses' orders to the kitchen; in a kitchen opened with a delivery order not yet made,
+/// the end of the next hand-over makes that order's pizza. Its first frame clears the screen from
+/// white. Every switch saves the choice, fades to black and reloads the scene. A stored choice
+/// other than the kitchen or the map reads as the kitchen, so the scene is never empty.
 /// </summary>
 public sealed class ThisGameManager : Dravon.SingletonComponent<ThisGameManager>
 {
@@ -43,8 +43,11 @@ public sealed class ThisGameManager : Dravon.SingletonComponent<ThisGameManager>
             return;
         }
         makingScene = scene;
+        // Read once here, not at every hand-over: the order changes only on the map.
+        var order = LoadOrder();
+        if (order == null || order.IsMaked) return;
         var handOver = root ? root.GetComponentInChildren<HandOverPhase>(true) : null;
-        if (handOver) handOver.onHandedOver.AddListener(OnHandedOver);
+        if (handOver) handOver.onHandedOver.AddListener(OnMakedPizza);
     }
 
     public override void Start()
@@ -97,12 +100,5 @@ public sealed class ThisGameManager : Dravon.SingletonComponent<ThisGameManager>
     {
         int stored = IOUtility.EncryptedPrefs.LoadEncryptedInt(ShowSceneKey, (int)ObjectType.MakingScene);
         return stored == (int)ObjectType.DeliveryScene ? ObjectType.DeliveryScene : ObjectType.MakingScene;
-    }
-
-    // A hand-over in the kitchen ends; with a delivery order waiting, this pizza was made for it.
-    void OnHandedOver()
-    {
-        var order = LoadOrder();
-        if (order != null && !order.IsMaked) OnMakedPizza();
     }
 }

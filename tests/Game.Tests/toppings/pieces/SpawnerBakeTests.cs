@@ -1,6 +1,6 @@
 using Pizza;
 
-namespace Game.Tests.Toppings;
+namespace Game.Tests.Toppings.Pieces;
 
 /// <summary>What a spawner collects and weighs at the start of the bake, and which pieces its bake calls reach.</summary>
 public sealed class SpawnerBakeTests

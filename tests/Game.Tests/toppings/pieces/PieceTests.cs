@@ -1,7 +1,7 @@
 using System.Linq;
 using Pizza;
 
-namespace Game.Tests.Toppings;
+namespace Game.Tests.Toppings.Pieces;
 
 /// <summary>Pieces falling, settling and checking once where they lie; their bake, burn and stop.</summary>
 public sealed class PieceTests

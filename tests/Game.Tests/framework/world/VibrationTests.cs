@@ -2,7 +2,7 @@ using System.Linq;
 using Dravon;
 using Kestrix;
 
-namespace Game.Tests.Framework.Haptics;
+namespace Game.Tests.Framework.World;
 
 /// <summary>The haptics shortcut over the player's vibration switch: what each kind asks of the device, and the pulse train on game time.</summary>
 public sealed class VibrationTests

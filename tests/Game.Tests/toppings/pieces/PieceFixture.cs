@@ -1,7 +1,7 @@
 using Content;
 using Pizza;
 
-namespace Game.Tests.Toppings;
+namespace Game.Tests.Toppings.Pieces;
 
 /// <summary>
 /// A table with a flat slab of dough on it, the order manager's star judgement, and an authored
