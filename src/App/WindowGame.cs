@@ -38,7 +38,7 @@ public sealed class WindowGame : IDisposable
         input = new MouseTouchInput(screen);
         pacer = new FramePacer(input, window);
         renderer = new SceneRenderer(font);
-        ui = new UiRenderer(font, screen);
+        ui = new UiRenderer(font, screen, renderer.Resources);
         overlays.Add(ui);
         Input.SetSource(input);
         NativePlatform.Install(new Platform.Desktop.DesktopActivity(new Platform.Desktop.OnScreenAdPresenter()));

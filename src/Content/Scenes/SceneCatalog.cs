@@ -23,7 +23,9 @@ public static class SceneCatalog
         SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
         SceneManager.Register(TestKitchenBakeScene.LateName, TestKitchenBakeScene.BuildLate);
         TestKitchenHappeningScene.Register();
+        TestDeliveryScenes.Register();
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
+        TestRewardsScene.Register();
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
         SceneManager.Register(TestOvenScene.PlacingName, TestOvenScene.BuildPlacing);

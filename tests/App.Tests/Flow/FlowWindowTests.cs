@@ -39,11 +39,15 @@ public sealed class FlowWindowTests : IClassFixture<FlowRun>
         Assert.Null(ScreenPixels.Mismatch(image, new Vector2(x, y), want));
     }
 
+    // The name plate reaches into the place of the game screen's top band and shows cream there,
+    // and beyond the plate the band is not drawn either.
     [Fact]
     public void The_title_screen_hides_the_game_screen()
     {
         var image = run.Title.Image;
-        Assert.NotNull(ScreenPixels.Mismatch(image, new Vector2(540, ScreensBuilder.GameBandRect.center.Y), Palette.Cocoa));
+        var band = ScreensBuilder.GameBandRect;
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(ScreensBuilder.LogoRect.x + 30, band.y + 20), Palette.Cream));
+        Assert.NotNull(ScreenPixels.Mismatch(image, new Vector2(540, band.center.Y), Palette.Cocoa));
     }
 
     // The kitchen's first frame stands as built, its curtain white, before its first-frame hooks

@@ -139,16 +139,10 @@ public static class BakeScreenBuilder
     }
 
     // A clear image that takes the taps, over a shadow and the face that carries the label.
-    static T Button<T>(string name, Transform parent, Rect place, string label) where T : ButtonParts
-    {
-        var button = UiBuild.Widget<T>(name, parent, place, Color.clear, takesTaps: true);
-        var face = new Rect(0, 14, place.width, place.height - 14);
-        button.shadowImage = UiBuild.Widget<ImageParts>("Shadow", button.transform, new Rect(0, 0, place.width, place.height - 14), Palette.TomatoShadow);
-        button.buttonImage = UiBuild.Widget<ImageParts>("Face", button.transform, face, Palette.Tomato);
-        button.buttonImage.movementCurve = Curves.EaseOut();
-        UiBuild.Label(UiBuild.Box("Label", button.buttonImage.transform, new Rect(0, 0, face.width, face.height)), label, 90, Palette.Cream);
-        return button;
-    }
+    static readonly ButtonStyle ButtonLook = ButtonStyle.Tomato with { LabelSize = 90, ShadowApart = true };
+
+    static T Button<T>(string name, Transform parent, Rect place, string label) where T : ButtonParts =>
+        UiBuild.Button<T>(name, parent, place, label, ButtonLook);
 
     // Pops grow from the middle, not from a corner.
     static void Centre(RectTransform box)
