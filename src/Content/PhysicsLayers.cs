@@ -11,6 +11,9 @@ public static class PhysicsLayers
     public const int Topping = 13;
     public const int RemoveTopping = 14;
     public const int SauceSurface = 15;
+    public const int JudgePoint = 16;
+    /// <summary>Models shown on screens, drawn only by the screens' model cameras.</summary>
+    public const int UIObj = 24;
 
     public static void Register()
     {
@@ -22,5 +25,7 @@ public static class PhysicsLayers
         LayerMask.Register(Topping, Pizza.BaseTopping.ToppingLayer);
         LayerMask.Register(RemoveTopping, Pizza.BaseTopping.RemoveToppingLayer);
         LayerMask.Register(SauceSurface, Pizza.SauceSurface.SauceSurfaceLayer);
+        LayerMask.Register(JudgePoint, Pizza.BaseToppinger.JudgePointLayer);
+        LayerMask.Register(UIObj, Pizza.ReplicaSkin.UIObjLayer);
     }
 }

@@ -26,7 +26,26 @@ public static class ToppingCatalogue
     public static ToppingTable Build()
     {
         var table = new ToppingTable { name = "ToppingTable" };
-        foreach (var (type, group) in Rows) table.toppingList.Add(new ToppingInfo { type = type, group = group, iconSprite = ToppingIcons.Draw(type, group) });
+        foreach (var (type, group) in Rows)
+            table.toppingList.Add(new ToppingInfo
+            {
+                type = type,
+                group = group,
+                iconSprite = ToppingIcons.Draw(type, group),
+                toppingerTemplate = ToolTemplates.Tool(type, group),
+                weight = Weight(type, group),
+            });
         return table;
     }
+
+    /// <summary>
+    /// The bake weight of one piece. A pizza of 26 to 38 ordinary pieces weighs 13 to 19, the bake
+    /// time's middle band; kernels and drops weigh half as much, big slices more, sauce nothing.
+    /// </summary>
+    static float Weight(ToppingType type, ToppingGroup group) => group == Sauce ? 0f : type switch
+    {
+        Corn or Popcorn or Olive or OliveOil or SrirachaTubeSauce or ChocolateTubeSauce => 0.25f,
+        Tomato or Pineapple or Mushroom or Broccoli => 0.75f,
+        _ => 0.5f,
+    };
 }

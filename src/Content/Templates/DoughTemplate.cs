@@ -40,15 +40,20 @@ public static class DoughTemplate
 
         var spawner = new GameObject("SauceSurfaceSpawner").AddComponent<Spawner>();
         spawner.transform.SetParent(root.transform, false);
-        spawner.Init(ObjectType.SauceSarface, new Prefab("SauceSurface", BuildSauceLayer));
-        root.AddComponent<DoughSurfaceManager>().surfaceSpawner = spawner;
+        spawner.Init(ObjectType.SauceSarface, SauceLayer());
+        var surfaces = root.AddComponent<DoughSurfaceManager>();
+        surfaces.surfaceSpawner = spawner;
 
         var dough = root.AddComponent<NeoDough>();
+        dough.surfaceManager = surfaces;
         dough.attenuation = Attenuation;
         dough.edgeCurve = EdgeCurve();
         DoughBakeDressing.Dress(dough);
         return root;
     }
+
+    /// <summary>A sauce layer: its mesh, renderer and collider on the layer "SauceSurface", its material the sauce shader.</summary>
+    public static Prefab SauceLayer() => new("SauceSurface", BuildSauceLayer);
 
     static GameObject BuildSauceLayer()
     {

@@ -3,9 +3,11 @@ using static Raylib_cs.Raylib;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The mesh shaders: lit (main directional light plus the ambient colour) and unlit. Both
+/// The mesh shaders: lit (main directional light plus the ambient colour), unlit, and sauce. All
 /// multiply the main texture, the material colour and the vertex colour; transparency is pipeline
-/// state (blending, no depth writes), not a shader. Lighting happens in engine world space.
+/// state (blending, no depth writes), not a shader. The sauce shader is lit and shows its main
+/// texture only where the painted mask in "_AlphaTex" (drawn as the second texture) is at least
+/// half full, so stacked sauce layers need no sorting. Lighting happens in engine world space.
 /// </summary>
 internal sealed unsafe class ShaderLibrary : IDisposable
 {
@@ -62,11 +64,38 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         }
         """;
 
-    readonly int towardsLightLocation, lightColorLocation, ambientLocation;
+    const string SauceSource = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        in vec3 normal;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardsLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            if (texture(texture1, uv).a < 0.5) discard;
+            vec4 base = texture(texture0, uv) * colDiffuse * tint;
+            float facing = max(dot(normalize(normal), towardsLight), 0.0);
+            finalColor = vec4(base.rgb * (ambient + lightColor * facing), base.a);
+        }
+        """;
+
+    public const string SauceShaderName = "Sauce";
+    public const string SauceMaskProperty = "_AlphaTex";
+
+    readonly LightLocations litLights, sauceLights;
 
     // Fields, not properties: the renderer sets their maps in place through a ref.
     public Raylib_cs.Material Lit;
     public Raylib_cs.Material Unlit;
+    public Raylib_cs.Material Sauce;
+
+    readonly record struct LightLocations(int Towards, int Colour, int Ambient);
 
     public ShaderLibrary()
     {
@@ -74,11 +103,22 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Lit.Shader = LoadShaderFromMemory(VertexSource, LitSource);
         Unlit = LoadMaterialDefault();
         Unlit.Shader = LoadShaderFromMemory(VertexSource, UnlitSource);
-        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(Unlit.Shader))
+        Sauce = LoadMaterialDefault();
+        Sauce.Shader = LoadShaderFromMemory(VertexSource, SauceSource);
+        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader))
             throw new InvalidOperationException("The mesh shaders did not compile (OpenGL 3.3 needed).");
-        towardsLightLocation = GetShaderLocation(Lit.Shader, "towardsLight");
-        lightColorLocation = GetShaderLocation(Lit.Shader, "lightColor");
-        ambientLocation = GetShaderLocation(Lit.Shader, "ambient");
+        litLights = Locations(Lit.Shader);
+        sauceLights = Locations(Sauce.Shader);
+    }
+
+    static LightLocations Locations(Raylib_cs.Shader shader) =>
+        new(GetShaderLocation(shader, "towardsLight"), GetShaderLocation(shader, "lightColor"), GetShaderLocation(shader, "ambient"));
+
+    static void SetLights(Raylib_cs.Shader shader, LightLocations at, Vector3 towards, Vector3 colour, Vector3 ambient)
+    {
+        SetShaderValue(shader, at.Towards, towards, Raylib_cs.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, at.Colour, colour, Raylib_cs.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, at.Ambient, ambient, Raylib_cs.ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Once a frame: the main light (none leaves only the ambient) and the ambient colour.</summary>
@@ -87,17 +127,21 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Vector3 towards = light ? -Vectors.SafeNormalize(light.direction) : Vector3.UnitY;
         Vector3 colour = light ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero;
         var ambientColour = new Vector3(ambient.r, ambient.g, ambient.b);
-        SetShaderValue(Lit.Shader, towardsLightLocation, towards, Raylib_cs.ShaderUniformDataType.Vec3);
-        SetShaderValue(Lit.Shader, lightColorLocation, colour, Raylib_cs.ShaderUniformDataType.Vec3);
-        SetShaderValue(Lit.Shader, ambientLocation, ambientColour, Raylib_cs.ShaderUniformDataType.Vec3);
+        SetLights(Lit.Shader, litLights, towards, colour, ambientColour);
+        SetLights(Sauce.Shader, sauceLights, towards, colour, ambientColour);
     }
 
     /// <summary>Picks the shader for a material; "Unlit..." shaders skip lighting.</summary>
     public ref Raylib_cs.Material For(Material material)
     {
-        if (material.shaderName.StartsWith("Unlit", StringComparison.Ordinal)) return ref Unlit;
+        if (IsUnlit(material)) return ref Unlit;
+        if (IsSauce(material)) return ref Sauce;
         return ref Lit;
     }
+
+    public static bool IsUnlit(Material material) => material.shaderName.StartsWith("Unlit", StringComparison.Ordinal);
+
+    public static bool IsSauce(Material material) => material.shaderName == SauceShaderName;
 
     public void Dispose()
     {
@@ -105,7 +149,10 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         // textures belong to the resource cache: hand the maps back holding the built-in white.
         Lit.Maps[0].Texture = GpuResources.White;
         Unlit.Maps[0].Texture = GpuResources.White;
+        Sauce.Maps[0].Texture = GpuResources.White;
+        Sauce.Maps[1].Texture = GpuResources.White;
         UnloadMaterial(Lit);
         UnloadMaterial(Unlit);
+        UnloadMaterial(Sauce);
     }
 }

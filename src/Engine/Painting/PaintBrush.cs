@@ -32,6 +32,15 @@ public sealed class PaintBrush
         return new PaintBrush(size, size, grid);
     }
 
+    /// <summary>A brush shaped by a texture's alpha, row after row from its bottom.</summary>
+    public static PaintBrush FromTexture(Texture2D texture)
+    {
+        var pixels = texture.RawPixels;
+        var grid = new float[texture.width * texture.height];
+        for (int i = 0; i < grid.Length; i++) grid[i] = pixels[i].a / 255f;
+        return new PaintBrush(texture.width, texture.height, grid);
+    }
+
     /// <summary>Bilinear sample at brush coordinates in [0, 1]; zero outside.</summary>
     public float Sample(float u, float v)
     {

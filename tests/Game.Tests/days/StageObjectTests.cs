@@ -18,7 +18,17 @@ public sealed class StageObjectTests
         public override void Hide() => Calls.Add("Hide");
     }
 
-    sealed class ProbeTool : IToppinger { }
+    sealed class ProbeTool : IToppinger
+    {
+        public void Prepare(ToppingGroup group, ToppingType type, float weight) { }
+        public void OnSelect() { }
+        public void OnRelease() { }
+        public void OnFinish() { }
+        public void Destroy() { }
+        public Object? DisplayObject() => null;
+        public Vector3 DisplayPosition() => Vector3.Zero;
+        public Vector3 DisplayRotation() => Vector3.Zero;
+    }
 
     /// <summary>A stage object with three judges under it, the middle one switched off when the stage is made.</summary>
     static (BaseStage Stage, ProbeJudge[] Judges) Stage()

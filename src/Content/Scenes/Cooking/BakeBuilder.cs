@@ -6,7 +6,7 @@ namespace Content;
 /// <summary>
 /// The bake in the cooking scene: the pizza paddle (<see cref="PaddleBuilder"/>) with the pull
 /// hint, the bake screens, and the bake phase wired to them, to the oven's lid and to the
-/// customer's speech widget; the take-out button calls the phase. The placing screen's bake
+/// customer's speech widget; the take-out button calls the phase. The placement screen's bake
 /// button, which the topping phase offers, ends the current phase.
 /// </summary>
 public static class BakeBuilder
@@ -23,7 +23,7 @@ public static class BakeBuilder
         phase.toppingTutorial = screen.Hint;
         phase.kamadoFutaRenderer = GameObject.Find(OvenBuilder.LidName)!.GetComponent<MeshRenderer>()!;
         screen.TakeOut.ResistEvent(phase.OnBaked);
-        toppingPhase.bakeButton = screen.Bake;
+        toppingPhase.placeCanvas!.bakeButton = screen.Bake;
         screen.Bake.ResistEvent(() => PhaseManager.Instance!.FinishPhase());
         return phase;
     }

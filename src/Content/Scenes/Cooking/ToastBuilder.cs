@@ -22,7 +22,7 @@ public static class ToastBuilder
 
     static GameObject Toast()
     {
-        var box = UiBuild.Box("Tip", null!, ToastRect);
+        var box = UiBuild.Box("Tip", null, ToastRect);
         box.gameObject.AddComponent<CanvasGroup>();
         UiBuild.Panel(box, new Color(0.2f, 0.13f, 0.1f, 0.85f));
         UiBuild.Label(UiBuild.Box("Text", box, new Rect(0, 0, ToastRect.width, ToastRect.height)), "", 60, Palette.Cream);

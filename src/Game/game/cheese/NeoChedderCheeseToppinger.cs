@@ -3,7 +3,6 @@ namespace Pizza;
 /// <summary>The cheese tool. Only what the stage calls so far.</summary>
 public class NeoChedderCheeseToppinger : BaseToppinger
 {
-    public CookMode cookMode;
 
     /// <summary>Drops all the tool's cheese at once.</summary>
     public virtual void PopAll() { }

@@ -16,6 +16,7 @@ public sealed partial class ToppingSystem : Dravon.SingletonComponent<ToppingSys
 
     static readonly ToppingType[] StartingUnlocks = [ToppingType.Cheese, ToppingType.Pepperoni, ToppingType.Basil, ToppingType.TomatoSauce];
 
+    public ToppingHand? hand;
     public ToppingTable? toppingTable;
     public RecipeList? recipeList;
     public RecipeTable? recipeTable;
@@ -24,6 +25,9 @@ public sealed partial class ToppingSystem : Dravon.SingletonComponent<ToppingSys
     SaveData? saveData;
     List<ToppingType> justBeforeToppingList = new();
     bool loadedNewUnlockedToppingsData;
+
+    /// <summary>The kitchen's placing hand.</summary>
+    public ToppingHand MyHand => hand!;
 
     public ToppingTable MyToppingTable => toppingTable!;
 

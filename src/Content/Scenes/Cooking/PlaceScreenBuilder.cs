@@ -1,0 +1,88 @@
+using Dravon;
+using Engine.UI;
+using Pizza;
+
+namespace Content;
+
+/// <summary>
+/// The placement screen on the game screen: the customer's wish at the top (the order bubble with
+/// the short sentence, or the special customer's bubble with the recipe picture), and above the
+/// bake button the bar of topping icons, a cream strip that scrolls sideways once it holds more
+/// than eight, with the bar of cheese icons in the same place for the cheese step. Each icon is a
+/// white frame around the topping's picture with its name beneath; the chosen one's frame turns
+/// tomato red. The scene gives the screen no cheese button until the cheese step is in the game.
+/// </summary>
+public static class PlaceScreenBuilder
+{
+    public static readonly Rect BubbleRect = new(90, 1450, 900, 320);
+    public static readonly Rect BarRect = new(0, 215, 1080, 230);
+    public const float IconSize = 170f;
+    const float IconSpacing = 20f;
+    const float BarPadding = 25f;
+    const int NameSize = 30;
+    static readonly Rect PizzaIconRect = new(300, 20, 300, 280);
+    static readonly Color BarColour = new(0.99f, 0.95f, 0.86f, 0.92f);
+
+    public static PlaceCanvas Build(Transform gameScreen, ToppingerManager tools)
+    {
+        var root = UiBuild.Fill("PlaceCanvas", gameScreen);
+        var orderBubble = UiBuild.Widget<ImageParts>("OrderBubble", root, BubbleRect, Palette.Cream);
+        var sentence = OrderScreenBuilder.Sentence(orderBubble.transform);
+        var bubble = UiBuild.Widget<ImageParts>("RecipeBubble", root, BubbleRect, Palette.Cream);
+        var pizzaIcon = UiBuild.Widget<ImageParts>("PizzaIcon", bubble.transform, PizzaIconRect, Color.white);
+
+        // The screen switches itself off when it is made, after its parts are in place.
+        var canvas = root.gameObject.AddComponent<PlaceCanvas>();
+        canvas.sentence = sentence;
+        canvas.orderBubble = orderBubble;
+        canvas.bubble = bubble;
+        canvas.pizzaIcon = pizzaIcon;
+        canvas.toppingIconList = Bar("ToppingBar", root, tools);
+        canvas.cheeseIconList = Bar("CheeseBar", root, tools);
+        return canvas;
+    }
+
+    static ToppingIconList Bar(string name, Transform root, ToppingerManager tools)
+    {
+        var bar = UiBuild.Widget<ToppingIconList>(name, root, BarRect, BarColour, takesTaps: true);
+        bar.gameObject.AddComponent<RectMask2D>();
+        var content = UiBuild.Box("Icons", bar.transform, new Rect(0, 0, BarRect.width, BarRect.height));
+        var row = content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = IconSpacing;
+        row.padding = new RectOffset((int)BarPadding, (int)BarPadding, 0, 0);
+        row.childAlignment = TextAnchor.MiddleLeft;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = bar.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.vertical = false;
+        var icons = content.gameObject.AddComponent<Spawner>();
+        icons.Init(ObjectType.Null, new Prefab("ToppingIcon", Icon));
+        bar.spawner = icons;
+        bar.scrollRect = scroll;
+        bar.toppinggerManager = tools;
+        bar.frameColor = Palette.Tomato;
+        return bar;
+    }
+
+    static GameObject Icon()
+    {
+        var box = UiBuild.Box("ToppingIcon", null, new Rect(0, 0, IconSize, IconSize + NameSize));
+        box.gameObject.AddComponent<LayoutElement>().preferredWidth = IconSize;
+        UiBuild.Panel(box, Color.clear, takesTaps: true);
+        var frame = UiBuild.Widget<ImageParts>("Frame", box, new Rect(0, NameSize, IconSize, IconSize), Color.white, sprite: ToppingIcons.Disc(Color.white));
+        frame.imageColorCurve = Curves.Linear();
+        var inner = UiBuild.Widget<ImageParts>("Picture", box, new Rect(18, NameSize + 18, IconSize - 36, IconSize - 36), Color.white);
+        var label = UiBuild.Box("Name", box, new Rect(-20, 0, IconSize + 40, NameSize));
+        UiBuild.Label(label, "", NameSize, Palette.Cocoa);
+        var icon = box.gameObject.AddComponent<ToppingIcon>();
+        icon.useAniamtion = false;
+        icon.buttonImage = frame;
+        icon.frame = frame;
+        icon.innerImage = inner;
+        icon.text_name = label.gameObject.AddComponent<TextParts>();
+        icon.scaleCurve = Curves.EaseOut();
+        icon.curveList = [Curves.EaseOut(), Curves.EaseOut()];
+        return box.gameObject;
+    }
+}

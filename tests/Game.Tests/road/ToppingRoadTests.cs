@@ -1,0 +1,159 @@
+using Content;
+using Dravon;
+using Engine.UI;
+using Game.Tests.Framework.UI;
+using Pizza;
+
+namespace Game.Tests.Road;
+
+/// <summary>
+/// An order in the real kitchen with its sauce and toppings, played by scripted touches alone:
+/// the order's start button, the stretch, the sauce icon and a stroke of sauce across the dough,
+/// each ordered topping's icon and taps that drop its pieces, the bake button, the take-out, the
+/// level-clear screen; the customer pays for the wishes the pizza met. And the first pizza's
+/// placement screen, which offers tomato sauce alone.
+/// </summary>
+public sealed class ToppingRoadTests
+{
+    const float TouchOffset = 150f;
+    const int PiecesPerTopping = 6;
+    const float TakeOutAt = 0.75f;
+
+    // The bar lays its icons out when the canvases update, as the touch step does first.
+    static Vector2 Centre(Component widget)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = new Vector3[4];
+        ((RectTransform)widget.transform).GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
+    static Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    static ToppingIcon Icon(ToppingIconList bar, ToppingType type) => bar.iconList.Find(icon => icon.MyToppingType == type)!;
+
+    [Fact]
+    public void An_order_gets_its_sauce_and_toppings_by_touch_bakes_with_them_and_is_paid_for_its_wishes()
+    {
+        using var run = new ServicesRun();
+        BootRoad.KitchenOn(1, 3, run.Host);
+        var host = run.Host.Engine;
+        var stage = (ThisStageManager)StageManager.Instance!;
+        var phases = PhaseManager.Instance!;
+        var orders = OrderManager.Instance!;
+        var customer = stage.CurrentVisitor!;
+        long coinsBefore = MoneyManager.Instance!.CurrentAmount;
+        var ordered = new List<ToppingType>(customer.OrderToppingList);
+        Assert.NotEmpty(ordered);
+
+        Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));
+        WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
+        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
+        Assert.True(host.RunUntil(() => stretch.isMyPhase, 3f));
+        host.Step(60);
+        KitchenTouches.Stretch(host, stretch);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
+        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
+        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        host.Step(30);
+
+        // The bar offers every unlocked topping but the cheeses, sauce first, then meat, then vegetables.
+        var screen = topping.placeCanvas!;
+        Assert.True(screen.gameObject.activeInHierarchy);
+        var bar = screen.toppingIconList!;
+        Assert.Equal([ToppingType.TomatoSauce, ToppingType.Pepperoni, ToppingType.Basil], bar.iconList.ConvertAll(icon => icon.MyToppingType));
+        Assert.True(screen.orderBubble!.IsActive);
+
+        // Sauce: the icon, the spreader's slide in, a stroke across the middle of the dough.
+        WidgetFixture.Tap(host, Centre(Icon(bar, ToppingType.TomatoSauce)));
+        var spreader = (BaseSauceSpreader)topping.toppingerManager!.CurrentToppinger!;
+        Assert.True(host.RunUntil(() => spreader.canOperate, 1f));
+        host.Input.Press(ScreenOf(new Vector3(-2f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
+        host.Step();
+        for (int f = 1; f <= 20; f++)
+        {
+            host.Input.MoveTo(ScreenOf(new Vector3(-2f + 0.2f * f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
+            host.Step();
+        }
+        host.Input.Release();
+        host.Step();
+        var dough = CookingManager.Current!.MyDough!;
+        var layer = Assert.Single(dough.GetComponentsInChildren<SauceSurface>());
+        float painted = 0f;
+        foreach (float texel in layer.Mask!.Texels) painted += texel;
+        Assert.True(painted > 50f, "the stroke painted no sauce");
+        Assert.True(dough.HasTopping(ToppingType.TomatoSauce));
+
+        // Each ordered topping: its icon, then taps spread over the dough.
+        foreach (var type in ordered)
+        {
+            WidgetFixture.Tap(host, Centre(Icon(bar, type)));
+            host.Step(40);
+            for (int i = 0; i < PiecesPerTopping; i++)
+            {
+                float angle = MathF.Tau * i / PiecesPerTopping;
+                WidgetFixture.Tap(host, ScreenOf(new Vector3(MathF.Cos(angle) * 1.8f, 0.5f, MathF.Sin(angle) * 1.8f)));
+            }
+            Assert.Equal(PiecesPerTopping, ((BaseToppinger)topping.toppingerManager.CurrentToppinger!).count);
+        }
+        host.Step(120);
+        var pieces = dough.GetComponentsInChildren<BaseTopping>();
+        Assert.Equal(PiecesPerTopping * ordered.Count, pieces.Length);
+        Assert.All(pieces, piece => Assert.Equal(BaseTopping.ToppingLayer, LayerMask.LayerToName(piece.gameObject.layer)));
+        foreach (var type in ordered) Assert.True(dough.HasTopping(type));
+        int wishes = orders.GladCount;
+        Assert.True(wishes >= ordered.Count, "the customer was not glad of the ordered toppings");
+
+        // The bake button sends the topped pizza to the oven, where its pieces bake with it.
+        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+        var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
+        Assert.True(host.RunUntil(() => bake.isMyPhase, 2f));
+        Assert.False(screen.gameObject.activeInHierarchy);
+        Assert.False(spreader.gameObject.activeSelf && spreader.canOperate);
+        var piece = pieces[0];
+        var raw = piece.GetComponent<MeshRenderer>()!.sharedMaterial;
+        Assert.True(host.RunUntil(() => bake.Timer / bake.Duration >= TakeOutAt, 16f));
+        Assert.NotSame(raw, piece.GetComponent<MeshRenderer>()!.sharedMaterial);
+        Assert.Same(dough.transform, piece.transform.parent!.parent);
+        WidgetFixture.Tap(host, BakeScreenBuilder.TakeOutRect.center);
+        Assert.False(bake.isMyPhase);
+
+        var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
+        Assert.True(host.RunUntil(() => clear.IsActive && clear.nextButton.IsActive, 8f));
+        Assert.Equal(3, clear.StarAmount);
+        int price = HandOverPhase.PizzaPrice(customer.GetPizzaReward(), 1, 3, customer.PuttingKeyToppings, out _);
+        host.Step(60);
+        WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
+        Assert.True(host.RunUntil(() => !customer && stage.CurrentVisitor, 16f));
+        Assert.Equal(coinsBefore + price + HandOverPhase.WishBonus * wishes, MoneyManager.Instance!.CurrentAmount);
+        // The hand-over put the pieces away with the pizza.
+        Assert.All(pieces, left => Assert.False(left && left.gameObject.activeInHierarchy));
+        Assert.Empty(host.Errors.FindAll(line => line != LoadingScene.Opened));
+    }
+
+    [Fact]
+    public void The_first_pizza_offers_tomato_sauce_alone_and_the_bake_button()
+    {
+        using var run = new ServicesRun();
+        BootRoad.KitchenOn(0, 0, run.Host);
+        var host = run.Host.Engine;
+        var phases = PhaseManager.Instance!;
+        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
+        Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
+        host.Step(60);
+        KitchenTouches.Stretch(host, stretch);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
+        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
+        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        var screen = topping.placeCanvas!;
+        Assert.Equal([ToppingType.TomatoSauce], screen.toppingIconList!.iconList.ConvertAll(icon => icon.MyToppingType));
+        Assert.Equal([ToppingType.Cheese], screen.cheeseIconList!.iconList.ConvertAll(icon => icon.MyToppingType));
+        Assert.False(screen.cheeseIconList.gameObject.activeSelf);
+        Assert.True(screen.bakeButton!.IsActive);
+        Assert.False(topping.toppingerManager!.SelectingToppinger);
+    }
+}
