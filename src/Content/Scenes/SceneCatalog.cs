@@ -24,5 +24,6 @@ public static class SceneCatalog
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
+        SceneManager.Register(TestOvenScene.ToppingsName, TestOvenScene.BuildToppings);
     }
 }

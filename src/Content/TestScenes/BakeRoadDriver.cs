@@ -5,13 +5,15 @@ namespace Content;
 /// <summary>
 /// Plays the steps before the bake for a window run: starts cooking from the order screen unless
 /// it runs, spreads the dough to a pizza's size and ends the stretch, then ends the toppings, so
-/// the bake follows at once.
+/// the bake follows at once; or, with <see cref="leavesToppings"/>, leaves the toppings to the player.
 /// </summary>
 public sealed class BakeRoadDriver : Behaviour
 {
-    const float Spread = 1.4f;
+    /// <summary>How far the dough is spread: 1.4 fits the oven view; the stretch outline is about 4 across.</summary>
+    public float spread = 1.4f;
     const float HeightScale = 0.3f;
 
+    public bool leavesToppings;
     bool started;
 
     public override void Update()
@@ -33,20 +35,20 @@ public sealed class BakeRoadDriver : Behaviour
         if (phase.MyPhaseType == PhaseType.Stretch)
         {
             var dough = cooking.MyDough;
-            if (dough) dough.UpdateMesh(Spreaded(dough.MyMesh));
+            if (dough) dough.UpdateMesh(Spreaded(dough.MyMesh, spread));
             phases.FinishPhase();
         }
-        else if (phase.MyPhaseType != PhaseType.Bake)
+        else if (phase.MyPhaseType != PhaseType.Bake && !leavesToppings)
         {
             phases.FinishPhase();
         }
     }
 
-    static Mesh Spreaded(Mesh mesh)
+    static Mesh Spreaded(Mesh mesh, float factor)
     {
         var points = mesh.vertices;
         for (int i = 0; i < points.Length; i++)
-            points[i] = new Vector3(points[i].X * Spread, points[i].Y * HeightScale, points[i].Z * Spread);
+            points[i] = new Vector3(points[i].X * factor, points[i].Y * HeightScale, points[i].Z * factor);
         var spread = new Mesh("Stretched");
         spread.SetVertices(points);
         spread.SetTriangles(mesh.GetTriangleData(0), 0);
