@@ -36,9 +36,9 @@ public sealed class WindowGame : IDisposable
         audio = new AudioOutput();
         audioMirror = new AudioMirror(audio);
         input = new MouseTouchInput(screen);
-        pacer = new FramePacer(input);
+        pacer = new FramePacer(input, window);
         renderer = new SceneRenderer(font);
-        ui = new UiRenderer(font, screen);
+        ui = new UiRenderer(font, screen, renderer.Resources);
         overlays.Add(ui);
         Input.SetSource(input);
         NativePlatform.Install(new Platform.Desktop.DesktopActivity(new Platform.Desktop.OnScreenAdPresenter()));
@@ -48,7 +48,7 @@ public sealed class WindowGame : IDisposable
 
     /// <summary>
     /// Runs until the game ends, or for <paramref name="frames"/> frames when positive, with a
-    /// screenshot of the last. With <paramref name="fixedStep"/> each frame advances the game by the
+    /// screenshot of the last (without a frame limit, of the frame at which the window was closed). With <paramref name="fixedStep"/> each frame advances the game by the
     /// nominal frame time instead of the measured one.
     /// </summary>
     public void Run(string scene, int frames, string? screenshotPath, bool fixedStep = false)
@@ -58,25 +58,37 @@ public sealed class WindowGame : IDisposable
         SceneManager.LoadScene(scene);
         for (int frame = 1; frames <= 0 || frame <= frames; frame++)
         {
-            if (window.CloseRequested) Application.Quit();
+            if (window.CloseRequested)
+            {
+                if (frames <= 0 && screenshotPath != null) Frame(screenshotPath);
+                Application.Quit();
+            }
             if (Application.quitRequested) return;
-            Frame(frame == frames ? screenshotPath : null);
+            // The screenshot is of a frame the window showed: one that was not shown makes the run a frame longer.
+            if (!Frame(frame == frames ? screenshotPath : null) && frame == frames) frames++;
         }
     }
 
-    void Frame(string? screenshotPath)
+    /// <summary>Runs one frame of the game and shows it; false when it was not shown.</summary>
+    bool Frame(string? screenshotPath)
     {
         float step = pacer.WaitForNextFrame();
         if (fixedStep) step = 1f / Math.Max(1, Application.targetFrameRate);
         screen.Resize(window.Width, window.Height);
+        var scene = SceneManager.GetActiveScene();
         GameLoop.RunFrame(step);
         audioMirror.Update();
+        // A scene loaded at the end of this frame stands as built, before its first-frame hooks
+        // have shown its first screen or started its fade (its curtain is still white): the window
+        // keeps the last picture for this frame rather than show that.
+        if (SceneManager.GetActiveScene() != scene) return false;
 
         window.BeginFrame();
         renderer.Render(screen);
         foreach (IScreenOverlay overlay in overlays) overlay.Draw(screen);
         if (screenshotPath != null) Screenshot.Save(screenshotPath);
         window.EndFrame();
+        return true;
     }
 
     public void Dispose()

@@ -5,11 +5,12 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// The brief overlay that stands in for a full-screen advertisement: it covers the game, takes
-/// every tap, and goes away on a tap or after a few seconds of real time. Nobody hears of it.
+/// every tap, and goes away as soon as the pointer goes down on it, or after a second of real
+/// time: on the desktop nothing is shown in it worth holding the player for. Nobody hears of it.
 /// </summary>
-public sealed class FullScreenStandIn : Behaviour
+public sealed class FullScreenStandIn : Behaviour, IPointerDownHandler
 {
-    public const float ShowSeconds = 2.5f;
+    public const float ShowSeconds = 1f;
 
     public static readonly Color CoverColor = new(0.12f, 0.14f, 0.2f, 0.92f);
 
@@ -19,9 +20,7 @@ public sealed class FullScreenStandIn : Behaviour
     {
         var cover = Cover("FullScreen " + placement, canvas);
         var show = cover.gameObject.AddComponent<FullScreenStandIn>();
-        var skip = cover.gameObject.AddComponent<Button>();
-        skip.targetGraphic = Surface(cover, CoverColor);
-        skip.onClick.AddListener(show.Close);
+        Surface(cover, CoverColor);
         Label(Centred("Title", cover, new Vector2(900, 140)), "插屏广告位", 72, LightText);
         var hint = Centred("Hint", cover, new Vector2(900, 100));
         hint.anchoredPosition = new Vector2(0, -160);
@@ -34,6 +33,8 @@ public sealed class FullScreenStandIn : Behaviour
         remaining -= Time.unscaledDeltaTime;
         if (remaining <= 0f) Close();
     }
+
+    public void OnPointerDown(PointerEventData eventData) => Close();
 
     void Close() => Destroy(gameObject);
 }

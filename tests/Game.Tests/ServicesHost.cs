@@ -1,13 +1,11 @@
-using Kestrix;
-using Kestrix.User;
 using Platform.Desktop;
 
 namespace Game.Tests;
 
 /// <summary>
 /// A headless engine with the desktop platform stand-in installed and a scripted presenter (or the
-/// given one), as the app wires it. Each host starts as a fresh launch: the profile and the stores
-/// the services keep in memory are forgotten, so nothing carries over from an earlier test's data.
+/// given one), as the app wires it. Each host starts as a fresh launch (the engine's reset forgets
+/// the game's statics too), so nothing carries over from an earlier test's data.
 /// </summary>
 sealed class ServicesHost : IDisposable
 {
@@ -21,9 +19,6 @@ sealed class ServicesHost : IDisposable
         AdPresenter = presenter;
         Activity = new DesktopActivity(presenter);
         NativePlatform.Install(Activity);
-        // The bridge reads the activity once, when it is made: make it anew for this host.
-        Pelbo.AndroidBridge.Instance.Dispose();
-        ForgetMemory();
     }
 
     public EngineHost Engine { get; private set; }
@@ -38,17 +33,5 @@ sealed class ServicesHost : IDisposable
     /// <summary>Ends this run and starts the next on the same saved data.</summary>
     public ServicesHost Restart() => new(Engine.Restart(), new HeadlessAdPresenter());
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        ForgetMemory();
-    }
-
-    static void ForgetMemory()
-    {
-        UserDataManager.Unload();
-        AchievementManager.Unload();
-        VibrationManager.Unload();
-        KeyValueStoreRepository.Reload();
-    }
+    public void Dispose() => Engine.Dispose();
 }

@@ -18,7 +18,7 @@ sealed class ServicesRun : IDisposable
     {
         Host = new ServicesHost();
         Now = At(now);
-        DeviceClock.Override(() => Now);
+        UseTestClock();
     }
 
     public ServicesHost Host { get; private set; }
@@ -35,6 +35,7 @@ sealed class ServicesRun : IDisposable
     {
         Host = Host.Restart();
         if (now != null) Now = At(now);
+        UseTestClock();
     }
 
     /// <summary>The deciphered text of a file of the shared object storage.</summary>
@@ -42,9 +43,8 @@ sealed class ServicesRun : IDisposable
 
     public static string Encipher(string text) => fileCipher.EncryptString(text);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        DeviceClock.Override(null);
-    }
+    public void Dispose() => Host.Dispose();
+
+    // The host's reset sets the device clock back to the device's.
+    void UseTestClock() => DeviceClock.Override(() => Now);
 }

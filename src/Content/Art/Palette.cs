@@ -26,6 +26,8 @@ public static class Palette
     public static readonly Color Brick = new(0.72f, 0.36f, 0.26f);
     public static readonly Color OvenMouth = new(0.16f, 0.1f, 0.08f);
     public static readonly Color Ember = new(1f, 0.55f, 0.2f);
+    /// <summary>The oven's glass lid: a smoky tint the player watches the pizza through.</summary>
+    public static readonly Color OvenGlass = new(0.35f, 0.22f, 0.15f, 0.3f);
     public static readonly Color Dough = new(0.98f, 0.9f, 0.72f);
     /// <summary>The floured board under the dough: darker than the dough, so its edge reads while it spreads.</summary>
     public static readonly Color Flour = new(0.86f, 0.7f, 0.5f);

@@ -9,14 +9,11 @@ public static class PieceMeshes
 {
     const int Segments = 14;
 
-    static Mesh? cylinder;
-    static Mesh? ring;
-
     /// <summary>Unit diameter and unit height, centred on its origin.</summary>
-    public static Mesh Cylinder() => cylinder ??= Build("Cylinder", inner: 0f);
+    public static Mesh Cylinder() => ArtCache.Get("PieceMeshes.Cylinder", static () => Build("Cylinder", inner: 0f));
 
     /// <summary>A ring of unit outer diameter and unit height, its hole 0.7 of the diameter: submesh 0 the flat faces, 1 the walls.</summary>
-    public static Mesh Ring() => ring ??= Build("Ring", inner: 0.35f);
+    public static Mesh Ring() => ArtCache.Get("PieceMeshes.Ring", static () => Build("Ring", inner: 0.35f));
 
     static Mesh Build(string name, float inner)
     {

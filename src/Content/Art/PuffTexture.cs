@@ -4,9 +4,8 @@ namespace Content;
 public static class PuffTexture
 {
     const int Size = 32;
-    static Texture2D? made;
 
-    public static Texture2D Get() => made ??= Build();
+    public static Texture2D Get() => ArtCache.Get("PuffTexture", Build);
 
     static Texture2D Build()
     {

@@ -19,7 +19,18 @@ public static class ToppingIcons
 
     enum Mark { None, Dots, Ring, Stripes, Slice, Holes }
 
-    public static Sprite Draw(ToppingType topping, ToppingGroup group) => Paint(Colour(topping), MarkOf(group));
+    // Painted once for the whole process, resets included: an icon depends only on its topping and
+    // group, and nothing draws on it. Every kitchen load would otherwise paint all of them again.
+    static readonly Dictionary<(ToppingType, ToppingGroup), Sprite> painted = new();
+
+    /// <summary>The topping's icon, painted on first use and shared from then on (painted again if destroyed).</summary>
+    public static Sprite Draw(ToppingType topping, ToppingGroup group)
+    {
+        if (painted.TryGetValue((topping, group), out Sprite? icon) && icon) return icon;
+        icon = Paint(Colour(topping), MarkOf(group));
+        painted[(topping, group)] = icon;
+        return icon;
+    }
 
     public static Sprite Disc(Color body) => Paint(body, Mark.None);
 

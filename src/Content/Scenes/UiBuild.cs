@@ -52,6 +52,35 @@ public static class UiBuild
         return text;
     }
 
+    /// <summary>
+    /// A picture of the models on the interface layer that stand over <paramref name="place"/>: a
+    /// camera looking straight at that rectangle, as wide and high as it, draws them into a texture
+    /// of its size that a raw image there shows. Models go under the rectangle's own transforms in
+    /// screen units; the camera lives while the picture does.
+    /// </summary>
+    public static RawImage ModelView(string name, Transform parent, Rect place)
+    {
+        const float Distance = 1000f;
+        var box = Box(name, parent, place);
+        var picture = box.gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        var texture = new RenderTexture((int)place.width, (int)place.height, 16);
+        picture.texture = texture;
+        var eye = new GameObject("ModelCamera");
+        eye.transform.SetParent(box, false);
+        eye.transform.localPosition = new Vector3(place.width / 2f, place.height / 2f, -Distance);
+        var camera = eye.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = place.height / 2f;
+        camera.nearClipPlane = 1f;
+        camera.farClipPlane = 2f * Distance;
+        camera.cullingMask = 1 << PhysicsLayers.UIObj;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.clear;
+        camera.targetTexture = texture;
+        return picture;
+    }
+
     /// <summary>A widget over an image; the image goes first, so the widget's creation hook finds it.</summary>
     public static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false, Sprite? sprite = null) where T : Dravon.ImageParts
     {
@@ -60,16 +89,27 @@ public static class UiBuild
         return box.gameObject.AddComponent<T>();
     }
 
-    /// <summary>A button in the game's style: a shadow that takes the taps under a face that dips, with a label.</summary>
-    public static Dravon.ButtonParts Button(string name, Transform parent, Rect place, string label)
+    /// <summary>A button in the game's style (tomato red unless told): a shadow that takes the taps under a face that dips, with a label.</summary>
+    public static Dravon.ButtonParts Button(string name, Transform parent, Rect place, string label, ButtonStyle? style = null) =>
+        Button<Dravon.ButtonParts>(name, parent, place, label, style ?? ButtonStyle.Tomato);
+
+    /// <summary>
+    /// A button of the style, with a face that dips and carries the label. A button built switched
+    /// off runs its creation hook when it is first shown.
+    /// </summary>
+    public static T Button<T>(string name, Transform parent, Rect place, string label, ButtonStyle style, bool switchedOff = false) where T : Dravon.ButtonParts
     {
-        const float Dip = 14f;
-        var button = Widget<Dravon.ButtonParts>(name, parent, place, Palette.TomatoShadow, takesTaps: true);
-        var faceRect = new Rect(0, Dip, place.width, place.height - Dip);
-        var face = Widget<Dravon.ImageParts>("Face", button.transform, faceRect, Palette.Tomato);
+        var box = Box(name, parent, place);
+        if (switchedOff) box.gameObject.SetActive(false);
+        Panel(box, style.ShadowApart ? Color.clear : style.Shadow, takesTaps: true);
+        var button = box.gameObject.AddComponent<T>();
+        var faceRect = new Rect(0, style.Dip, place.width, place.height - style.Dip);
+        if (style.ShadowApart)
+            button.shadowImage = Widget<Dravon.ImageParts>("Shadow", box, new Rect(0, 0, place.width, place.height - style.Dip), style.Shadow);
+        var face = Widget<Dravon.ImageParts>("Face", box, faceRect, style.Face);
         face.movementCurve = Curves.EaseOut();
         button.buttonImage = face;
-        Label(Box("Label", face.transform, new Rect(0, 0, faceRect.width, faceRect.height)), label, 100, Palette.Cream);
+        Label(Box("Label", face.transform, new Rect(0, 0, faceRect.width, faceRect.height)), label, style.LabelSize, Palette.Cream);
         return button;
     }
 }

@@ -26,27 +26,11 @@ public static class BakeEffects
     public static BaseEffect PullSmoke(Transform parent) =>
         Make("PullSmoke", parent, PaleSmoke, looping: false, rate: 20f, lifetime: 1.2f, speed: 0.7f, size: 0.5f, radius: 0.6f, burst: 8);
 
-    static BaseEffect Make(string name, Transform parent, Color colour, bool looping, float rate, float lifetime, float speed, float size, float radius, int burst)
-    {
-        var system = PuffParticles.Make(name, parent);
-        var holder = system.gameObject;
-        // The cone opens along its local forward axis: turn it to the sky.
-        holder.transform.rotation = Quaternions.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        ParticleSimulation simulation = system.simulation;
-        simulation.looping = looping;
-        simulation.duration = 1f;
-        simulation.rateOverTime = rate;
-        simulation.startLifetime = lifetime;
-        simulation.startSpeed = speed;
-        simulation.startSize = size;
-        simulation.startColor = new Vector4(colour.r, colour.g, colour.b, colour.a);
-        simulation.shape = ParticleShapeType.Cone;
-        simulation.angle = 12f;
-        simulation.radius = radius;
-        simulation.maxParticles = 120;
-        if (burst > 0) simulation.bursts.Add(new ParticleBurst(0f, burst));
-        var effect = holder.AddComponent<BaseEffect>();
-        holder.SetActive(true);
-        return effect;
-    }
+    static BaseEffect Make(string name, Transform parent, Color colour, bool looping, float rate, float lifetime, float speed, float size, float radius, int burst) =>
+        PuffParticles.Effect(name, parent, new ParticlePreset(colour, ParticleShapeType.Cone, looping, rate, lifetime, speed, size, radius, MaxParticles: 120)
+        {
+            Angle = 12f,
+            Burst = burst,
+            Rising = true,
+        });
 }

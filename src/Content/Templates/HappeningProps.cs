@@ -53,25 +53,8 @@ public static class HappeningProps
         return chest;
     }
 
-    static BaseEffect Sparkle(Transform stand)
-    {
-        var system = PuffParticles.Make("Kirakira", stand);
-        var holder = system.gameObject;
-        ParticleSimulation simulation = system.simulation;
-        simulation.looping = true;
-        simulation.duration = 1f;
-        simulation.rateOverTime = 14f;
-        simulation.startLifetime = 0.9f;
-        simulation.startSpeed = 1.6f;
-        simulation.startSize = 0.7f;
-        simulation.startColor = new Vector4(Glint.r, Glint.g, Glint.b, Glint.a);
-        simulation.shape = ParticleShapeType.Sphere;
-        simulation.radius = 3.5f;
-        simulation.maxParticles = 60;
-        var effect = holder.AddComponent<BaseEffect>();
-        holder.SetActive(true);
-        return effect;
-    }
+    static BaseEffect Sparkle(Transform stand) =>
+        PuffParticles.Effect("Kirakira", stand, new ParticlePreset(Glint, ParticleShapeType.Sphere, Looping: true, Rate: 14f, Lifetime: 0.9f, Speed: 1.6f, Size: 0.7f, Radius: 3.5f, MaxParticles: 60));
 
     /// <summary>Shows the chest once the customer knows its kind, which the queue sets in the frame it is made.</summary>
     sealed class ChestCarrier : Behaviour

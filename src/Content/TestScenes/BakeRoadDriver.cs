@@ -5,15 +5,16 @@ namespace Content;
 /// <summary>
 /// Plays the steps before the bake for a window run: starts cooking from the order screen unless
 /// it runs, spreads the dough to a pizza's size and ends the stretch, then ends the toppings, so
-/// the bake follows at once; or, with <see cref="leavesToppings"/>, leaves the toppings to the player.
+/// the bake follows at once; or, with <see cref="stopAtToppings"/>, leaves the placing screen up.
 /// </summary>
 public sealed class BakeRoadDriver : Behaviour
 {
+    public bool stopAtToppings;
+
     /// <summary>How far the dough is spread: 1.4 fits the oven view; the stretch outline is about 4 across.</summary>
     public float spread = 1.4f;
     const float HeightScale = 0.3f;
 
-    public bool leavesToppings;
     bool started;
 
     public override void Update()
@@ -38,7 +39,7 @@ public sealed class BakeRoadDriver : Behaviour
             if (dough) dough.UpdateMesh(Spreaded(dough.MyMesh, spread));
             phases.FinishPhase();
         }
-        else if (phase.MyPhaseType != PhaseType.Bake && !leavesToppings)
+        else if (phase.MyPhaseType != PhaseType.Bake && !stopAtToppings)
         {
             phases.FinishPhase();
         }

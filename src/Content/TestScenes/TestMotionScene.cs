@@ -59,17 +59,11 @@ public static class TestMotionScene
         confetti.transform.position = new Vector3(ConfettiOrigin, 0f);
         var system = confetti.AddComponent<ParticleSystem>();
         system.playOnAwake = false;
-        ParticleSimulation simulation = system.simulation;
-        simulation.looping = false;
-        simulation.duration = 0.1f;
-        simulation.rateOverTime = 0f;
-        simulation.shape = ParticleShapeType.Sphere;
-        simulation.radius = ConfettiRadius;
-        simulation.startSpeed = ConfettiSpeed;
-        simulation.startSize = ConfettiSize;
-        simulation.startLifetime = 100f;
-        simulation.gravityModifier = ConfettiGravity;
-        simulation.maxParticles = ConfettiColours.Length * PiecesPerColour;
+        new ParticlePreset(Color.white, ParticleShapeType.Sphere, Looping: false, Rate: 0f, Lifetime: 100f, ConfettiSpeed, ConfettiSize, ConfettiRadius, ConfettiColours.Length * PiecesPerColour)
+        {
+            Duration = 0.1f,
+            Gravity = ConfettiGravity,
+        }.ApplyTo(system.simulation);
         confetti.AddComponent<Burst>();
     }
 

@@ -36,33 +36,33 @@ public static class TestUiScene
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler)).transform;
 
-        var backdrop = Box("Backdrop", canvas, new Rect(0, 0, Screen.width, Screen.height)).gameObject.AddComponent<Image>();
+        var backdrop = UiBuild.Box("Backdrop", canvas, new Rect(0, 0, Screen.width, Screen.height)).gameObject.AddComponent<Image>();
         backdrop.color = Background;
         backdrop.raycastTarget = false;
 
-        var button = Box("Button", canvas, ButtonRect);
+        var button = UiBuild.Box("Button", canvas, ButtonRect);
         button.gameObject.AddComponent<Image>().color = ButtonColor;
         button.gameObject.AddComponent<Button>().onClick.AddListener(() => Debug.Log(Clicked));
-        Label(Box("Label", button, new Rect(0, 0, ButtonRect.width, ButtonRect.height)), "来到", 90, TextAnchor.MiddleCenter, Color.white);
+        UiBuild.Label(UiBuild.Box("Label", button, new Rect(0, 0, ButtonRect.width, ButtonRect.height)), "来到", 90, Color.white, TextAnchor.MiddleCenter);
 
-        Box("Track", canvas, GaugeRect).gameObject.AddComponent<Image>().color = GaugeTrack;
-        var gauge = Box("Gauge", canvas, GaugeRect).gameObject.AddComponent<Image>();
+        UiBuild.Box("Track", canvas, GaugeRect).gameObject.AddComponent<Image>().color = GaugeTrack;
+        var gauge = UiBuild.Box("Gauge", canvas, GaugeRect).gameObject.AddComponent<Image>();
         gauge.color = GaugeColor;
         gauge.type = Image.Type.Filled;
         gauge.fillMethod = Image.FillMethod.Horizontal;
         gauge.fillAmount = GaugeFill;
 
-        var panel = Box("Greeting", canvas, GreetingRect);
+        var panel = UiBuild.Box("Greeting", canvas, GreetingRect);
         panel.gameObject.AddComponent<Image>().color = PanelColor;
         var row = panel.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.childControlWidth = true;
         row.childControlHeight = true;
         panel.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
-        Label(Box("Text", panel, new Rect(0, 0, 1, 1)), Greeting, 90, TextAnchor.MiddleLeft, TextColor);
+        UiBuild.Label(UiBuild.Box("Text", panel, new Rect(0, 0, 1, 1)), Greeting, 90, TextColor, TextAnchor.MiddleLeft);
 
-        var view = Box("List", canvas, ListRect);
+        var view = UiBuild.Box("List", canvas, ListRect);
         view.gameObject.AddComponent<RectMask2D>();
-        var content = Box("Content", view, new Rect(0, 0, ListRect.width, ListItemHeight * ListItems));
+        var content = UiBuild.Box("Content", view, new Rect(0, 0, ListRect.width, ListItemHeight * ListItems));
         content.anchorMin = content.anchorMax = content.pivot = new Vector2(0, 1);
         content.anchoredPosition = Vector2.Zero;
         var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -73,29 +73,9 @@ public static class TestUiScene
         scroll.horizontal = false;
         for (int i = 0; i < ListItems; i++)
         {
-            var item = Box("Item" + i, content, new Rect(0, 0, ListRect.width, ListItemHeight));
+            var item = UiBuild.Box("Item" + i, content, new Rect(0, 0, ListRect.width, ListItemHeight));
             item.gameObject.AddComponent<Image>().color = ItemColors[i % 2];
-            Label(Box("Text", item, new Rect(20, 0, ListRect.width - 40, ListItemHeight)), $"厨房 {i + 1}", 70, TextAnchor.MiddleLeft, TextColor);
+            UiBuild.Label(UiBuild.Box("Text", item, new Rect(20, 0, ListRect.width - 40, ListItemHeight)), $"厨房 {i + 1}", 70, TextColor, TextAnchor.MiddleLeft);
         }
-    }
-
-    static RectTransform Box(string name, Transform parent, Rect place)
-    {
-        var box = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
-        box.SetParent(parent, false);
-        box.anchorMin = box.anchorMax = box.pivot = Vector2.Zero;
-        box.anchoredPosition = place.position;
-        box.sizeDelta = place.size;
-        return box;
-    }
-
-    static void Label(RectTransform box, string content, int size, TextAnchor alignment, Color color)
-    {
-        var text = box.gameObject.AddComponent<Text>();
-        text.text = content;
-        text.fontSize = size;
-        text.alignment = alignment;
-        text.color = color;
-        text.raycastTarget = false;
     }
 }

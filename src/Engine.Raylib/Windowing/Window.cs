@@ -13,6 +13,7 @@ public sealed class Window : IDisposable
     static readonly Raylib_cs.Color Letterbox = new(0, 0, 0, 255);
 
     bool closed;
+    bool closeRequested;
 
     Window() { }
 
@@ -45,8 +46,17 @@ public sealed class Window : IDisposable
         return new Window();
     }
 
-    /// <summary>True once the user asked to close (window button). Escape is the game's back key, not a close.</summary>
-    public bool CloseRequested => WindowShouldClose();
+    /// <summary>
+    /// True once the user asked to close (the title bar's button, a window manager's request).
+    /// Escape is the game's back key, not a close.
+    /// </summary>
+    public bool CloseRequested => closeRequested || WindowShouldClose();
+
+    /// <summary>
+    /// Call after every input poll: each poll reports a close request once and then clears it, so
+    /// a request seen by one of several polls in a frame is kept here until the frame reads it.
+    /// </summary>
+    public void Latch() => closeRequested |= WindowShouldClose();
 
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();
@@ -58,8 +68,12 @@ public sealed class Window : IDisposable
         ClearBackground(Letterbox);
     }
 
-    /// <summary>Ends the frame's drawing and shows it.</summary>
-    public void EndFrame() => EndDrawing();
+    /// <summary>Ends the frame's drawing and shows it; showing polls input, so a close request is latched after it.</summary>
+    public void EndFrame()
+    {
+        EndDrawing();
+        Latch();
+    }
 
     public void Dispose()
     {

@@ -1,8 +1,20 @@
 namespace Engine;
 
-/// <summary>Puts every engine static back to its start-up state; each subsystem with static state adds its reset here.</summary>
-internal static class EngineState
+/// <summary>
+/// Puts every engine static back to its start-up state; each subsystem with static state adds its
+/// reset here. The game's own assemblies, which the engine does not know, add theirs with
+/// <see cref="AddReset"/>; they run after the engine's, in the order added.
+/// </summary>
+public static class EngineState
 {
+    static readonly List<Action> added = new();
+
+    /// <summary>Runs <paramref name="reset"/> at every reset from now on; adding the same one again changes nothing.</summary>
+    public static void AddReset(Action reset)
+    {
+        if (!added.Contains(reset)) added.Add(reset);
+    }
+
     internal static void Reset()
     {
         Lifecycle.Reset();
@@ -23,5 +35,6 @@ internal static class EngineState
         Physics.Reset();
         Physics2D.Reset();
         RenderRegistry.Reset();
+        foreach (var reset in added) reset();
     }
 }

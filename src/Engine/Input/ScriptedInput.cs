@@ -21,9 +21,6 @@ public sealed class ScriptedInput : IInputSource
 
     public void KeyPress(KeyCode key) => steps.Enqueue((Kind.KeyPress, Vector2.Zero, key));
 
-    /// <summary>True while queued steps wait for later frames.</summary>
-    public bool HasPendingSteps => steps.Count > 0;
-
     public void Sample(InputState state)
     {
         // Keys held last frame come up now, and a key pressed again waits a frame so it reads as a new press.

@@ -11,5 +11,3 @@ readonly record struct PrefsEntry(PrefsKind Kind, string Text, int Number, float
         _ => "f",
     };
 }
-
-enum PrefsKind { String, Int, Float }

@@ -36,11 +36,14 @@ public sealed class OrderWindowTests : IClassFixture<FlowRun>
         Assert.Null(ScreenPixels.Mismatch(run.Title.Image, new Vector2(x, y), want));
     }
 
-    // A fresh player is on the first day, which keeps the item button for later days.
+    // A fresh player is on the first day, which keeps the item button for later days: the
+    // sign-in button across the same row is drawn, the item button's face is not.
     [Fact]
     public void The_first_day_shows_no_item_button()
     {
         var face = new Vector2(OrderScreenBuilder.ItemRect.x + 20, OrderScreenBuilder.ItemRect.yMax - 20);
+        var signIn = new Vector2(OrderScreenBuilder.SignRect.x + 20, face.Y);
+        Assert.Null(ScreenPixels.Mismatch(run.Title.Image, signIn, Palette.Basil));
         Assert.NotNull(ScreenPixels.Mismatch(run.Title.Image, face, Palette.Tomato));
     }
 }

@@ -54,12 +54,16 @@ public class RoutinesTests
         Assert.Equal(["inner.step0@1", "inner.step1@2"], Probe.Calls.FindAll(call => call.StartsWith("inner")));
     }
 
+    // At double speed 1.5 s of game time pass within one real second and 1.5 real seconds do not,
+    // so the last two rows tell a wait on the wrong clock from one on the right.
     public static TheoryData<float, object, bool> TimedWaits => new()
     {
         { 1f, new WaitForSeconds(0.5f), true },
         { 0f, new WaitForSeconds(0.5f), false },
         { 0f, new WaitForSecondsRealtime(0.5f), true },
         { 2f, new WaitForSecondsRealtime(0.5f), true },
+        { 2f, new WaitForSeconds(1.5f), true },
+        { 2f, new WaitForSecondsRealtime(1.5f), false },
     };
 
     [Theory]

@@ -20,6 +20,31 @@ public class EngineHostTests
         Assert.Equal(60, Application.targetFrameRate);
     }
 
+    static int addedResets;
+    static float timeScaleSeenByReset;
+
+    static void AddedReset()
+    {
+        addedResets++;
+        timeScaleSeenByReset = Time.timeScale;
+    }
+
+    [Fact]
+    public void An_added_reset_runs_once_after_the_engines_own_as_a_host_starts_and_as_it_ends()
+    {
+        EngineState.AddReset(AddedReset);
+        EngineState.AddReset(AddedReset);
+        int before = addedResets;
+        Time.timeScale = 0f;
+
+        using (new EngineHost())
+        {
+            Assert.Equal((before + 1, 1f), (addedResets, timeScaleSeenByReset));
+            Time.timeScale = 0f;
+        }
+        Assert.Equal((before + 2, 1f), (addedResets, timeScaleSeenByReset));
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_random_numbers()
     {

@@ -152,18 +152,38 @@ public sealed class JsonRecordTests
     }
 
     [Theory]
-    [InlineData("{\"level\":\"seven\"}")]
-    [InlineData("{\"level\":null}")]
-    [InlineData("{\"level\":2.5}")]
-    [InlineData("{\"level\":99999999999}")]
-    [InlineData("{\"level\":{}}")]
-    public void A_value_of_the_wrong_kind_leaves_the_field_as_it_was(string json)
+    [InlineData("{\"level\":\"seven\"}", "level")]
+    [InlineData("{\"level\":null}", null)]
+    [InlineData("{\"level\":2.5}", "level")]
+    [InlineData("{\"level\":99999999999}", "level")]
+    [InlineData("{\"level\":{}}", "level")]
+    [InlineData("{\"level\":true,\"score\":{\"best\":\"x\",\"total\":7}}", "level,score.best")]
+    [InlineData("{\"names\":[\"b\",3,\"d\"]}", "names[1]")]
+    [InlineData("{\"names\":\"b\"}", "names")]
+    public void A_value_of_the_wrong_kind_leaves_the_field_as_it_was_and_is_named_in_a_warning(string json, string? named)
     {
         var profile = new Profile { level = 3 };
-
-        JsonRecord.FromJsonOverwrite(json, profile);
+        var warnings = new List<string>();
+        void Capture(LogType type, string text) { if (type == LogType.Warning) warnings.Add(text); }
+        Debug.WriteToConsole = false;
+        Debug.LogMessage += Capture;
+        try
+        {
+            JsonRecord.FromJsonOverwrite(json, profile);
+        }
+        finally
+        {
+            Debug.LogMessage -= Capture;
+            Debug.WriteToConsole = true;
+        }
 
         Assert.Equal(3, profile.level);
+        var expected = named == null ? [] : Array.ConvertAll(named.Split(','),
+            field => $"Saved field '{field}' of Profile holds the wrong kind of value; it keeps its default.");
+        Assert.Equal(expected, warnings);
+        // The fields of the right kind are read all the same.
+        if (json.Contains("total")) Assert.Equal(7, profile.score.total);
+        if (json.Contains("\"d\"")) Assert.Equal(["b", "", "d"], profile.names);
     }
 
     [Theory]

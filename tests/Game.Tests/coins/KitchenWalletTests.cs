@@ -31,7 +31,6 @@ public sealed class KitchenWalletTests
             Assert.Empty(road.Host.Errors.FindAll(line => line != LoadingScene.Opened));
             services = road.Services.Restart();
         }
-        UserDataManager.Unload();
         using var next = new BootRoad(services: services);
         next.RunToCooking();
         Assert.Equal((125L, 125L), (StoredCoins, MoneyManager.Instance!.CurrentAmount));

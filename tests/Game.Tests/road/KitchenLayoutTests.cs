@@ -74,6 +74,19 @@ public sealed class KitchenLayoutTests
         float half = BoxModels.Side / 2f;
         var offset = new Vector3(corner.StartsWith("left") ? -half : half, BoxModels.Height, corner.EndsWith("back") ? half : -half);
         AssertSeen(home, PizzaBoxShelf.CounterPlace + offset, "the box's " + corner + " corner");
+        // The box and its lid standing open lie in view, below the home screen's name plate,
+        // which the title screen shows during the hand-over.
+        var model = Object.Instantiate(BoxModels.Table().skinList[0].skins[0]).GetComponent<ReplicaPizzaBox>()!;
+        model.transform.position = PizzaBoxShelf.CounterPlace;
+        model.cover.MyLocalRotation = new Vector3(0f, 0f, model.openAngle);
+        var plate = model.cover.transform.Find("Plate")!;
+        var lidCorner = plate.TransformPoint(new Vector3(offset.X > 0f ? 0.5f : -0.5f, 0f, offset.Z > 0f ? 0.5f : -0.5f));
+        float plateBottom = ScreensBuilder.LogoRect.y / Screen.height;
+        foreach (var (point, what) in new[] { (PizzaBoxShelf.CounterPlace + offset, "corner"), (lidCorner, "open lid's corner") })
+        {
+            var seen = Viewport(home, point);
+            Assert.True(seen.X is > 0f and < 1f && seen.Y > 0f && seen.Y < plateBottom, $"the box's {corner} {what} falls at {seen}: off screen or behind the name plate (from {plateBottom})");
+        }
         float headHeight = 1.6f * VisitorModels.Scale;
         AssertSeen(home, CustomerHallBuilder.CounterPoint + new Vector3(0f, headHeight, 0f), "the customer's head");
         AssertSeen(home, CustomerHallBuilder.LeadPosition + new Vector3(0f, headHeight, 0f), "the head of the line");

@@ -55,8 +55,8 @@ public sealed class ToppingRoadTests
         var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
         Assert.True(host.RunUntil(() => stretch.isMyPhase, 3f));
         host.Step(60);
-        WholeOrderRoadTests.Stretch(host, stretch);
-        WidgetFixture.Tap(host, WholeOrderRoadTests.NextButtonCentre);
+        KitchenTouches.Stretch(host, stretch);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
         var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
         Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
         host.Step(30);
@@ -145,8 +145,8 @@ public sealed class ToppingRoadTests
         var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
         Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
         host.Step(60);
-        WholeOrderRoadTests.Stretch(host, stretch);
-        WidgetFixture.Tap(host, WholeOrderRoadTests.NextButtonCentre);
+        KitchenTouches.Stretch(host, stretch);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
         var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
         Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
         var screen = topping.placeCanvas!;

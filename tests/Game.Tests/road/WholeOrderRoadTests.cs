@@ -16,9 +16,6 @@ namespace Game.Tests.Road;
 /// </summary>
 public sealed class WholeOrderRoadTests
 {
-    const float DragReach = 5.6f;
-    const int DragFrames = 24;
-    const int Strokes = 12;
     // From the moment the box takes the pizza: its lid shuts in 0.3 s, then the payment's coins fly.
     const int PaymentFrames = 21;
 
@@ -58,9 +55,9 @@ public sealed class WholeOrderRoadTests
         // The order left the screen with the start of cooking and does not cover the kitchen.
         Assert.False(orderScreen.GetComponent<Engine.UI.Canvas>()!.enabled);
         Assert.False(orderScreen.normalOrderBubble.activeSelf);
-        Stretch(host, stretch);
+        KitchenTouches.Stretch(host, stretch);
         Assert.True(stretch.nextButton.MyImage!.raycastTarget, "the next button is still grey");
-        WidgetFixture.Tap(host, NextButtonCentre);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
         var topping = phases.GetPhase(PhaseType.FreeTopping);
         Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
         if (toppings)
@@ -130,40 +127,6 @@ public sealed class WholeOrderRoadTests
         var again = (ThisStageManager)StageManager.Instance!;
         Assert.Equal((day, 0), (again.CurrentDateData.currentDate, again.CurrentDateData.stageIndex));
         Assert.Equal(dayOrders - 1, again.visitorQueue!.visitorQueue.Count);
-    }
-
-    internal static Vector2 NextButtonCentre => new(Screen.width * 0.5f, StretchScreenBuilder.NextPosition.Y);
-
-    // Strokes from the middle of the dough out past the outline; the first runs straight up the
-    // screen's middle column, where the finger's ray follows a seam of the dough's mesh.
-    internal static void Stretch(EngineHost host, StretchPhase stretch)
-    {
-        var camera = Camera.main!;
-        var judge = stretch.stretchJudgement;
-        int before = judge.RemainPointCount;
-        for (int stroke = 0; stroke < Strokes; stroke++)
-        {
-            float angle = MathF.Tau * stroke / Strokes + MathF.PI / 2f;
-            var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            bool middle = stroke == 0;
-            host.Input.Press(ScreenOf(camera, Vector3.Zero, middle));
-            host.Step();
-            Assert.True(stretch.operation.canStretch, "a press on the middle of the dough missed it");
-            for (int f = 1; f <= DragFrames; f++)
-            {
-                host.Input.MoveTo(ScreenOf(camera, outward * (DragReach * f / DragFrames), middle));
-                host.Step();
-            }
-            host.Input.Release();
-            host.Step();
-            if (middle) Assert.True(judge.RemainPointCount < before, "a drag straight up the screen's middle reached no point of the outline");
-        }
-    }
-
-    static Vector2 ScreenOf(Camera camera, Vector3 world, bool onMiddleColumn)
-    {
-        Vector3 screen = camera.WorldToScreenPoint(world);
-        return new Vector2(onMiddleColumn ? Screen.width * 0.5f : screen.X, screen.Y);
     }
 
     static int CoinsFlying(GetCoinEffect burst)

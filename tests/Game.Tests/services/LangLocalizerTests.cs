@@ -50,20 +50,13 @@ public class LangLocalizerTests
         int heard = 0;
         void Listener() => heard++;
         LangLocalizer.AddActiveChangeListener(Listener);
-        try
-        {
-            LangLocalizer.SetLangByUser(language);
-            LangLocalizer.SetLangByUser(language);
+        LangLocalizer.SetLangByUser(language);
+        LangLocalizer.SetLangByUser(language);
 
-            Assert.Equal(1 + (announced ? 2 : 0), heard);
-            Assert.Equal(stored.HasValue, LangLocalizer.HasUserSetting());
-            if (stored.HasValue) Assert.Equal(stored.Value, Prefs.GetInt(LangLocalizer.LangSettingByUserKey));
-            Assert.Equal(40, LangLocalizer.GetLang());
-            Assert.Equal("烘烤", LangLocalizer.Loc("button.bake"));
-        }
-        finally
-        {
-            LangLocalizer.OnChangedLang -= Listener;
-        }
+        Assert.Equal(1 + (announced ? 2 : 0), heard);
+        Assert.Equal(stored.HasValue, LangLocalizer.HasUserSetting());
+        if (stored.HasValue) Assert.Equal(stored.Value, Prefs.GetInt(LangLocalizer.LangSettingByUserKey));
+        Assert.Equal(40, LangLocalizer.GetLang());
+        Assert.Equal("烘烤", LangLocalizer.Loc("button.bake"));
     }
 }

@@ -40,6 +40,31 @@ public class DoughReachTests
         }
     }
 
+    // Near the heart's notch the outline runs so close to the centre that 65 % of the way out lies
+    // within the fresh dough's reach; those points sit out beyond it instead.
+    [Theory]
+    [InlineData("Circle")]
+    [InlineData("Square")]
+    [InlineData("Rectangle")]
+    [InlineData("Heart")]
+    public void No_judge_point_fires_before_the_dough_is_stretched(string outline)
+    {
+        using var scene = new JudgeFixture();
+        scene.Customer(OrderType.Single, Enum.Parse<DoughShape>(outline));
+        scene.Prepare();
+        int armed = scene.ArmedPoints().Count;
+        var dough = Dough();
+        dough.Prepare();
+        scene.Host.Step(4);
+        Assert.Empty(scene.Reports);
+        Assert.Equal(armed, scene.ArmedPoints().Count);
+
+        // Every point still fires once the dough covers the outline.
+        Spread(dough, 6f);
+        scene.Host.Step(4);
+        Assert.Equal(armed, scene.Reports.Count);
+    }
+
     static (JudgePoint point, List<string> heard) Point(JudgeFixture scene, float distance, float deg, List<string> heard)
     {
         var made = scene.Putter.PutObject(SpawnerType.MapObject, ObjectType.JudgePoint, false)!;

@@ -77,7 +77,6 @@ sealed class JudgeFixture : IDisposable
 
     public void Dispose()
     {
-        GameData.isSucai = false;
         Host.Dispose();
     }
 

@@ -45,8 +45,9 @@ public class OutlineLayoutTests
         {
             Vector3 at = scene.Judge.partsList[k].transform.position;
             Assert.Equal(0f, at.Y);
-            // Placed part by part: first the point at 65 % of the way, then the one at the part.
-            Near(at * 0.65f, armed[2 * k].transform.position);
+            // Placed part by part: first the point at 65 % of the way, or out of the fresh dough's
+            // reach of 1.7 where that lies nearer (by the heart's notch), then the one at the part.
+            Near(at * MathF.Max(0.65f, MathF.Min(1f, 1.7f / at.Length())), armed[2 * k].transform.position);
             Near(at, armed[2 * k + 1].transform.position);
             Assert.Equal(StretchJudgement.DoughTag, armed[2 * k].tagName);
             Assert.True(armed[2 * k].GetComponent<Collider>()!.enabled);

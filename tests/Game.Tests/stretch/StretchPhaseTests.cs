@@ -80,7 +80,8 @@ public class StretchPhaseTests
         scene.Host.Step(10);
         Assert.False(phase.isMyPhase);
         Assert.False(phase.gameObject.activeSelf);
-        Assert.True(scene.Next.gameObject.activeSelf);
+        // The button goes with the stretch, so it lies under none of the screens that follow.
+        Assert.False(scene.Next.gameObject.activeSelf);
         Assert.Equal(PhaseType.AutoTopping, phases.CurrentPhase.MyPhaseType);
     }
 

@@ -69,19 +69,27 @@ public class TutorialTests
             Near(origin, hint.afterImage.MyAnchoredPos);
             Assert.Equal(Color.white, hint.afterImage.GetComponent<Image>()!.color);
 
-            for (int n = 0; n < 90; n++)
+            // A turn of 2 s, out to the full radius at 80 % of it, then a half turn of 1 s, each
+            // placed by the time the frames took.
+            float frame = Time.deltaTime;
+            float spiral = 0f, halfTurn = 0f;
+            int frames = 0;
+            while (true)
             {
-                Assert.Equal(2f / 90f, Wait(play), 1e-6f);
-                Near(Around(origin, n * 4f, 120f * MathF.Min(n / 72f, 1f)), hint.afterImage.MyAnchoredPos);
+                Assert.True(play.MoveNext());
+                if (play.Current != null) break;
+                Vector2 want = spiral < 2f
+                    ? Around(origin, spiral / 2f * 360f, 120f * MathF.Min(spiral / 2f / 0.8f, 1f))
+                    : Around(origin, halfTurn * 180f + 360f, 120f);
+                Near(want, hint.afterImage.MyAnchoredPos);
                 Assert.Equal(Color.white, Caption(hint));
+                if (spiral < 2f) spiral += frame;
+                else halfTurn += frame;
+                frames++;
             }
-            for (int b = 0; b < 45; b++)
-            {
-                Assert.Equal(1f / 45f, Wait(play), 1e-6f);
-                Near(Around(origin, b * 4f + 360f, 120f), hint.afterImage.MyAnchoredPos);
-            }
-
-            Assert.Equal(0.5f, Wait(play));
+            // Three seconds of frames, give or take the rounding of their summed times.
+            Assert.InRange(frames, 179, 182);
+            Assert.Equal(0.5f, Assert.IsType<WaitForSeconds>(play.Current).seconds);
             Assert.Equal("- - caption", Shown(hint));
             Assert.Equal(Dim, Caption(hint));
         }

@@ -19,8 +19,9 @@ public static class BakeScreenBuilder
     public static readonly Rect GaugeRect = new(130, 1590, 820, 124);
     // Where the take-out button stands while shown: its centre, 350 above the bottom edge.
     public static readonly Rect TakeOutRect = new(280, 250, 520, 200);
-    public static readonly Rect BakeButtonRect = new(600, 20, 400, 170);
-    public static readonly Rect CheeseButtonRect = new(80, 20, 400, 170);
+    // Clear of the banner advertisement along the bottom edge, which is up from the second pizza on.
+    public static readonly Rect BakeButtonRect = new(600, 200, 400, 170);
+    public static readonly Rect CheeseButtonRect = new(80, 200, 400, 170);
 
     // The gauge's inner parts, inside its frame; the share of the bake at which each area begins and ends.
     static readonly Rect TrackRect = new(10, 38, 800, 76);
@@ -31,7 +32,8 @@ public static class BakeScreenBuilder
     static readonly Color Track = new(0.25f, 0.16f, 0.12f);
     static readonly Color Fill = new(0.93f, 0.55f, 0.2f);
     public static readonly Color GoodArea = new(0.98f, 0.97f, 0.9f);
-    static readonly Color BurnArea = new(0.12f, 0.08f, 0.07f);
+    /// <summary>A hot red that stands out from the dark track and the orange fill alike.</summary>
+    public static readonly Color BurnArea = new(0.9f, 0.12f, 0.1f);
     static readonly Color Grey = new(0.7f, 0.68f, 0.66f);
     static readonly Color GreyShadow = new(0.45f, 0.43f, 0.42f);
     static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
@@ -137,16 +139,10 @@ public static class BakeScreenBuilder
     }
 
     // A clear image that takes the taps, over a shadow and the face that carries the label.
-    static T Button<T>(string name, Transform parent, Rect place, string label) where T : ButtonParts
-    {
-        var button = UiBuild.Widget<T>(name, parent, place, Color.clear, takesTaps: true);
-        var face = new Rect(0, 14, place.width, place.height - 14);
-        button.shadowImage = UiBuild.Widget<ImageParts>("Shadow", button.transform, new Rect(0, 0, place.width, place.height - 14), Palette.TomatoShadow);
-        button.buttonImage = UiBuild.Widget<ImageParts>("Face", button.transform, face, Palette.Tomato);
-        button.buttonImage.movementCurve = Curves.EaseOut();
-        UiBuild.Label(UiBuild.Box("Label", button.buttonImage.transform, new Rect(0, 0, face.width, face.height)), label, 90, Palette.Cream);
-        return button;
-    }
+    static readonly ButtonStyle ButtonLook = ButtonStyle.Tomato with { LabelSize = 90, ShadowApart = true };
+
+    static T Button<T>(string name, Transform parent, Rect place, string label) where T : ButtonParts =>
+        UiBuild.Button<T>(name, parent, place, label, ButtonLook);
 
     // Pops grow from the middle, not from a corner.
     static void Centre(RectTransform box)

@@ -92,11 +92,7 @@ public static class HappeningBubbleBuilder
 
     static ButtonParts Button(string name, Transform bubble, Rect place, string label, Color face, Color shadow)
     {
-        var button = UiBuild.Button(name, bubble, place, label);
-        // Colours go straight on the images: the widgets cache theirs only once they are first shown.
-        button.GetComponent<Image>()!.color = shadow;
-        button.buttonImage.GetComponent<Image>()!.color = face;
-        button.buttonImage.GetComponentInChildren<Text>()!.fontSize = ButtonLabelSize;
+        var button = UiBuild.Button(name, bubble, place, label, ButtonStyle.Tomato with { Face = face, Shadow = shadow, LabelSize = ButtonLabelSize });
         button.gameObject.SetActive(false);
         return button;
     }

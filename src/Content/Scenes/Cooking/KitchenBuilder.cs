@@ -39,6 +39,8 @@ public static class KitchenBuilder
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Palette.Sky;
         camera.fieldOfView = FieldOfView;
+        // Models shown on screens stand in screen space; only their screens' cameras draw them.
+        camera.cullingMask = ~(1 << PhysicsLayers.UIObj);
         camera.gameObject.AddComponent<Dravon.ZoomIn>();
         camera.gameObject.AddComponent<Dravon.ZoomOut>();
         camera.gameObject.AddComponent<Dravon.Shake>();
@@ -102,7 +104,6 @@ public static class KitchenBuilder
         Solids.Block("Top", counter, new Vector3(0f, 0.15f, CounterFront + 1f), new Vector3(15.8f, 0.12f, 2.15f), Palette.CounterTop);
     }
 
-    const float PassThickness = 0.3f;
     /// <summary>The counter's edge towards the table.</summary>
     public const float CounterFront = 6.6f;
 

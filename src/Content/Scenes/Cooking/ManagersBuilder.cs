@@ -6,16 +6,13 @@ namespace Content;
 /// <summary>
 /// The cooking scene's managers under the hierarchy roots: the cooking game manager wired to the
 /// screens, the day builder with its level tables and the customer queue, the topping catalogue,
-/// the counters, the placement names, the look and feel, the fade curtain's manager and the phase
+/// the counters, the placement names, the look and feel and the phase
 /// sequencer with one phase object for each step.
 /// </summary>
 public static class ManagersBuilder
 {
     public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
     {
-        new GameObject("GameStructure").AddComponent<GameStructure>();
-        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
-
         var cooking = Manager<CookingManager>();
         cooking.exit = screens.Exit;
         cooking.roomLight = Object.FindObjectOfType<RoomLight>();
@@ -48,7 +45,6 @@ public static class ManagersBuilder
         Manager<DravonAdManager>();
         Manager<EnvironmentManager>();
         ToastBuilder.Build();
-        Manager<FadeManager>().background = screens.Curtain;
 
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Speech;

@@ -22,19 +22,22 @@ public static class OrderScreenBuilder
     public static readonly Rect AddCoinRect = new(40, 280, 200, 150);
     public static readonly Rect SignRect = new(840, 470, 200, 150);
     public static readonly Rect PrivacyRect = new(840, 280, 200, 150);
-    public static readonly Rect FeedbackRect = new(840, 90, 200, 150);
+    // Above the banner advertisement along the bottom edge.
+    public static readonly Rect FeedbackRect = new(840, 175, 200, 95);
 
     static readonly Vector2 SentenceStart = new(50, 160);
     static readonly Vector2 UpperLineStart = new(50, 235);
     static readonly Vector2 LowerLineStart = new(50, 95);
     static readonly Rect IconRowRect = new(50, 25, 800, 130);
-    static readonly Color Gold = new(1f, 0.78f, 0.2f);
+    public static readonly Color Gold = new(1f, 0.78f, 0.2f);
 
-    public static OrderCanvas Build(ButtonParts startButton)
+    public static OrderCanvas Build()
     {
         var root = UiBuild.Canvas("OrderCanvas", SortingOrder);
         var order = root.gameObject.AddComponent<OrderCanvas>();
-        order.startButton = startButton;
+        // The start button belongs to the order, not to the home screen: the home screen comes back
+        // during the hand-over, and showing it must not let the next pizza start before this one is handed over.
+        order.startButton = UiBuild.Button("StartButton", root, ScreensBuilder.StartRect, ScreensBuilder.StartLabel);
 
         var bubble = UiBuild.Box("NormalOrderBubble", root, BubbleRect);
         UiBuild.Panel(bubble, Palette.Cream);
@@ -135,7 +138,7 @@ public static class OrderScreenBuilder
         return spawner;
     }
 
-    static CurrentCoinText Counter(Transform root)
+    internal static CurrentCoinText Counter(Transform root)
     {
         var box = UiBuild.Box("CoinCounter", root, CounterRect);
         UiBuild.Panel(box, Palette.Cocoa);
@@ -169,19 +172,9 @@ public static class OrderScreenBuilder
         return effect;
     }
 
-    static ButtonParts SideButton(string name, Transform parent, Rect place, string label)
-    {
-        var box = UiBuild.Box(name, parent, place);
-        UiBuild.Panel(box, Palette.TomatoShadow, takesTaps: true);
-        var button = box.gameObject.AddComponent<ButtonParts>();
-        var faceBox = UiBuild.Box("Face", box, new Rect(0, 10, place.width, place.height - 10));
-        UiBuild.Panel(faceBox, Palette.Tomato);
-        var face = faceBox.gameObject.AddComponent<ImageParts>();
-        face.movementCurve = Curves.EaseOut();
-        button.buttonImage = face;
-        UiBuild.Label(UiBuild.Box("Label", faceBox, new Rect(0, 0, place.width, place.height - 10)), label, 44, Palette.Cream);
-        return button;
-    }
+    static readonly ButtonStyle SideLook = ButtonStyle.Tomato with { Dip = 10f, LabelSize = 44 };
+
+    static ButtonParts SideButton(string name, Transform parent, Rect place, string label) => UiBuild.Button(name, parent, place, label, SideLook);
 
     static Button PlainButton(string name, Transform parent, Rect place, string label)
     {

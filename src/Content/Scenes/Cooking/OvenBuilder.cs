@@ -2,7 +2,7 @@ namespace Content;
 
 /// <summary>
 /// The brick oven in the back right corner: a hollow chamber on a base, open at the front through a
-/// wide mouth that the lid closes. It is drawn at <see cref="Size"/> times its plan, so a fully
+/// wide mouth that the glass lid closes, so the pizza is seen browning through it. It is drawn at <see cref="Size"/> times its plan, so a fully
 /// stretched pizza rides the paddle through the mouth and lies whole on the hearth; embers glow
 /// along the back wall.
 /// </summary>
@@ -48,7 +48,9 @@ public static class OvenBuilder
         Solids.Block("Lintel", oven, new Vector3(0f, (mouthTop + roof) / 2f, front), new Vector3(mouthWidth, roof - mouthTop, wall), Palette.Brick);
         Solids.Block("Embers", oven, new Vector3(0f, floor + 0.1f, depth / 2f - wall - 0.15f), new Vector3(width - 1.2f, 0.2f, 0.2f), Palette.Ember);
 
-        // Shown means closed: it stands in the mouth, just in front of the wall.
-        Solids.Block(LidName, oven, new Vector3(0f, (floor + mouthTop) / 2f, -depth / 2f - 0.06f), new Vector3(mouthWidth + 0.1f, mouthTop - floor + 0.05f, 0.1f), Palette.Cocoa);
+        // Shown means closed: it stands in the mouth, just in front of the wall. The bake view looks
+        // in through it, so it is glass.
+        var lid = Solids.Block(LidName, oven, new Vector3(0f, (floor + mouthTop) / 2f, -depth / 2f - 0.06f), new Vector3(mouthWidth + 0.1f, mouthTop - floor + 0.05f, 0.1f), Palette.OvenGlass);
+        lid.GetComponent<MeshRenderer>()!.sharedMaterial!.renderQueue = Material.TransparentQueue;
     }
 }

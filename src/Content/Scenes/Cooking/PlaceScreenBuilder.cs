@@ -17,7 +17,8 @@ namespace Content;
 public static class PlaceScreenBuilder
 {
     public static readonly Rect BubbleRect = new(90, 1450, 900, 320);
-    public static readonly Rect BarRect = new(0, 215, 1080, 250);
+    // Above the bake and cheese buttons, inside the lowest band of the screen where the sauce does not paint.
+    public static readonly Rect BarRect = new(0, 390, 1080, 250);
     public const float IconSize = 170f;
     const float IconSpacing = 20f;
     const float BarPadding = 25f;

@@ -6,8 +6,9 @@ namespace Content;
 
 /// <summary>
 /// The cooking scene's screens: the panel switcher with the title screen (the game's name and the
-/// start button), the game screen with the customer's speech bubbles, the level-clear, chest-room
-/// and day-result screens, the order screen, the tutorial overlay canvas, and the fade curtain on top.
+/// button to the delivery map), the order screen with the start button, the game screen with the
+/// customer's speech bubbles, the level-clear, chest-room and day-result screens and the tutorial
+/// overlay canvas; and the fade curtain that lies on top of either root of the scene.
 /// </summary>
 public static class ScreensBuilder
 {
@@ -15,16 +16,17 @@ public static class ScreensBuilder
 
     public static readonly Rect LogoRect = new(40, 1670, 680, 170);
     public static readonly Rect StartRect = new(290, 260, 500, 190);
+    public const string MapLabel = "外卖";
+    public static readonly Rect MapRect = new(40, 90, 240, 150);
     public static readonly Rect GameBandRect = new(0, 1800, 1080, 120);
 
     public static readonly Rect SpeakRect = new(560, 1270, 420, 150);
     public static readonly Rect EmoteRect = new(380, 1270, 160, 160);
 
-    public sealed record Screens(GamePanel Game, OrderUI Speech, OrderCanvas Order, ButtonParts Start, ImageParts Curtain, Canvas Tutorial, SelfExitPanel Exit);
+    public sealed record Screens(GamePanel Game, OrderUI Speech, OrderCanvas Order, ButtonParts Start, Canvas Tutorial, SelfExitPanel Exit);
 
     public static Screens Build()
     {
-        new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvas = UiBuild.Canvas("Canvas", 0);
         canvas.gameObject.AddComponent<DravonCanvas>();
 
@@ -33,10 +35,10 @@ public static class ScreensBuilder
         // The home and order screen comes back over the game screen after every hand-over, so it lies
         // above it and takes the taps there (the stretch's next button stays shown beneath).
         var (game, speech) = GameScreen(switcher);
-        var (start, exit) = TitleScreen(switcher, out var title);
+        var exit = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
-        var order = OrderScreenBuilder.Build(start);
-        var chestRoom = ChestRoomBuilder.Build(switcher);
+        var order = OrderScreenBuilder.Build();
+        var chestRoom = ChestRoomBuilder.Build(switcher, order.coinEffect!.gatherPoint!);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
         DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
         // The order screen belongs to the home screen: leaving home clears the order's coins.
@@ -44,16 +46,20 @@ public static class ScreensBuilder
 
         var tutorial = UiBuild.Canvas("TutorialCanvas", 50).GetComponent<Canvas>()!;
         tutorial.enabled = false;
+        return new Screens(game, speech, order, order.startButton!, tutorial, exit);
+    }
 
+    public static ImageParts Curtain()
+    {
         var curtainCanvas = UiBuild.Canvas("FadeCanvas", 100);
         var curtainBox = UiBuild.Fill("FadeBackground", curtainCanvas);
         UiBuild.Panel(curtainBox, Color.black);
         var curtain = curtainBox.gameObject.AddComponent<ImageParts>();
         curtain.imageColorCurve = Curves.Linear();
-        return new Screens(game, speech, order, start, curtain, tutorial, exit);
+        return curtain;
     }
 
-    static (ButtonParts, SelfExitPanel) TitleScreen(Transform switcher, out TitlePanel title)
+    static SelfExitPanel TitleScreen(Transform switcher, out TitlePanel title)
     {
         var screen = UiBuild.Fill("TitlePanel", switcher);
         title = screen.gameObject.AddComponent<TitlePanel>();
@@ -65,9 +71,8 @@ public static class ScreensBuilder
         var name = UiBuild.Box("Name", logo.transform, new Rect(0, 0, LogoRect.width, LogoRect.height));
         UiBuild.Label(name, BootScene.GameName, 130, Palette.Tomato);
 
-        var button = UiBuild.Button("StartButton", screen, StartRect, StartLabel);
-
-        return (button, exit);
+        UiBuild.Button("MapButton", screen, MapRect, MapLabel).ResistEvent(() => ThisGameManager.Instance!.TransScene(ObjectType.DeliveryScene));
+        return exit;
     }
 
     static (GamePanel, OrderUI) GameScreen(Transform switcher)

@@ -16,13 +16,19 @@ public static class StretchJudgeBuilder
     // Where the hand rests, from the screen's centre: a little right of and below the dough's
     // middle, so the spiral it draws stays on the dough.
     static readonly Vector2 HandRest = new(40f, -140f);
-    static readonly Vector2 CaptionSize = new(900f, 120f);
-    static readonly Vector2 CaptionPlace = new(0f, 420f);
+    // On the game screen's dark top band, left of the coin counter: white on dark reads whatever
+    // the outline, and no outline reaches up there.
+    public static readonly Rect CaptionRect = new(30f, ScreensBuilder.GameBandRect.y, 700f, ScreensBuilder.GameBandRect.height);
     const int CaptionFontSize = 72;
+    // A fresh dough is a ball of radius 1; the margin keeps a point clear of its bulge.
+    const float FreshDoughRadius = 1f;
+    const float ReachMargin = 0.1f;
+    static readonly Vector2 ScreenCentre = new(540f, 960f);
 
     public static StretchJudgement Judge()
     {
         var judge = new GameObject("StretchJudgement").AddComponent<StretchJudgement>();
+        judge.freshDoughReach = FreshDoughRadius + JudgeTemplates.PointReach + ReachMargin;
         judge.judgementPartsSpawner = Pool("JudgementPartsSpawner", judge.transform, JudgeTemplates.OutlinePart());
         judge.judgementPartsSpawner_heart = Pool("JudgementPartsSpawner_Heart", judge.transform, JudgeTemplates.HeartOutlinePart());
         return judge;
@@ -34,7 +40,7 @@ public static class StretchJudgeBuilder
         var tutorial = hint.gameObject.AddComponent<Tutorial_Stretch>();
         tutorial.prevImage = Hand("PrevHand", hint, HandIcons.Pointing());
         tutorial.afterImage = Hand("AfterHand", hint, HandIcons.Pressing());
-        var caption = Centred("Caption", hint, CaptionPlace, CaptionSize, new Vector2(0.5f, 0.5f));
+        var caption = Centred("Caption", hint, CaptionRect.center - ScreenCentre, CaptionRect.size, new Vector2(0.5f, 0.5f));
         UiBuild.Label(caption, Caption, CaptionFontSize, Color.white);
         tutorial.text = caption.gameObject.AddComponent<TextParts>();
         return tutorial;

@@ -43,30 +43,14 @@ public static class StretchScreenBuilder
 
     static ButtonParts NextButton(Transform screen)
     {
-        var box = UiBuild.Box("NextButton", screen, new Rect(Vector2.Zero, NextSize));
+        // Shown by the phase when the pizza starts.
+        var button = UiBuild.Button<ButtonParts>("NextButton", screen, new Rect(Vector2.Zero, NextSize), NextLabel,
+            new ButtonStyle(OffFace, OffShadow, FaceLift, 90, ShadowApart: true), switchedOff: true);
+        var box = (RectTransform)button.transform;
         box.anchorMin = box.anchorMax = new Vector2(0.5f, 0f);
         box.pivot = new Vector2(0.5f, 0.5f);
         box.anchoredPosition = NextPosition;
-        UiBuild.Panel(box, Color.clear, takesTaps: true);
-        // Shown by the phase when the pizza starts.
-        box.gameObject.SetActive(false);
-
-        var shadow = Part("Shadow", box, new Rect(0f, 0f, NextSize.X, NextSize.Y - FaceLift), OffShadow);
-        var face = Part("Face", box, new Rect(0f, FaceLift, NextSize.X, NextSize.Y - FaceLift), OffFace);
-        face.movementCurve = Curves.EaseOut();
-        UiBuild.Label(UiBuild.Box("Label", face.transform, new Rect(0f, 0f, NextSize.X, NextSize.Y - FaceLift)), NextLabel, 90, Palette.Cream);
-
-        var button = box.gameObject.AddComponent<ButtonParts>();
-        button.buttonImage = face;
-        button.shadowImage = shadow;
         button.scaleCurve = Curves.EaseOut();
         return button;
-    }
-
-    static ImageParts Part(string name, Transform parent, Rect place, Color colour)
-    {
-        var part = UiBuild.Box(name, parent, place);
-        UiBuild.Panel(part, colour);
-        return part.gameObject.AddComponent<ImageParts>();
     }
 }

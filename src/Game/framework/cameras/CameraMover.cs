@@ -146,9 +146,7 @@ public sealed class CameraMover : MapObject
     void StartMove(Transform endTrans, AnimationCurve? curve, float duration, Action? onFinish)
     {
         route.Through(endTrans);
-        StopCoroutine(lerpMoveCor);
-        if (duration <= 0f) duration = MinimumDuration;
-        lerpMoveCor = StartCoroutine(RunTween(duration, curve, LerpMove, onFinish));
+        lerpMoveCor = CurveTween.Restart(this, lerpMoveCor, CurveTween.AtLeast(duration), curve, LerpMove, onFinish);
     }
 
     void JumpTo(Transform point)

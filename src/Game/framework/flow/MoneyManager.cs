@@ -24,7 +24,14 @@ public sealed class MoneyManager : SingletonComponent<MoneyManager>
 
     public long CurrentAmount => viewedCurrentAmount;
 
-    UserDataManager Profile => userDataManager ??= UserDataManager.Instance;
+    UserDataManager Profile
+    {
+        get
+        {
+            if (!userDataManager) userDataManager = UserDataManager.Instance;
+            return userDataManager;
+        }
+    }
 
     UserDataManager.VirtualCoin Coin => currentCoin ??= Profile.GetVirtualCoin(Key);
 

@@ -31,7 +31,7 @@ public abstract class BaseTextParts : uGUIParts
     {
         startColor = start;
         endColor = ideal;
-        textColorCor = RestartTween(textColorCor, AtLeast(duration, MinimumDuration), textColorCurve, ChangeTextColor, onFinish);
+        textColorCor = RestartTween(textColorCor, CurveTween.AtLeast(duration), textColorCurve, ChangeTextColor, onFinish);
         return textColorCor;
     }
 

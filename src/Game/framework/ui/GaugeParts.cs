@@ -68,7 +68,7 @@ public class GaugeParts : ImageParts
         startFillAmount = FillAmount;
         endFillAmount = Mathf.Clamp01(ideal);
         if (startFillAmount == endFillAmount) return;
-        float length = AtLeast(duration, MinimumFillDuration);
+        float length = CurveTween.AtLeast(duration, MinimumFillDuration);
         if (fill.Running && gameObject.activeInHierarchy)
         {
             fill.Restart(length, onFinish);

@@ -51,7 +51,7 @@ public class RawImageParts : uGUIParts
     {
         startColor = start;
         endColor = ideal;
-        colorCor = RestartTween(colorCor, AtLeast(duration, MinimumDuration), imageColorCurve, ChangeColor, onFinish);
+        colorCor = RestartTween(colorCor, CurveTween.AtLeast(duration), imageColorCurve, ChangeColor, onFinish);
     }
 
     public void ChangeColor(Color ideal, float duration) =>

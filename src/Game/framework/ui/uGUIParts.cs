@@ -18,9 +18,6 @@ namespace Dravon;
 /// </summary>
 public class uGUIParts : Behaviour
 {
-    // Any frame step is longer, so a zero-length change lands in its first step.
-    protected const float MinimumDuration = 0.001f;
-
     public bool hideOnCreated;
 
     public AnimationCurve? movementCurve;
@@ -164,7 +161,7 @@ public class uGUIParts : Behaviour
     {
         startPos = MyAnchoredPos;
         endPos = ideal;
-        movementCor = RestartTween(movementCor, AtLeast(duration, MinimumDuration), curve, MovePosition, onFinish);
+        movementCor = RestartTween(movementCor, CurveTween.AtLeast(duration), curve, MovePosition, onFinish);
     }
 
     public void MovePosition(AnimationCurve? curve, float rate) =>
@@ -175,7 +172,7 @@ public class uGUIParts : Behaviour
         Vector3 world = MyWorldPos;
         startPos = new Vector2(world.X, world.Y);
         endPos = ideal;
-        movementCor = RestartTween(movementCor, AtLeast(duration, MinimumDuration), curve, MoveWorldPosition, onFinish);
+        movementCor = RestartTween(movementCor, CurveTween.AtLeast(duration), curve, MoveWorldPosition, onFinish);
     }
 
     public void MoveWorldPosition(AnimationCurve? curve, float rate) =>
@@ -190,7 +187,7 @@ public class uGUIParts : Behaviour
     {
         startScale = start;
         endScale = end;
-        scaleCor = RestartTween(scaleCor, AtLeast(duration, MinimumDuration), curve, ChangeScale, onFinish);
+        scaleCor = RestartTween(scaleCor, CurveTween.AtLeast(duration), curve, ChangeScale, onFinish);
     }
 
     public void ChangeScale(Vector3 ideal, float duration, Action? onFinish) =>
@@ -252,13 +249,10 @@ public class uGUIParts : Behaviour
     /// </summary>
     protected Coroutine? RestartTween(Coroutine? running, float duration, AnimationCurve? curve, Action<AnimationCurve?, float> step, Action? onFinish)
     {
+        if (gameObject.activeInHierarchy) return CurveTween.Restart(this, running, duration, curve, step, onFinish);
         StopCoroutine(running);
-        if (!gameObject.activeInHierarchy) return null;
-        return StartCoroutine(RunTween(duration, curve, step, onFinish));
+        return null;
     }
-
-    /// <summary>A duration of zero or less counts as <paramref name="floor"/>.</summary>
-    protected static float AtLeast(float duration, float floor) => duration > 0f ? duration : floor;
 
     [MemberNotNullWhen(true, nameof(canvasGroup))]
     bool FetchCanvasGroup()

@@ -8,6 +8,22 @@ namespace Dravon;
 /// </summary>
 public static class CurveTween
 {
+    /// <summary>The floor a tween's duration is lifted to: any frame step is longer, so a zero-length tween lands in its first step.</summary>
+    public const float MinimumDuration = 0.001f;
+
+    /// <summary>A duration of zero or less counts as <paramref name="floor"/>.</summary>
+    public static float AtLeast(float duration, float floor = MinimumDuration) => duration > 0f ? duration : floor;
+
+    /// <summary>
+    /// Ends <paramref name="running"/> on <paramref name="owner"/> without its callback and starts
+    /// <see cref="Run"/> in its place, so one channel never runs two tweens.
+    /// </summary>
+    public static Coroutine Restart(Behaviour owner, Coroutine? running, float duration, AnimationCurve? curve, Action<AnimationCurve?, float> step, Action? onFinish)
+    {
+        owner.StopCoroutine(running);
+        return owner.StartCoroutine(Run(duration, curve, step, onFinish));
+    }
+
     /// <summary>
     /// A routine, not yet started, that feeds <paramref name="step"/> the rate elapsed / duration
     /// (clamped to 0..1) once per frame on scaled time, first in the frame it is started, and calls

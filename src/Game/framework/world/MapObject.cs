@@ -18,9 +18,6 @@ namespace Dravon;
 /// </summary>
 public class MapObject : Behaviour
 {
-    // Any frame step is longer, so a zero-length tween lands in its first step.
-    protected const float MinimumDuration = 0.001f;
-
     public MapObjType mapObjType;
     protected ObjectType objectType;
 
@@ -333,12 +330,8 @@ public class MapObject : Behaviour
     }
 
     /// <summary>Ends <paramref name="running"/> without its callback and starts the change in its place; a duration of zero or less counts as 0.001 s.</summary>
-    protected Coroutine RestartChannel(Coroutine? running, AnimationCurve? curve, float duration, Action<AnimationCurve?, float> step, Action? onFinish)
-    {
-        if (duration <= 0f) duration = MinimumDuration;
-        StopCoroutine(running);
-        return StartCoroutine(RunTween(duration, curve, step, onFinish));
-    }
+    protected Coroutine RestartChannel(Coroutine? running, AnimationCurve? curve, float duration, Action<AnimationCurve?, float> step, Action? onFinish) =>
+        CurveTween.Restart(this, running, CurveTween.AtLeast(duration), curve, step, onFinish);
 
     static Vector3 Blend(Vector3 start, Vector3 end, AnimationCurve? curve, float rate) =>
         CurveTween.Blend(start, end, curve, rate);

@@ -47,7 +47,6 @@ public partial class DoughBaker : Behaviour
     const float FirstPulseSize = 0.95f, LastPulseSize = 0.98f;
     const float StepPopSize = 1.4f, StepPopSeconds = 0.2f, StepPauseSeconds = 1f;
     const int StepScorchSpots = 23;
-    const float MinimumDuration = 0.001f;
 
     BakePhase? bakePhase;
     /// <summary>The dough renderer's material from the start of the bake.</summary>
@@ -322,18 +321,13 @@ public partial class DoughBaker : Behaviour
     {
         startScale = _startScale;
         endScale = idealScale;
-        StopCoroutine(scaleCor);
-        if (duration <= 0f) duration = MinimumDuration;
-        scaleCor = StartCoroutine(RunTween(duration, animationCurve, scaleStep ??= ChangeScale, onFinish));
+        scaleCor = CurveTween.Restart(this, scaleCor, CurveTween.AtLeast(duration), animationCurve, scaleStep ??= ChangeScale, onFinish);
     }
 
     public void ChangeScale(AnimationCurve? animationCurve, float currentRate) =>
         transform.localScale = CurveTween.Blend(startScale, endScale, animationCurve, currentRate);
 
     public void ChangeScale(Vector3 scale) => transform.localScale = scale;
-
-    public IEnumerator RunTween(float duration, AnimationCurve? animationCurve, Action<AnimationCurve?, float> action, Action? onFinish) =>
-        CurveTween.Run(duration, animationCurve, action, onFinish);
 
     // ---- the stepped bake ----
 

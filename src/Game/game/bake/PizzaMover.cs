@@ -99,10 +99,8 @@ public sealed class PizzaMover : MapObject
         route.Begin(MyWorldPos, MyForward);
         route.Through(middleTrans, endTrans);
         route.Through(endTrans);
-        StopCoroutine(lerpMoveCor);
         StopCoroutine(movementCor);
-        if (duration <= 0f) duration = MinimumDuration;
-        lerpMoveCor = StartCoroutine(RunTween(duration, curve, lerpStep ??= LerpMove, onFinish));
+        lerpMoveCor = CurveTween.Restart(this, lerpMoveCor, CurveTween.AtLeast(duration), curve, lerpStep ??= LerpMove, onFinish);
     }
 
     public void LerpMove(Transform? middleTrans, Transform endTrans, float duration, Action? onFinish) =>

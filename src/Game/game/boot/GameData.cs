@@ -11,4 +11,12 @@ public static class GameData
 
     /// <summary>The store channel the platform reported at boot; empty until then.</summary>
     public static string channel = "";
+
+    /// <summary>Back to the values of a fresh run.</summary>
+    internal static void Reset()
+    {
+        openSign = false;
+        isSucai = false;
+        channel = "";
+    }
 }

@@ -1,3 +1,5 @@
+using Dravon;
+
 namespace Pizza;
 
 /// <summary>
@@ -39,7 +41,7 @@ public sealed partial class LevelTable : Asset
     {
         int count = levelInfoList.Count;
         int index = Math.Max(0, currentLevel);
-        if (index >= count) index = count >= MinEntries ? CycleStart + index % (count - CycleStart) : count - 1;
+        index = count >= MinEntries ? TableCycle.Index(index, count, CycleStart) : Math.Min(index, count - 1);
         return Playable(index);
     }
 

@@ -1,3 +1,5 @@
+using Dravon;
+
 namespace Pizza;
 
 /// <summary>An authored menu of named pizzas; special customers draw the rows they order from it.</summary>
@@ -67,9 +69,8 @@ public sealed class RecipeTable : Asset
     {
         int count = recipeList.Count;
         if (index < 0 || count == 0) return null;
-        if (index < count) return recipeList[index];
         if (count <= CycleStart) return recipeList[index % count];
-        return recipeList[CycleStart + index % (count - CycleStart)];
+        return recipeList[TableCycle.Index(index, count, CycleStart)];
     }
 
     // The row's locked toppings in row order, or null as soon as there are more than allowed.

@@ -1,5 +1,6 @@
 using System.Collections;
 using Dravon;
+using Engine.UI;
 
 namespace Pizza;
 
@@ -9,7 +10,8 @@ namespace Pizza;
 /// the pizza into it, lets the customer react, shuts the box and hands it over, pays in coins by
 /// the stars, the day and the wishes, records the order and calls the next customer or the day's
 /// result. A chest customer with a good pizza opens the chest room instead of paying, and the
-/// rest waits for <see cref="ContinueProcess"/> when the room closes.
+/// rest waits for <see cref="ContinueProcess"/> when the room closes. <see cref="onHandedOver"/>
+/// tells when a hand-over has ended, either way.
 /// </summary>
 public class HandOverPhase : BasePhase
 {
@@ -21,8 +23,6 @@ public class HandOverPhase : BasePhase
     const float AccustomedSlideSeconds = 0.9f;
     const float AccustomedSlideWaitSeconds = 0.7f;
     const float PizzaScale = 0.8f;
-    // Any frame step is longer, so a zero-length slide lands in its first step.
-    const float MinimumSlideSeconds = 0.001f;
     const float ShutSeconds = 0.3f;
     const float StepSeconds = 0.3f;
     const float ExtraBurstSeconds = 0.35f;
@@ -46,6 +46,7 @@ public class HandOverPhase : BasePhase
     public Transform? middlePizzaPlacePoint;
     public AnimationCurve? moveCurve;
     public GetCoinEffect? coinEffect;
+    public readonly UIEvent onHandedOver = new();
 
     BaseDough? dough;
     Coroutine? lerpMoveCor;
@@ -85,9 +86,7 @@ public class HandOverPhase : BasePhase
         route.Begin(pizza.position, pizza.forward);
         route.Through(middle, end);
         route.Through(end);
-        StopCoroutine(lerpMoveCor);
-        slideStep ??= Slide;
-        lerpMoveCor = StartCoroutine(CurveTween.Run(duration > 0f ? duration : MinimumSlideSeconds, curve, slideStep, onFinish));
+        lerpMoveCor = CurveTween.Restart(this, lerpMoveCor, CurveTween.AtLeast(duration), curve, slideStep ??= Slide, onFinish);
     }
 
     public void LerpMove(Transform? middle, Transform end, float duration, Action? onFinish) =>
@@ -144,6 +143,7 @@ public class HandOverPhase : BasePhase
         stage.FinishedVisitorOrder();
         if (stage.ShowNextOrder()) stage.RemoveRemainTopping();
         else ShowDateClear();
+        onHandedOver.Invoke();
     }
 
     public void ShowDateClear()
@@ -216,6 +216,7 @@ public class HandOverPhase : BasePhase
             else ShowDateClear();
         }
         if (cooking) cooking.IsSkipInterstital = false;
+        onHandedOver.Invoke();
     }
 
     IEnumerator ExtraBursts(int coins)

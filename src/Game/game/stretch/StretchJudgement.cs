@@ -29,6 +29,13 @@ public class StretchJudgement : Behaviour
     const float RectangleHalfHeight = 3.3f;
     const float HeartScale = 0.3f;
 
+    /// <summary>
+    /// How far from the centre the fresh dough is felt by a judge point (its radius and the point's
+    /// reach): an inner point that would lie nearer sits out at this distance instead, so no point
+    /// fires before the dough is stretched into it.
+    /// </summary>
+    public float freshDoughReach;
+
     public Spawner? judgementPartsSpawner;
     public Spawner? judgementPartsSpawner_heart;
     public List<JudgementParts> partsList = new();
@@ -157,14 +164,19 @@ public class StretchJudgement : Behaviour
         partsList.Add(part.GetComponent<JudgementParts>()!);
     }
 
-    /// <summary>Two judge points per outline part, at 65 % of the way out and at the part, all armed for the dough.</summary>
+    /// <summary>
+    /// Two judge points per outline part, at 65 % of the way out (or, near the heart's notch, just
+    /// beyond the fresh dough's reach) and at the part, all armed for the dough.
+    /// </summary>
     public void PrepareStretchPoint()
     {
         var putter = ObjectPutter.Instance;
         foreach (var part in partsList)
         {
             Vector3 at = part.transform.position;
-            ArmPoint(putter, Vector3.Lerp(Vector3.Zero, at, InnerPointRate));
+            float distance = at.Length();
+            float share = distance > 0f ? Mathf.Clamp(freshDoughReach / distance, InnerPointRate, 1f) : InnerPointRate;
+            ArmPoint(putter, at * share);
             ArmPoint(putter, at);
         }
         remainPointCount = maxPointCount = 2 * partsList.Count;

@@ -8,7 +8,8 @@ namespace Pizza;
 /// fresh one at the origin, has the judge lay out this customer's outline and then lets the dough
 /// find it; <see cref="StartPhase"/> starts reading the finger, which <see cref="StretchOperation"/>
 /// turns into presses. The next button turns usable once more than a fifth of the judge points are
-/// reached; its tap stops the presses and ends the phase a second later.
+/// reached; its tap stops the presses and ends the phase a second later, and the button goes with
+/// the phase, so it never lies under the screens that follow.
 /// </summary>
 public class StretchPhase : BasePhase
 {
@@ -78,6 +79,7 @@ public class StretchPhase : BasePhase
             appealCor = null;
             nextButton.MovePositionOnAnchor(ButtonRestPos);
         }
+        nextButton.Deactivate();
     }
 
     public override void Prepare()

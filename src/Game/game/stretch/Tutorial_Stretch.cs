@@ -7,7 +7,9 @@ namespace Pizza;
 /// The hand hint over the dough on the first pizzas: a hand slides and fades in, then a pressing
 /// hand draws a widening spiral and a half turn while it fades out, under a caption that
 /// brightens while the hand draws; it loops until hidden. Positions are anchored positions
-/// around where the approaching hand rests when the hint starts.
+/// around where the approaching hand rests when the hint starts. The spiral and the half turn
+/// follow the time gone by each frame, so a frame rate that does not divide their steps evenly
+/// never slows them down.
 /// </summary>
 public class Tutorial_Stretch : Behaviour
 {
@@ -20,7 +22,6 @@ public class Tutorial_Stretch : Behaviour
     // The spiral reaches its full radius at this step and keeps it to the end of the turn.
     const int SpiralFullStep = 72;
     const float SpiralRadius = 120f;
-    const int HalfTurnSteps = 45;
     const float HalfTurnSeconds = 1f;
     const float FadeOutSeconds = 0.8f;
     const float LoopWaitSeconds = 0.5f;
@@ -37,8 +38,6 @@ public class Tutorial_Stretch : Behaviour
     readonly WaitForSeconds startWait = new(StartWaitSeconds);
     readonly WaitForSeconds approachWait = new(ApproachWaitSeconds);
     readonly WaitForSeconds pressWait = new(PressWaitSeconds);
-    readonly WaitForSeconds spiralStep = new(SpiralSeconds / SpiralSteps);
-    readonly WaitForSeconds halfTurnStep = new(HalfTurnSeconds / HalfTurnSteps);
     readonly WaitForSeconds loopWait = new(LoopWaitSeconds);
 
     public override void Start()
@@ -82,18 +81,19 @@ public class Tutorial_Stretch : Behaviour
             yield return pressWait;
 
             text.ChangeColor(Color.white);
-            for (int n = 0; n < SpiralSteps; n++)
+            for (float elapsed = 0f; elapsed < SpiralSeconds; elapsed += Time.deltaTime)
             {
-                float radius = Mathf.Lerp(0f, SpiralRadius, Mathf.Clamp01((float)n / SpiralFullStep));
-                PutHand(origin, (float)n / SpiralSteps * 360f, radius);
-                yield return spiralStep;
+                float share = elapsed / SpiralSeconds;
+                float radius = Mathf.Lerp(0f, SpiralRadius, Mathf.Clamp01(share * SpiralSteps / SpiralFullStep));
+                PutHand(origin, share * 360f, radius);
+                yield return null;
             }
 
             afterImage.ChangeColor(ClearWhite, FadeOutSeconds, null);
-            for (int b = 0; b < HalfTurnSteps; b++)
+            for (float elapsed = 0f; elapsed < HalfTurnSeconds; elapsed += Time.deltaTime)
             {
-                PutHand(origin, (float)b / HalfTurnSteps * 180f + 360f, SpiralRadius);
-                yield return halfTurnStep;
+                PutHand(origin, elapsed / HalfTurnSeconds * 180f + 360f, SpiralRadius);
+                yield return null;
             }
 
             afterImage.Deactivate();

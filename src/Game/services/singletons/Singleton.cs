@@ -29,5 +29,8 @@ public abstract class Singleton<T> : Pelbo.SingletonInterface where T : Singleto
 
     public virtual void Dispose() => mInstance = null;
 
+    /// <summary>Forgets the object without making one first, as the end of the process does.</summary>
+    internal static void Forget() => mInstance = null;
+
     public void init() => throw new NotImplementedException();
 }

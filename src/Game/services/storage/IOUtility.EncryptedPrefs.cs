@@ -106,7 +106,8 @@ public static partial class IOUtility
             string storedKey = enc.EncryptString(key);
             if (Prefs.TakeDamage(storedKey))
             {
-                WarnDamaged(key);
+                // The store found it damaged in the file and keeps the file aside already.
+                Warn(key);
                 return false;
             }
             string stored = Prefs.GetString(storedKey, "");
@@ -130,11 +131,14 @@ public static partial class IOUtility
             return defaultValue;
         }
 
-        // Only the key is named: a value in the log could be read or copied into another save.
+        // A whole entry whose value does not decipher or parse: the file holding it is kept aside.
         static void WarnDamaged(string key)
         {
-            Debug.LogWarning($"Saved value '{key}' is damaged; the default is used.");
+            Warn(key);
             Prefs.ReportDamagedValue();
         }
+
+        // Only the key is named: a value in the log could be read or copied into another save.
+        static void Warn(string key) => Debug.LogWarning($"Saved value '{key}' is damaged; the default is used.");
     }
 }

@@ -65,6 +65,9 @@ public static class LangLocalizer
         action();
     }
 
+    /// <summary>Forgets every listener, as the end of the process does.</summary>
+    internal static void ForgetListeners() => OnChangedLang = null;
+
     static Dictionary<string, LangSet> LoadTable()
     {
         var loaded = new Dictionary<string, LangSet>();

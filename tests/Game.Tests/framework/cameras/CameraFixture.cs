@@ -8,12 +8,7 @@ static class CameraFixture
     public const float Frame = EngineHost.FrameSeconds;
     public static readonly Vector3 CameraPlace = new(1f, 2f, -10f);
 
-    public static EngineHost Host()
-    {
-        var host = new EngineHost();
-        host.Step();
-        return host;
-    }
+    public static EngineHost Host() => SteppedHost.Start();
 
     public static Engine.Camera MainCamera(float fieldOfView = 60f)
     {

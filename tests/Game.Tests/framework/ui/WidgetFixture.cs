@@ -9,12 +9,7 @@ static class WidgetFixture
     public const float Frame = EngineHost.FrameSeconds;
 
     /// <summary>A fresh headless engine with one frame stepped, so the frame time is a real 1/60 s.</summary>
-    public static EngineHost Host()
-    {
-        var host = new EngineHost();
-        host.Step();
-        return host;
-    }
+    public static EngineHost Host() => SteppedHost.Start();
 
     public static Transform Canvas()
     {

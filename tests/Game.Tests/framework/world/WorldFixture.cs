@@ -7,12 +7,7 @@ static class WorldFixture
 {
     public const float Frame = EngineHost.FrameSeconds;
 
-    public static EngineHost Host()
-    {
-        var host = new EngineHost();
-        host.Step();
-        return host;
-    }
+    public static EngineHost Host() => SteppedHost.Start();
 
     public static T Make<T>(string name = "object") where T : MapObject => new GameObject(name).AddComponent<T>();
 

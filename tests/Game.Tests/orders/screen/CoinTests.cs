@@ -15,7 +15,7 @@ public class CoinTests
     /// <summary>A burst on a canvas whose coins are plain image widgets, gathering at <paramref name="counter"/> when given.</summary>
     static GetCoinEffect Burst(bool gatherToIcon, uGUIParts? counter = null, Transform? parent = null)
     {
-        var box = WidgetFixture.Box("effect", parent ?? WidgetFixture.Canvas(), new Vector2(500f, 900f), Vector2.Zero);
+        var box = WidgetFixture.Box("effect", parent ? parent : WidgetFixture.Canvas(), new Vector2(500f, 900f), Vector2.Zero);
         box.AddComponent<Spawner>().Init(ObjectType.Null, new Prefab("coin", () =>
         {
             var coin = WidgetFixture.Box("coin", null, Vector2.Zero, new Vector2(40f, 40f));

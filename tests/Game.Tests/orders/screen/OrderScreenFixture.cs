@@ -28,8 +28,8 @@ sealed class OrderScreenFixture : IDisposable
         Visitor.Order = OrderType.Double;
         Visitor.Toppings = [ToppingType.Pepperoni, ToppingType.GreenPepper];
         Stage = Visitor.StandAtCounter();
-        Start = WidgetFixture.MakeOverImage<ButtonParts>("start", WidgetFixture.Canvas(), Vector2.Zero, new Vector2(100f, 100f));
-        Order = OrderScreenBuilder.Build(Start);
+        Order = OrderScreenBuilder.Build();
+        Start = Order.startButton!;
     }
 
     public Platform.Desktop.DesktopActivity Activity => Run.Services.Host.Activity;

@@ -49,16 +49,9 @@ public class OrderScreenTests
     {
         using var fixture = new OrderScreenFixture();
         GameData.channel = channel;
-        try
-        {
-            fixture.Order.btn_yszc!.gameObject.SetActive(true);
-            fixture.Order.ShowOrder(fixture.Visitor, isFirstDay: false);
-            Assert.Equal((feedbackShown, false), (fixture.Order.btn_yhfk!.gameObject.activeSelf, fixture.Order.btn_yszc!.gameObject.activeSelf));
-        }
-        finally
-        {
-            GameData.channel = "";
-        }
+        fixture.Order.btn_yszc!.gameObject.SetActive(true);
+        fixture.Order.ShowOrder(fixture.Visitor, isFirstDay: false);
+        Assert.Equal((feedbackShown, false), (fixture.Order.btn_yhfk!.gameObject.activeSelf, fixture.Order.btn_yszc!.gameObject.activeSelf));
     }
 
     [Theory]
@@ -77,24 +70,17 @@ public class OrderScreenTests
     {
         using var fixture = new OrderScreenFixture();
         GameData.channel = "vivo";
-        try
-        {
-            fixture.Order.ShowOrder(fixture.Visitor, isFirstDay: false);
-            fixture.Order.ShowHappening(new GameObject("special").AddComponent<HappeningVisitor>());
-            var order = fixture.Order;
-            Assert.True(fixture.CanvasShown);
-            Assert.All(new Component[] { order.itemButton!, order.btn_addcoin!, order.btn_sign!, order.btn_yhfk! }, side => Assert.True(side.gameObject.activeSelf));
+        fixture.Order.ShowOrder(fixture.Visitor, isFirstDay: false);
+        fixture.Order.ShowHappening(new GameObject("special").AddComponent<HappeningVisitor>());
+        var order = fixture.Order;
+        Assert.True(fixture.CanvasShown);
+        Assert.All(new Component[] { order.itemButton!, order.btn_addcoin!, order.btn_sign!, order.btn_yhfk! }, side => Assert.True(side.gameObject.activeSelf));
 
-            order.HideOrder();
-            Assert.False(fixture.CanvasShown);
-            Assert.False(order.normalOrderBubble!.activeSelf);
-            Assert.All(new Component[] { fixture.Start, order.itemButton!, order.btn_addcoin!, order.btn_sign!, order.btn_yszc!, order.btn_yhfk! },
-                side => Assert.False(side.gameObject.activeSelf));
-        }
-        finally
-        {
-            GameData.channel = "";
-        }
+        order.HideOrder();
+        Assert.False(fixture.CanvasShown);
+        Assert.False(order.normalOrderBubble!.activeSelf);
+        Assert.All(new Component[] { fixture.Start, order.itemButton!, order.btn_addcoin!, order.btn_sign!, order.btn_yszc!, order.btn_yhfk! },
+            side => Assert.False(side.gameObject.activeSelf));
     }
 
     [Theory]

@@ -35,7 +35,7 @@ public class SentenceUI : ImageParts
     {
         startAlpha = start;
         endAlpha = ideal;
-        alphaCor = RestartTween(alphaCor, AtLeast(duration, MinimumDuration), imageColorCurve, Fade, onFinish);
+        alphaCor = RestartTween(alphaCor, CurveTween.AtLeast(duration), imageColorCurve, Fade, onFinish);
     }
 
     void Fade(AnimationCurve? curve, float rate) => SetAlpha(CurveTween.Blend(startAlpha, endAlpha, curve, rate));
