@@ -25,5 +25,6 @@ public static class SceneCatalog
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
+        SceneManager.Register(TestTimeControlScene.Name, TestTimeControlScene.Build);
     }
 }
