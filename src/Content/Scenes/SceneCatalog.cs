@@ -26,5 +26,6 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
         SceneManager.Register(TestTimeControlScene.Name, TestTimeControlScene.Build);
+        SceneManager.Register(TestDialogScene.Name, TestDialogScene.Build);
     }
 }
