@@ -27,5 +27,6 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
         SceneManager.Register(TestTimeControlScene.Name, TestTimeControlScene.Build);
         SceneManager.Register(TestDialogScene.Name, TestDialogScene.Build);
+        SceneManager.Register(TestScoreScene.Name, TestScoreScene.Build);
     }
 }
