@@ -28,5 +28,6 @@ public static class SceneCatalog
         SceneManager.Register(TestTimeControlScene.Name, TestTimeControlScene.Build);
         SceneManager.Register(TestDialogScene.Name, TestDialogScene.Build);
         SceneManager.Register(TestScoreScene.Name, TestScoreScene.Build);
+        SceneManager.Register(TestRibbonScene.Name, TestRibbonScene.Build);
     }
 }
