@@ -97,7 +97,7 @@ public static class Program
     {
         judge.OnFinish();
         var points = ObjectPutter.Instance!.GetSpawner(ObjectType.JudgePoint);
-        if (points) points!.RemoveAll();
+        if (points) points.RemoveAll();
         judge.partsList = new List<JudgementParts>();
         judge.MakeHeart(HeartScale);
         judge.PrepareStretchPoint();

@@ -1,10 +1,10 @@
-using System.Diagnostics;
+using Benchmarks;
 
 namespace Engine.Bench;
 
 /// <summary>
-/// Steps a headless scene of 2,000 objects, each with an Update, and prints the median frame time
-/// and the managed bytes a frame allocates when nothing changes.
+/// Steps a headless scene of 2,000 objects, each with an Update, and prints the median and 99th
+/// percentile frame and the managed bytes the measured frames allocate, which must be none.
 /// </summary>
 public static class Program
 {
@@ -33,12 +33,13 @@ public static class Program
 
     public static int Main()
     {
-        Measure("moving (2,000 objects move every frame)", typeof(Spinner));
-        Measure("still (2,000 objects, nothing changes)", typeof(Idle));
-        return 0;
+        var verdict = new Verdict();
+        verdict.Frames("moving (2,000 objects move every frame)", Measure(typeof(Spinner)), double.PositiveInfinity);
+        verdict.Frames("still (2,000 objects, nothing changes)", Measure(typeof(Idle)), double.PositiveInfinity);
+        return verdict.Finish();
     }
 
-    static void Measure(string label, Type behaviour)
+    static Figures Measure(Type behaviour)
     {
         using var host = new EngineHost();
         SceneManager.Register("Bench", () =>
@@ -50,22 +51,6 @@ public static class Program
             }
         });
         host.LoadScene("Bench");
-        host.Step(WarmUpFrames);
-
-        var times = new double[MeasuredFrames];
-        var clock = new Stopwatch();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            clock.Restart();
-            GameLoop.RunFrame(EngineHost.FrameSeconds);
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-        Array.Sort(times);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        GameLoop.RunFrame(EngineHost.FrameSeconds);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Console.WriteLine($"{label}: median frame {times[MeasuredFrames / 2]:F3} ms, allocated {allocated} bytes in one frame");
+        return Sampler.Measure(WarmUpFrames, MeasuredFrames, () => GameLoop.RunFrame(EngineHost.FrameSeconds));
     }
 }

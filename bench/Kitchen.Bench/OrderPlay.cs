@@ -9,7 +9,8 @@ namespace Kitchen.Bench;
 /// Plays one whole order in the real kitchen by scripted touches, as a player would: the start
 /// button, strokes that stretch the dough past its outline, the next button, the bake button, the
 /// take-out at a set share of the bake, the level-clear screen's next button, then the hand-over
-/// and the next customer's arrival. Every frame is timed, into the sampler of its part.
+/// and the next customer's arrival. Every frame is timed, into the sampler of its part, with what
+/// the caller does after the engine's frame (the render bench draws it).
 /// </summary>
 public sealed class OrderPlay
 {
@@ -22,13 +23,15 @@ public sealed class OrderPlay
     const float PartSeconds = 20f;
 
     readonly EngineHost host;
+    readonly Action? afterFrame;
     readonly Sampler[] parts = new Sampler[Enum.GetValues<Part>().Length];
     Part part;
     bool measuring;
 
-    public OrderPlay(EngineHost host)
+    public OrderPlay(EngineHost host, Action? afterFrame = null)
     {
         this.host = host;
+        this.afterFrame = afterFrame;
         for (int i = 0; i < parts.Length; i++) parts[i] = new Sampler(FramesPerPart);
     }
 
@@ -121,13 +124,10 @@ public sealed class OrderPlay
     void Frame()
     {
         Sampler sampler = parts[(int)part];
-        if (!measuring || sampler.Count == FramesPerPart)
-        {
-            host.Step();
-            return;
-        }
-        sampler.Start();
+        bool timed = measuring && sampler.Count < FramesPerPart;
+        if (timed) sampler.Start();
         host.Step();
-        sampler.Stop();
+        afterFrame?.Invoke();
+        if (timed) sampler.Stop();
     }
 }

@@ -1,7 +1,5 @@
 using Benchmarks;
-using Content;
 using Pizza;
-using Platform.Desktop;
 
 namespace Kitchen.Bench;
 
@@ -14,24 +12,12 @@ namespace Kitchen.Bench;
 /// </summary>
 public static class Program
 {
-    const int BootFrames = 400;
-    // A returning player's fifth day, past the first pizzas' tutorials.
-    const int Day = 4;
-    const int ServedPizzas = 10;
     const double WorstFrameLimit = 4.0;
 
     public static int Main()
     {
         using var host = new EngineHost();
-        NativePlatform.Install(new DesktopActivity(new HeadlessAdPresenter()));
-        Pelbo.AndroidBridge.Instance.Dispose();
-        Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = Day });
-        Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(Dravon.LevelManager.Key, ServedPizzas);
-        SceneCatalog.Register();
-        host.LoadScene(BootScene.Name);
-        for (int i = 0; i < BootFrames && SceneManager.GetActiveScene().name != CookingScene.Name; i++) host.Step();
-        host.Step(2);
-
+        KitchenBoot.Boot(host);
         var verdict = new Verdict();
         var play = new OrderPlay(host);
         string? missing = play.Play(measure: false) ?? play.Play(measure: true);

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Benchmarks;
 
 namespace Motion.Bench;
 
@@ -6,7 +6,8 @@ namespace Motion.Bench;
 /// Frame cost of motion: whole headless frames with 500 running tweens on transforms (moves, turns,
 /// scales, path rides, sequences) and 2,000 live particles stepped by a component; one brush stamp
 /// into a 512 × 512 painted texture (mask and texture copy); whole frames with 100 cross-fading
-/// animators. Prints medians and the managed bytes allocated once warm.
+/// animators. Prints median and 99th percentile and the managed bytes allocated once warm, each
+/// against its target; the exit code is non-zero when any is missed.
 /// </summary>
 public static class Program
 {
@@ -20,20 +21,19 @@ public static class Program
     public static int Main()
     {
         Random.InitState(1);
-        var (frameMedian, frameBytes, liveParticles) = MeasureFrames();
-        var (stampMedian, stampBytes) = MeasureStamps();
-        var (animatorMedian, animatorBytes) = MeasureAnimators();
+        var (frames, liveParticles) = MeasureFrames();
+        Figures stamps = MeasureStamps();
+        Figures animators = MeasureAnimators();
 
+        var verdict = new Verdict();
         Console.WriteLine($"tweens {TweenCount}, live particles {liveParticles}");
-        Console.WriteLine($"whole frame median {frameMedian:F4} ms (target 1 ms), allocated {frameBytes} B over {MeasuredFrames} frames");
-        Console.WriteLine($"brush stamp 512x512 median {stampMedian:F4} ms (target 0.1 ms), allocated {stampBytes} B over {Stamps} stamps");
-        Console.WriteLine($"whole frame with {AnimatedModels} cross-fading animators median {animatorMedian:F4} ms, allocated {animatorBytes} B over {MeasuredFrames} frames");
-        bool met = frameMedian <= 1.0 && stampMedian <= 0.1 && frameBytes == 0 && stampBytes == 0 && animatorBytes == 0;
-        Console.WriteLine(met ? "all targets met" : "TARGET MISSED");
-        return met ? 0 : 1;
+        verdict.Frames($"whole frame, {TweenCount} tweens and {liveParticles} particles", frames, 1.0);
+        verdict.Frames("brush stamp 512x512", stamps, 0.1);
+        verdict.Frames($"whole frame with {AnimatedModels} cross-fading animators", animators, double.PositiveInfinity);
+        return verdict.Finish();
     }
 
-    static (double median, long bytes, int particles) MeasureFrames()
+    static (Figures frames, int particles) MeasureFrames()
     {
         using var host = new EngineHost();
         var path = new WaypointPath(new[] { Vector3.Zero, new Vector3(3f, 0f, 0f), new Vector3(3f, 1f, 4f), new Vector3(-2f, 0f, 6f) });
@@ -74,29 +74,19 @@ public static class Program
         effect.shape = ParticleShapeType.Cone;
         effect.Play();
 
-        var (median, bytes) = MeasureHost(host);
-        return (median, bytes, effect.particleCount);
+        Figures frames = MeasureHost(host);
+        return (frames, effect.particleCount);
     }
 
     /// <summary>Times whole frames of a warm host and counts what they allocate.</summary>
-    static (double median, long bytes) MeasureHost(EngineHost host)
+    static Figures MeasureHost(EngineHost host)
     {
-        var times = new double[MeasuredFrames];
-        long bytes = 0;
-        for (int frame = 0; frame < WarmFrames + MeasuredFrames; frame++)
-        {
-            if (frame == WarmFrames) bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            long end = Stopwatch.GetTimestamp();
-            if (frame >= WarmFrames) times[frame - WarmFrames] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Figures frames = Sampler.Measure(WarmFrames, MeasuredFrames, () => GameLoop.RunFrame(EngineHost.FrameSeconds));
         if (host.Errors.Count > 0) throw new InvalidOperationException(host.Errors[0]);
-        return (Median(times), bytes);
+        return frames;
     }
 
-    static (double median, long bytes) MeasureAnimators()
+    static Figures MeasureAnimators()
     {
         using var host = new EngineHost();
         var idle = new AnimationClip("idle", isLooping: true)
@@ -120,30 +110,15 @@ public static class Program
         return MeasureHost(host);
     }
 
-    static (double median, long bytes) MeasureStamps()
+    static Figures MeasureStamps()
     {
         var mask = new PaintedTexture(512, 512);
         var brush = PaintBrush.Round(64, 0.3f);
-        var times = new double[Stamps];
-        for (int i = 0; i < 1000; i++) Stamp(mask, brush, i);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Stamps; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            Stamp(mask, brush, i);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return (Median(times), bytes);
+        int i = 0;
+        return Sampler.Measure(1000, Stamps, () => Stamp(mask, brush, i++));
     }
 
     // A sauce-spoon sized stamp, a tenth of the mask across, turned a little each time; it includes the copy into the texture.
     static void Stamp(PaintedTexture mask, PaintBrush brush, int i) =>
         mask.Paint(brush, new Vector2(Random.value, Random.value), 0.1f, i * 7f, 0.2f, PaintMode.Add);
-
-    static double Median(double[] values)
-    {
-        Array.Sort(values);
-        return values[values.Length / 2];
-    }
 }

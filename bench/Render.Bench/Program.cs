@@ -1,67 +1,134 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Benchmarks;
 using Content;
 using Engine.RaylibBackend;
+using Kitchen.Bench;
+using UI.Bench;
 
 namespace Render.Bench;
 
 /// <summary>
-/// Frames of the window at 540 x 960 (run under a display, e.g. xvfb-run -a, in Release): the
-/// median of a reference scene (200 lit cubes, a 601-vertex disc deformed every frame, 50 screen
-/// labels in Chinese) next to the median of an empty frame (a camera clearing the screen), and
-/// the managed bytes each frame allocates.
+/// Frames of the window at 540 x 960 (run under a display, e.g. xvfb-run -a, in Release), each
+/// the engine's frame, the 3D pass, the screen overlays and the swap: an empty frame (a camera
+/// clearing the screen); a reference scene (200 lit cubes, a 601-vertex disc deformed every
+/// frame, 50 screen labels in Chinese); a screen of 300 widgets, whose UI pass is timed on its
+/// own; and the real kitchen playing a whole order by script, by part. Prints median, 99th
+/// percentile, bytes and meshes drawn per frame, and judges the UI pass and the kitchen's parts.
+/// The software renderer's thread count is fixed (LP_NUM_THREADS, 4 unless given), so runs on
+/// a machine with more or fewer free cores compare.
 /// </summary>
 public static class Program
 {
-    const int WarmUpFrames = 60;
+    const string RendererThreads = "4";
+    const int WarmUpFrames = 120;
     const int MeasuredFrames = 300;
     const int Columns = 10, Rows = 20, LabelCount = 50;
+    const double UiPassLimit = 0.3;
+    const double KitchenMedianLimit = 3.0, KitchenP99Limit = 6.0;
     // Characters the game already shows, so the shipped font holds them.
     const string Label = "欢迎来到披萨厨房 ₵120";
 
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(string name, string value, int overwrite);
+
+    static Window window = null!;
+    static VirtualScreen screen = null!;
+    static SceneRenderer renderer = null!;
+    static IScreenOverlay? overlay;
+    static long meshDraws;
+
     public static int Main()
     {
-        using var window = Window.Open("Render bench");
+        // Set in the process's own environment, where the renderer reads it when the window opens.
+        SetEnvironment("LP_NUM_THREADS", RendererThreads, 0);
+        using var host = new EngineHost();
+        using var opened = Window.Open("Render bench");
+        window = opened;
         using var font = TextFont.Load(TextFont.DefaultPath);
-        using var renderer = new SceneRenderer(font);
-        var screen = new VirtualScreen();
+        using var scene = new SceneRenderer(font);
+        screen = new VirtualScreen();
+        renderer = scene;
+        using var ui = new UiRenderer(font, screen);
         var labels = new ScreenTextOverlay(font);
         for (int i = 0; i < LabelCount; i++)
             labels.Add(Label, new Vector2(40 + i % 2 * 520, 1880 - i / 2 * 74), 56, new Color(0.2f, 0.1f, 0.05f));
+        var verdict = new Verdict();
+        Console.WriteLine($"window {window.Width} x {window.Height}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? RendererThreads}");
 
         SceneManager.Register("Empty", () => MakeCamera());
         SceneManager.Register("Reference", BuildReference);
-        double empty = Measure("Empty", window, screen, renderer, null);
-        double reference = Measure("Reference", window, screen, renderer, labels);
-        Console.WriteLine($"window {window.Width} x {window.Height}, {MeasuredFrames} frames each");
-        Console.WriteLine($"empty frame:     median {empty:F2} ms");
-        Console.WriteLine($"reference scene: median {reference:F2} ms (200 lit meshes, a 601-vertex mesh deformed every frame, {LabelCount} Chinese labels)");
-        return 0;
+        SceneManager.Register("Widgets", () =>
+        {
+            MakeCamera();
+            WidgetScreen.Build();
+        });
+        Show("empty frame", Measure("Empty", null));
+        Show($"reference scene ({LabelCount} labels)", Measure("Reference", labels));
+        var pass = new Sampler(MeasuredFrames);
+        Figures widgets = Measure("Widgets", new TimedOverlay(ui, pass));
+        Show("300 widgets, whole frame", widgets);
+        verdict.Frames("300 widgets, UI pass (draw list, replay, flush)", pass.Figures, UiPassLimit);
+
+        KitchenBoot.Boot(host);
+        overlay = ui;
+        var play = new OrderPlay(host, DrawFrame);
+        meshDraws = 0;
+        string? missing = play.Play(measure: false) ?? play.Play(measure: true);
+        if (missing is not null) Console.WriteLine("never came: " + missing);
+        verdict.AtMost("kitchen order steps that never came", missing is null ? 0 : 1, 0, "steps");
+        int kitchenFrames = 0;
+        foreach (Part part in Enum.GetValues<Part>())
+        {
+            Figures f = play[part].Figures;
+            if (f.Samples == 0) continue;
+            kitchenFrames += f.Samples;
+            string what = $"kitchen: {part} ({f.Samples} frames)";
+            if (part is Part.Stretch or Part.Bake or Part.HandOver) verdict.Frames(what, f, KitchenMedianLimit, KitchenP99Limit, noBytes: false);
+            else Verdict.Show(what, f);
+        }
+        // Both orders were drawn; the counts are of the whole run.
+        Console.WriteLine($"kitchen: {(double)meshDraws / (2 * kitchenFrames):F0} meshes drawn per frame on average (both orders)");
+        return verdict.Finish();
     }
 
-    static double Measure(string scene, Window window, VirtualScreen screen, SceneRenderer renderer, IScreenOverlay? overlay)
+    static void Show(string what, Figures f) => Verdict.Show($"{what}, {f.Samples} frames", f);
+
+    static Figures Measure(string scene, IScreenOverlay? over)
     {
         SceneManager.LoadScene(scene);
-        var times = new double[MeasuredFrames];
-        var clock = new Stopwatch();
-        long allocated = 0;
-        for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
+        overlay = over;
+        meshDraws = 0;
+        Figures f = Sampler.Measure(WarmUpFrames, MeasuredFrames, () =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            screen.Resize(window.Width, window.Height);
             GameLoop.RunFrame(1f / 60f);
-            window.BeginFrame();
-            renderer.Render(screen);
-            overlay?.Draw(screen);
-            window.EndFrame();
-            clock.Stop();
-            if (i < 0) continue;
-            times[i] = clock.Elapsed.TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            DrawFrame();
+        });
+        Console.WriteLine($"{scene}: {(double)meshDraws / (WarmUpFrames + MeasuredFrames):F0} meshes drawn per frame");
+        return f;
+    }
+
+    static void DrawFrame()
+    {
+        screen.Resize(window.Width, window.Height);
+        window.BeginFrame();
+        renderer.Render(screen);
+        meshDraws += renderer.MeshDraws;
+        overlay?.Draw(screen);
+        window.EndFrame();
+    }
+
+    /// <summary>The UI pass timed on its own: the draw list, its replay and the flush of what it queued (the pass ends with it).</summary>
+    sealed class TimedOverlay(UiRenderer ui, Sampler sampler) : IScreenOverlay
+    {
+        int frame;
+
+        public void Draw(VirtualScreen _)
+        {
+            bool timed = frame++ >= WarmUpFrames;
+            if (timed) sampler.Start();
+            ui.DrawCanvases();
+            if (timed) sampler.Stop();
         }
-        Array.Sort(times);
-        Console.WriteLine($"{scene}: {allocated / MeasuredFrames} managed bytes allocated per frame");
-        return times[MeasuredFrames / 2];
     }
 
     static Camera MakeCamera()

@@ -4,7 +4,8 @@ public static class Program
 {
     /// <summary>
     /// Opens the game's window on the "Boot" scene. <c>--frames N</c> ends after N frames;
-    /// <c>--screenshot PATH</c> writes the last one; <c>--scene NAME</c> starts on another
+    /// <c>--screenshot PATH</c> writes the last one (without a frame limit, the one at which the
+    /// window was closed); <c>--scene NAME</c> starts on another
     /// registered scene (the window tests' probes); <c>--fixed-step</c> advances the game by one
     /// frame's nominal time each frame whatever the wall clock did, so a frame count always means
     /// the same moment of a scene, however busy the machine is.
@@ -36,12 +37,6 @@ public static class Program
                     return 2;
             }
         }
-        if (screenshot != null && frames <= 0)
-        {
-            Debug.LogError("--screenshot needs --frames N: the screenshot is of the last frame.");
-            return 2;
-        }
-
         try
         {
             using var game = new WindowGame();

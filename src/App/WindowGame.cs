@@ -38,7 +38,7 @@ public sealed class WindowGame : IDisposable
         input = new MouseTouchInput(screen);
         pacer = new FramePacer(input, window);
         renderer = new SceneRenderer(font);
-        ui = new UiRenderer(font, screen);
+        ui = new UiRenderer(font, screen, renderer.Resources);
         overlays.Add(ui);
         Input.SetSource(input);
         NativePlatform.Install(new Platform.Desktop.DesktopActivity(new Platform.Desktop.OnScreenAdPresenter()));
@@ -48,7 +48,7 @@ public sealed class WindowGame : IDisposable
 
     /// <summary>
     /// Runs until the game ends, or for <paramref name="frames"/> frames when positive, with a
-    /// screenshot of the last. With <paramref name="fixedStep"/> each frame advances the game by the
+    /// screenshot of the last (without a frame limit, of the frame at which the window was closed). With <paramref name="fixedStep"/> each frame advances the game by the
     /// nominal frame time instead of the measured one.
     /// </summary>
     public void Run(string scene, int frames, string? screenshotPath, bool fixedStep = false)
@@ -58,7 +58,11 @@ public sealed class WindowGame : IDisposable
         SceneManager.LoadScene(scene);
         for (int frame = 1; frames <= 0 || frame <= frames; frame++)
         {
-            if (window.CloseRequested) Application.Quit();
+            if (window.CloseRequested)
+            {
+                if (frames <= 0 && screenshotPath != null) Frame(screenshotPath);
+                Application.Quit();
+            }
             if (Application.quitRequested) return;
             // The screenshot is of a frame the window showed: one that was not shown makes the run a frame longer.
             if (!Frame(frame == frames ? screenshotPath : null) && frame == frames) frames++;

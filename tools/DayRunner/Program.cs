@@ -11,7 +11,8 @@ namespace DayRunner;
 /// Plays whole days of the real kitchen headless, from the boot screen on, with seeded random
 /// choices (see <see cref="Autoplayer"/>), on a fresh data folder that is removed at the end. It
 /// prints the days played, the time per day (wall clock and game frames) and the managed memory
-/// after a full collection at the end of the first, the tenth and the last day.
+/// after a full collection at the end of the first, the tenth and the last day; then the pizzas
+/// served, the coins, the special customers met and the errors logged.
 /// <c>--minutes M</c> (default 10) or <c>--days N</c> ends the run; <c>--seed S</c> (default 1).
 /// Exits 1 when a day does not end within <see cref="DayFrameLimit"/> frames, showing where play stood.
 /// </summary>
@@ -58,6 +59,8 @@ public static class Program
         int played = 0, dayFrames = 0, lastDate = -1;
         long totalFrames = 0, errors = 0;
         var errorTexts = new SortedSet<string>(StringComparer.Ordinal);
+        var specials = new SortedDictionary<HappeningEvent, int>();
+        BaseVisitor? lastSpecial = null;
         double slowestDay = 0, dayStart = 0;
         while (days > 0 ? played < days : clock.Elapsed < budget)
         {
@@ -67,7 +70,13 @@ public static class Program
             totalFrames++;
             var stage = Object.FindObjectOfType<ThisStageManager>();
             if (!stage) continue;
-            int date = stage!.CurrentDateData.currentDate;
+            if (stage!.CurrentVisitor is HappeningVisitor special && special != lastSpecial)
+            {
+                lastSpecial = special;
+                var kind = stage.CurrentLevelInfo!.happeningEvent;
+                specials[kind] = specials.GetValueOrDefault(kind) + 1;
+            }
+            int date = stage.CurrentDateData.currentDate;
             if (lastDate < 0) lastDate = date;
             if (date != lastDate)
             {
@@ -102,6 +111,7 @@ public static class Program
         var served = Object.FindObjectOfType<Dravon.LevelManager>();
         var wallet = Object.FindObjectOfType<Dravon.MoneyManager>();
         if (served && wallet) Console.WriteLine($"pizzas served: {served!.CurrentLevel}, coins: {wallet!.CurrentAmount}");
+        Console.WriteLine("special customers met: " + string.Join(", ", Array.ConvertAll([.. specials], pair => $"{pair.Key} {pair.Value}")));
         errorTexts.UnionWith(host.Errors);
         Console.WriteLine($"errors logged: {errors + host.Errors.Count}");
         foreach (string text in errorTexts) Console.WriteLine("  " + text);

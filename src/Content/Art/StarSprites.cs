@@ -1,6 +1,6 @@
 namespace Content;
 
-/// <summary>The pictures of the level-clear screen: a five-pointed star, and a round burnt pizza for the failure.</summary>
+/// <summary>Drawn pictures of the screens: a five-pointed star and a disc (the level-clear screen, glows), and the tick of a taken offer.</summary>
 public static class StarSprites
 {
     const int Size = 128;
@@ -8,9 +8,22 @@ public static class StarSprites
     // A pixel and a half of soft edge, so the shapes do not look jagged when scaled up.
     const float Edge = 1.5f / Size * 2f;
 
+    const float CheckThickness = 0.16f;
+    static readonly Vector2 CheckLeft = new(-0.6f, 0.05f), CheckBottom = new(-0.15f, -0.45f), CheckRight = new(0.65f, 0.55f);
+
     public static Sprite Star() => ArtCache.Get("StarSprites.Star", static () => Draw(StarDepth));
 
     public static Sprite Disc() => ArtCache.Get("StarSprites.Disc", static () => Draw(static (x, y) => 1f - MathF.Sqrt(x * x + y * y)));
+
+    public static Sprite Check() => ArtCache.Get("StarSprites.Check", static () => Draw(static (x, y) =>
+        CheckThickness - MathF.Min(Segment(new Vector2(x, y), CheckLeft, CheckBottom), Segment(new Vector2(x, y), CheckBottom, CheckRight))));
+
+    static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        Vector2 ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
 
     // How far inside a point lies, 0 on the outline: the outline's radius along the point's direction,
     // on the straight edge from the nearest tip (one points up) to the next valley, less the point's radius.

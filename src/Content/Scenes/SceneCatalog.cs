@@ -15,19 +15,20 @@ public static class SceneCatalog
         SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);
         SceneManager.Register(TestAdScene.Name, TestAdScene.Build);
+        SceneManager.Register(TestAdScene.FullScreenName, TestAdScene.BuildFullScreen);
         SceneManager.Register(TestMotionScene.Name, TestMotionScene.Build);
         SceneManager.Register(TestServeScene.Name, TestServeScene.Build);
         SceneManager.Register(TestKitchenServeScene.Name, TestKitchenServeScene.Build);
         SceneManager.Register(TestBakeScene.Name, TestBakeScene.Build);
         SceneManager.Register(TestKitchenBakeScene.Name, TestKitchenBakeScene.Build);
+        SceneManager.Register(TestKitchenBakeScene.LateName, TestKitchenBakeScene.BuildLate);
         TestKitchenHappeningScene.Register();
         TestDeliveryScenes.Register();
         SceneManager.Register(TestKitchenDayResultScene.Name, TestKitchenDayResultScene.Build);
+        TestRewardsScene.Register();
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
-        SceneManager.Register(TestTimeControlScene.Name, TestTimeControlScene.Build);
-        SceneManager.Register(TestDialogScene.Name, TestDialogScene.Build);
-        SceneManager.Register(TestScoreScene.Name, TestScoreScene.Build);
-        SceneManager.Register(TestRibbonScene.Name, TestRibbonScene.Build);
+        SceneManager.Register(TestOvenScene.PlacingName, TestOvenScene.BuildPlacing);
+        KitScenes.Register();
     }
 }

@@ -52,6 +52,35 @@ public static class UiBuild
         return text;
     }
 
+    /// <summary>
+    /// A picture of the models on the interface layer that stand over <paramref name="place"/>: a
+    /// camera looking straight at that rectangle, as wide and high as it, draws them into a texture
+    /// of its size that a raw image there shows. Models go under the rectangle's own transforms in
+    /// screen units; the camera lives while the picture does.
+    /// </summary>
+    public static RawImage ModelView(string name, Transform parent, Rect place)
+    {
+        const float Distance = 1000f;
+        var box = Box(name, parent, place);
+        var picture = box.gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        var texture = new RenderTexture((int)place.width, (int)place.height, 16);
+        picture.texture = texture;
+        var eye = new GameObject("ModelCamera");
+        eye.transform.SetParent(box, false);
+        eye.transform.localPosition = new Vector3(place.width / 2f, place.height / 2f, -Distance);
+        var camera = eye.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = place.height / 2f;
+        camera.nearClipPlane = 1f;
+        camera.farClipPlane = 2f * Distance;
+        camera.cullingMask = 1 << PhysicsLayers.UIObj;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.clear;
+        camera.targetTexture = texture;
+        return picture;
+    }
+
     /// <summary>A widget over an image; the image goes first, so the widget's creation hook finds it.</summary>
     public static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false, Sprite? sprite = null) where T : Dravon.ImageParts
     {

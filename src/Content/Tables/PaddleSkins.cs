@@ -5,6 +5,8 @@ namespace Content;
 /// <summary>The paddle's skin table: eight colourings in collection order; skins 6 and 7 are the sign-in calendar's.</summary>
 public static class PaddleSkins
 {
+    static readonly int[] SignInIds = [6, 7];
+
     static readonly (string name, Color blade, Color handle)[] Colourings =
     {
         ("Oak", new Color(0.86f, 0.66f, 0.42f), new Color(0.55f, 0.34f, 0.22f)),
@@ -17,13 +19,14 @@ public static class PaddleSkins
         ("Rose", new Color(0.97f, 0.75f, 0.8f), new Color(0.7f, 0.3f, 0.4f)),
     };
 
-    public static List<SkinInfo> Build()
+    public static SkinTable Table()
     {
-        var table = new List<SkinInfo>();
+        var table = new SkinTable { skinGroup = SkinGroup.Paddle };
         for (int id = 0; id < Colourings.Length; id++)
         {
             var (name, blade, handle) = Colourings[id];
-            table.Add(new SkinInfo { id = id, skins = { PaddleModels.Paddle("Paddle" + name, blade, handle) } });
+            bool signIn = Array.IndexOf(SignInIds, id) >= 0;
+            table.skinList.Add(new SkinInfo { id = id, skins = { PaddleModels.Paddle("Paddle" + name, blade, handle, signIn) } });
         }
         return table;
     }

@@ -5,10 +5,12 @@ namespace Content;
 /// <summary>
 /// Plays the steps before the bake for a window run: starts cooking from the order screen unless
 /// it runs, spreads the dough to a pizza's size and ends the stretch, then ends the toppings, so
-/// the bake follows at once.
+/// the bake follows at once; or, with <see cref="stopAtToppings"/>, leaves the placing screen up.
 /// </summary>
 public sealed class BakeRoadDriver : Behaviour
 {
+    public bool stopAtToppings;
+
     const float Spread = 1.4f;
     const float HeightScale = 0.3f;
 
@@ -36,7 +38,7 @@ public sealed class BakeRoadDriver : Behaviour
             if (dough) dough.UpdateMesh(Spreaded(dough.MyMesh));
             phases.FinishPhase();
         }
-        else if (phase.MyPhaseType != PhaseType.Bake)
+        else if (phase.MyPhaseType != PhaseType.Bake && !stopAtToppings)
         {
             phases.FinishPhase();
         }

@@ -6,11 +6,14 @@ namespace Content;
 /// <summary>
 /// A test scene for the window: the cooking scene in which, on its third frame, a flattened dough
 /// lies on the table and the bake phase starts at once, as if the toppings were done: the paddle
-/// carries the dough into the oven, the camera follows, and the dough bakes there.
+/// carries the dough into the oven, the camera follows, and the dough bakes there. The late one
+/// is the kitchen of a returning player on a later day, where the gauge shows its burn zone.
 /// </summary>
 public static class TestKitchenBakeScene
 {
     public const string Name = "TestKitchenBake";
+    public const string LateName = "TestKitchenLateBake";
+    const int LateDay = 3;
     const int StartFrame = 3;
     // About as wide as the stretch outline on the table.
     const float Spread = 1.1f;
@@ -18,6 +21,12 @@ public static class TestKitchenBakeScene
     public static void Build()
     {
         CookingScene.Build();
+        new GameObject("BakeStarter").AddComponent<BakeStarter>();
+    }
+
+    public static void BuildLate()
+    {
+        TestKitchenHappeningScene.BuildReturningKitchen(LateDay);
         new GameObject("BakeStarter").AddComponent<BakeStarter>();
     }
 
@@ -33,6 +42,8 @@ public static class TestKitchenBakeScene
             dough.UpdateMesh(TestBakeScene.Stretched(dough, Spread));
             var cooking = CookingManager.Current!;
             cooking.UpdateDough(dough);
+            // A returning player's kitchen shows the first order: cooking takes it off the screen.
+            ((ThisStageManager)StageManager.Instance!).visitorQueue!.HideOrder();
             PanelSwitcher.Instance!.SwitchEvent(PanelType.Game);
             var bake = PhaseManager.Instance!.GetPhase(PhaseType.Bake);
             bake.Prepare();

@@ -132,22 +132,23 @@ internal sealed unsafe class GpuMesh
         return colors;
     }
 
+    /// <summary>The mesh's GPU side alone: Raylib frees a mesh's CPU arrays with it, and those are ours.</summary>
+    public static Raylib_cs.Mesh WithoutCpuArrays(Raylib_cs.Mesh mesh)
+    {
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
+        return mesh;
+    }
+
     /// <summary>Frees the GPU buffers and the staging arrays.</summary>
     public void Release()
     {
         foreach (var part in parts)
         {
-            if (part.TriangleCount > 0)
-            {
-                // Raylib frees a mesh's CPU arrays too; those are ours, so it is handed none.
-                var gpuOnly = part;
-                gpuOnly.Vertices = null;
-                gpuOnly.Normals = null;
-                gpuOnly.TexCoords = null;
-                gpuOnly.Colors = null;
-                gpuOnly.Indices = null;
-                UnloadMesh(gpuOnly);
-            }
+            if (part.TriangleCount > 0) UnloadMesh(WithoutCpuArrays(part));
             NativeMemory.Free(part.Indices);
         }
         parts = Array.Empty<Raylib_cs.Mesh>();

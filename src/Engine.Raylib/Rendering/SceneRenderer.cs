@@ -8,13 +8,15 @@ namespace Engine.RaylibBackend;
 /// target texture or into its viewport of the virtual screen, clipped there so nothing spills on
 /// the letterbox. Per camera, after its clear: opaque submeshes front to back, then sprites and
 /// line ribbons by sorting order, particles and world texts, then transparent submeshes back
-/// to front (blended, no depth writes).
+/// to front (blended, no depth writes). Opaque meshes that stand still are drawn first, merged
+/// into a few batches by <see cref="StaticBatcher"/>.
 /// Everything comes from <see cref="RenderRegistry"/>; the frame allocates nothing.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     readonly GpuResources gpu = new();
     readonly ShaderLibrary shaders = new();
+    readonly StaticBatcher batcher = new();
     readonly TextFont font;
     readonly List<Camera> cameras = new();
     readonly List<DrawItem> items = new();
@@ -25,9 +27,14 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public GpuResources Resources => gpu;
 
+    /// <summary>Meshes drawn by the last <see cref="Render"/>, one GL draw each, for the benches' figures.</summary>
+    public int MeshDraws { get; private set; }
+
     public void Render(VirtualScreen screen)
     {
+        MeshDraws = 0;
         gpu.ReleaseDestroyed();
+        batcher.BeginFrame();
         shaders.SetLighting(RenderRegistry.MainLight, RenderSettings.ambientLight);
         cameras.Clear();
         for (int i = 0; i < RenderRegistry.Cameras.Count; i++) cameras.Add(RenderRegistry.Cameras[i]);
@@ -70,6 +77,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         Collect(camera);
+        MeshDraws += batcher.Draw(camera.cullingMask, shaders, gpu);
         int i = 0;
         for (; i < items.Count && items[i].Queue < Material.TransparentQueue; i++) DrawItem(items[i]);
 
@@ -118,6 +126,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 flat.Add(renderer);
                 continue;
             }
+            if (batcher.IsBatched(meshRenderer)) continue;
             MeshFilter? filter = meshRenderer.Filter;
             ReadOnlySpan<Material> materials = meshRenderer.MaterialsSpan;
             if (!filter || materials.Length == 0) continue;
@@ -145,6 +154,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (ShaderLibrary.IsSauce(item.Material))
             material.Maps[1].Texture = gpu.GetTexture(item.Material.GetTexture(ShaderLibrary.SauceMaskProperty));
         DrawMesh(mesh, material, RaylibSpace.Model(item.Renderer.transform.localToWorldMatrix));
+        MeshDraws++;
     }
 
     void DrawFlat(Camera camera)
@@ -251,6 +261,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        batcher.Dispose();
         gpu.Dispose();
         shaders.Dispose();
     }

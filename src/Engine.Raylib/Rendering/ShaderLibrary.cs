@@ -134,10 +134,12 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     /// <summary>Picks the shader for a material; "Unlit..." shaders skip lighting.</summary>
     public ref Raylib_cs.Material For(Material material)
     {
-        if (material.shaderName.StartsWith("Unlit", StringComparison.Ordinal)) return ref Unlit;
+        if (IsUnlit(material)) return ref Unlit;
         if (IsSauce(material)) return ref Sauce;
         return ref Lit;
     }
+
+    public static bool IsUnlit(Material material) => material.shaderName.StartsWith("Unlit", StringComparison.Ordinal);
 
     public static bool IsSauce(Material material) => material.shaderName == SauceShaderName;
 

@@ -13,12 +13,14 @@ namespace Engine.RaylibBackend;
 public sealed class UiRenderer : IScreenOverlay, IDisposable
 {
     readonly UIDrawList list = new();
-    readonly UiTextures textures = new();
+    readonly UiTextures textures;
     readonly TextFont font;
     readonly VirtualScreen screen;
 
-    public UiRenderer(TextFont font, VirtualScreen screen)
+    /// <param name="renderTargets">where raw images find the render textures the cameras drew into</param>
+    public UiRenderer(TextFont font, VirtualScreen screen, GpuResources? renderTargets = null)
     {
+        textures = new UiTextures(renderTargets);
         this.font = font;
         this.screen = screen;
         Engine.UI.Font.defaultFont = new Engine.UI.Font("Game", font);
@@ -49,6 +51,8 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
         }
         if (scissor) EndScissorMode();
         Rlgl.EnableBackfaceCulling();
+        // What the pass queued is drawn now, so its cost is its own and not the next pass's.
+        Rlgl.DrawRenderBatchActive();
     }
 
     void BeginScissor(Rect clip)

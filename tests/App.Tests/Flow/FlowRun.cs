@@ -6,20 +6,26 @@ namespace App.Tests.Flow;
 
 /// <summary>
 /// Runs of the game's window shared by the flow tests: the plain launch stopped while the boot
-/// bar fills and again once the kitchen is up, and the kitchen of a returning player, whose title
-/// screen stays shown. Each gives its last frame and everything logged.
+/// bar fills, at the frame that replaces the boot screen by the kitchen, and once the kitchen is
+/// up, and the kitchen of a returning player, whose title screen stays shown. Each gives its last
+/// frame and everything logged.
 /// </summary>
 public sealed class FlowRun
 {
     public const int BootFrames = 40;
+    // With a fixed step the kitchen is built at the end of this frame.
+    public const int OpeningFrames = 102;
     public const int KitchenFrames = 220;
     public const int TitleFrames = 120;
 
     readonly Lazy<(PngImage, AppProcess.Result)> boot = new(() => Launch(BootFrames));
+    readonly Lazy<(PngImage, AppProcess.Result)> opening = new(() => Launch(OpeningFrames));
     readonly Lazy<(PngImage, AppProcess.Result)> kitchen = new(() => Launch(KitchenFrames));
     readonly Lazy<(PngImage, AppProcess.Result)> title = new(() => SceneShot.Run(TestReturningCookScene.Name, TitleFrames, null));
 
     public (PngImage Image, AppProcess.Result Result) Boot => boot.Value;
+
+    public (PngImage Image, AppProcess.Result Result) Opening => opening.Value;
 
     public (PngImage Image, AppProcess.Result Result) Kitchen => kitchen.Value;
 

@@ -50,9 +50,42 @@ public sealed class FlowWindowTests : IClassFixture<FlowRun>
         Assert.NotNull(ScreenPixels.Mismatch(image, new Vector2(540, band.center.Y), Palette.Cocoa));
     }
 
+    // The kitchen's first frame stands as built, its curtain white, before its first-frame hooks
+    // start the fade in from black: the window shows the frame after, black.
+    [Fact]
+    public void The_kitchen_opens_from_black_with_no_white_frame_between()
+    {
+        var image = run.Opening.Image;
+        foreach (var point in new[] { new Vector2(540, 960), new Vector2(60, 1860), new Vector2(1000, 100) })
+        {
+            var (x, y) = ScreenPixels.PixelOf(image, point);
+            var (r, g, b, _) = image[x, y];
+            Assert.True(r < 40 && g < 40 && b < 40, $"the opening frame shows ({r},{g},{b}) at {point}, not the black of the fade");
+        }
+    }
+
+    // The stretch hint's caption sits on the game screen's dark band, clear of every outline.
+    [Fact]
+    public void The_stretch_caption_reads_light_on_the_dark_band()
+    {
+        var image = run.Kitchen.Image;
+        var caption = StretchJudgeBuilder.CaptionRect;
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(caption.x + 4, caption.y + 4), Palette.Cocoa));
+        int light = 0;
+        for (float x = caption.x; x < caption.xMax; x += 4)
+            for (float y = caption.y; y < caption.yMax; y += 4)
+            {
+                var (px, py) = ScreenPixels.PixelOf(image, new Vector2(x, y));
+                var (r, g, b, _) = image[px, py];
+                if (r > 140 && g > 140 && b > 140) light++;
+            }
+        Assert.True(light > 40, $"only {light} light points of the caption's text on the band");
+    }
+
     // The boot screen's one error line marks the moment the kitchen replaces it, as its fixed texts say.
     [Theory]
     [InlineData("boot", new string[0])]
+    [InlineData("opening", new[] { LoadingScene.Opened })]
     [InlineData("kitchen", new[] { LoadingScene.Opened })]
     [InlineData("title", new string[0])]
     public void No_error_is_logged_but_the_scene_opening(string shot, string[] errors)
@@ -71,6 +104,7 @@ public sealed class FlowWindowTests : IClassFixture<FlowRun>
     (PngImage Image, AppProcess.Result Result) Shot(string name) => name switch
     {
         "boot" => run.Boot,
+        "opening" => run.Opening,
         "kitchen" => run.Kitchen,
         _ => run.Title,
     };

@@ -31,7 +31,8 @@ public sealed class HappeningWindowTests : IClassFixture<HappeningRun>
         Color32 want = place switch
         {
             "bubble" or "window" => Palette.Cream,
-            "accept" or "claim" => Palette.Leaf,
+            "accept" => Palette.Leaf,
+            "claim" => Pizza.RewardButton.onColor,
             "ribbon" => Palette.Tomato,
             _ => Palette.Stone,
         };

@@ -20,7 +20,7 @@ public static class AppProcess
         string dataHome = Directory.CreateTempSubdirectory("pizza-app-data-").FullName;
         try
         {
-            return Run(environment, whileRunning, dataHome, arguments);
+            return RunIn(dataHome, environment, whileRunning, Limit, arguments);
         }
         finally
         {
@@ -28,7 +28,11 @@ public static class AppProcess
         }
     }
 
-    static Result Run(IReadOnlyDictionary<string, string?> environment, Action? whileRunning, string dataHome, string[] arguments)
+    /// <summary>
+    /// Runs with its saved progress in <paramref name="dataHome"/>, which the caller owns (and can
+    /// read once the run is over), allowing <paramref name="limit"/> for the whole run.
+    /// </summary>
+    public static Result RunIn(string dataHome, IReadOnlyDictionary<string, string?> environment, Action? whileRunning, TimeSpan limit, params string[] arguments)
     {
         var start = Start("dotnet", Path.Combine(AppContext.BaseDirectory, "App.dll"));
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
@@ -51,10 +55,10 @@ public static class AppProcess
             process.Kill(entireProcessTree: true);
             throw;
         }
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not end within {Limit.TotalSeconds} s: {string.Join(" ", arguments)}");
+            throw new TimeoutException($"The game did not end within {limit.TotalSeconds} s: {string.Join(" ", arguments)}");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }

@@ -30,7 +30,7 @@ public class KitchenPaddleTests
     [Fact]
     public void Paddle_skin_table_numbers_its_eight_skins_in_order_each_with_a_model()
     {
-        var table = PaddleSkins.Build();
+        var table = PaddleSkins.Table().skinList;
 
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7 }, table.ConvertAll(info => info.id));
         Assert.All(table, info => Assert.Single(info.skins));

@@ -38,11 +38,13 @@ sealed class PaddleFixture
         var manager = new GameObject("SkinDataManager");
         manager.SetActive(false);
         var skins = manager.AddComponent<SkinDataManager>();
+        var table = new SkinTable { skinGroup = SkinGroup.Paddle };
         foreach (int id in skinIds ?? Array.Empty<int>())
         {
             Skins[id] = new Prefab("Paddle" + id, () => new GameObject("Paddle" + id));
-            skins.paddleSkins.Add(new SkinInfo { id = id, skins = { Skins[id] } });
+            table.skinList.Add(new SkinInfo { id = id, skins = { Skins[id] } });
         }
+        skins.skinTableList.Add(table);
         manager.SetActive(true);
 
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();

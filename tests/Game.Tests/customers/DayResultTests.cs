@@ -29,8 +29,9 @@ public sealed class DayResultTests
     {
         // sales, wishes met, chest video ready, what the window shows
         { 300, 4, true, "360 1080 claim" },
-        { 0, 1, true, "15 45 claim" },
-        { 0, 0, false, "0 0 claim" },
+        // Without sales there is nothing to triple: the claim button stays away.
+        { 0, 1, true, "15 45" },
+        { 0, 0, false, "0 0" },
         { 0, 0, true, "chest" },
     };
 

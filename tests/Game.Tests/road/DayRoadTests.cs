@@ -80,6 +80,8 @@ public sealed class DayRoadTests
         // The next button opens the shop, toppings being still locked; leaving it starts the next day.
         WidgetFixture.Tap(host, DateClearBuilder.WindowRect.position + DateClearBuilder.NextRect.center);
         Assert.True(host.RunUntil(() => dayResult.shop!.gameObject.activeInHierarchy, 1f));
+        // With coins enough for an offer, the leave button waits a moment.
+        Assert.True(host.RunUntil(() => dayResult.shop!.exitButton.gameObject.activeInHierarchy, 4f));
         host.Step(10);
         WidgetFixture.Tap(host, DateClearBuilder.WindowRect.position + DateClearBuilder.NextRect.center);
         Assert.True(host.RunUntil(() => !stage, 3f));
@@ -96,7 +98,7 @@ public sealed class DayRoadTests
     }
 
     // Started by the start button: the stretch and the toppings are handed over as done, then the bake runs to the take-out.
-    static void CookOnePizza(BootRoad road, BaseVisitor visitor)
+    internal static void CookOnePizza(BootRoad road, BaseVisitor visitor)
     {
         var host = road.Host;
         var phases = PhaseManager.Instance!;

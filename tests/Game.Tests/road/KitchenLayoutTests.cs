@@ -76,7 +76,7 @@ public sealed class KitchenLayoutTests
         AssertSeen(home, PizzaBoxShelf.CounterPlace + offset, "the box's " + corner + " corner");
         // The box and its lid standing open lie in view, below the home screen's name plate,
         // which the title screen shows during the hand-over.
-        var model = Object.Instantiate(BoxModels.Skins()[0].skins[0]).GetComponent<ReplicaPizzaBox>()!;
+        var model = Object.Instantiate(BoxModels.Table().skinList[0].skins[0]).GetComponent<ReplicaPizzaBox>()!;
         model.transform.position = PizzaBoxShelf.CounterPlace;
         model.cover.MyLocalRotation = new Vector3(0f, 0f, model.openAngle);
         var plate = model.cover.transform.Find("Plate")!;

@@ -53,10 +53,15 @@ static class BoxKit
     /// <summary>The skin manager and a shelf whose pool makes <see cref="Box"/>; the current Box skin is <paramref name="skinId"/>.</summary>
     public static PizzaBoxShelf Shelf(int skinId = 0)
     {
-        var skins = new GameObject("SkinDataManager").AddComponent<SkinDataManager>();
+        var holder = new GameObject("SkinDataManager");
+        holder.SetActive(false);
+        var skins = holder.AddComponent<SkinDataManager>();
+        var table = new SkinTable { skinGroup = SkinGroup.Box };
         int id = 0;
         foreach (var template in new[] { TurningLid, DoubleDoor, Animated })
-            skins.boxSkins.Add(new SkinInfo { id = id++, skins = { template } });
+            table.skinList.Add(new SkinInfo { id = id++, skins = { template } });
+        skins.skinTableList.Add(table);
+        holder.SetActive(true);
         skins.UpdateCurrentSkin(SkinGroup.Box, new SkinData(SkinGroup.Box, skinId, 0));
         var shelf = new GameObject("PizzaBoxShelf").AddComponent<PizzaBoxShelf>();
         shelf.spawner = new GameObject("BoxSpawner").AddComponent<Spawner>();

@@ -183,7 +183,7 @@ public sealed class PizzaBoxTests
         }
         Assert.Equal(2, Object.FindObjectsOfType<ReplicaPizzaBox>().Length);
         Assert.IsType<ReplicaDoubleDoorPizzaBox>(parked.boxModel);
-        Assert.Equal(0, SkinDataManager.Instance!.GetCurrentSkinData(SkinGroup.Box).skinId);
+        Assert.Equal(0, SkinDataManager.Instance!.CurrentSkinDict![SkinGroup.Box].skinId);
         Assert.Equal(0, Kestrix.IOUtility.EncryptedPrefs.LoadEncryptedObject<SkinData>("SkinData_Box")!.skinId);
     }
 }

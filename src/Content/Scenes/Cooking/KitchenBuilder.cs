@@ -39,6 +39,8 @@ public static class KitchenBuilder
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Palette.Sky;
         camera.fieldOfView = FieldOfView;
+        // Models shown on screens stand in screen space; only their screens' cameras draw them.
+        camera.cullingMask = ~(1 << PhysicsLayers.UIObj);
         camera.gameObject.AddComponent<Dravon.ZoomIn>();
         camera.gameObject.AddComponent<Dravon.ZoomOut>();
         camera.gameObject.AddComponent<Dravon.Shake>();

@@ -19,8 +19,8 @@ public static class PaddleBuilder
 
     public static PizzaMover Build(Tutorial_Bake? pullHint)
     {
-        SkinsBuilder.Manager().paddleSkins = PaddleSkins.Build();
-
+        // The paddle asks the skin manager for its model when it comes alive.
+        var skins = SkinsBuilder.Manager();
         var points = new GameObject("PaddlePoints").transform;
         var paddleObject = new GameObject("PizzaPaddle") { layer = PhysicsLayers.PizzaMover };
         paddleObject.SetActive(false);
@@ -40,6 +40,7 @@ public static class PaddleBuilder
         paddle.kamadoMiddlePoint = Point(points, "PaddleOvenMiddle", OvenMiddle, new Vector3(0.3f, 0f, 1f));
         paddle.kamadoPoint = Point(points, "PaddleOven", Oven, Vector3.UnitZ);
         paddleObject.SetActive(true);
+        skins.pizzaMover = paddle;
         return paddle;
     }
 

@@ -38,7 +38,7 @@ public static class ScreensBuilder
         var exit = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
         var order = OrderScreenBuilder.Build();
-        var chestRoom = ChestRoomBuilder.Build(switcher);
+        var chestRoom = ChestRoomBuilder.Build(switcher, order.coinEffect!.gatherPoint!);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
         DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
         // The order screen belongs to the home screen: leaving home clears the order's coins.

@@ -21,9 +21,8 @@ public static class ServeBuilder
 
     public static PizzaBoxShelf BoxShelf()
     {
-        SkinsBuilder.Manager().boxSkins = BoxModels.Skins();
-
         var shelf = new GameObject("PizzaBoxShelf").AddComponent<PizzaBoxShelf>();
+        SkinsBuilder.Manager().pizzaBoxShelf = shelf;
         var spawner = new GameObject("BoxSpawner").AddComponent<Spawner>();
         spawner.transform.SetParent(shelf.transform, false);
         spawner.Init(ObjectType.Null, BoxTemplates.PizzaBox());

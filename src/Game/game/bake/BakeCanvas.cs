@@ -15,7 +15,7 @@ namespace Pizza;
 public class BakeCanvas : Behaviour
 {
     const float GoodRate = 0.68f;
-    const float FillSeconds = 0.2f;
+    public const float FillSeconds = 0.2f;
     const float PopSeconds = 0.4f;
     const float PopScale = 1.25f;
     const int LastHoppingLevel = 2;

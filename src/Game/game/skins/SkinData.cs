@@ -9,6 +9,8 @@ public sealed class SkinData
 
     public SkinData() { }
 
+    public SkinData(SkinGroup groupType) : this(groupType, 0, 0) { }
+
     public SkinData(SkinGroup groupType, int skinId, int colorId)
     {
         this.groupType = groupType;

@@ -74,7 +74,7 @@ sealed class SavedKitchen : IDisposable
         ((ThisStageManager)StageManager.Instance!).CurrentDateData.currentDate,
         LevelManager.Instance!.CurrentLevel,
         MoneyManager.Instance!.CurrentAmount,
-        SkinDataManager.Instance!.GetCurrentSkinData(SkinGroup.Box).skinId);
+        SkinDataManager.Instance!.CurrentSkinDict![SkinGroup.Box].skinId);
 
     public List<string> Errors => Run.Host.Engine.Errors.FindAll(line => line != LoadingScene.Opened);
 

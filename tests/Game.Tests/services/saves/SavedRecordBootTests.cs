@@ -31,7 +31,7 @@ public sealed class SavedRecordBootTests
 
         Assert.True(save.Boot(restart: false));
         var skins = SkinDataManager.Instance!;
-        Assert.Equal(0, skins.GetCurrentSkinData(group).skinId);
+        Assert.Equal(0, skins.CurrentSkinDict![group].skinId);
         Assert.NotNull(skins.GetCurrentSkin(group));
         // Every box of the shelf and the paddle were made from the default skin, with no error.
         save.Run.Host.Engine.Step(30);

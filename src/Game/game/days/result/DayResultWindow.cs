@@ -30,8 +30,8 @@ public class DayResultWindow : ImageParts
     public ChestBoxRoom? chestboxRoom;
     public int totalAmount;
 
+    readonly RewardRequest tripleRequest = new();
     Action<bool>? tripleAnswer;
-    bool triplePending;
 
     /// <summary>The day's sales plus every wish met today at the wish bonus.</summary>
     public static int DayTotal()
@@ -61,12 +61,8 @@ public class DayResultWindow : ImageParts
     /// <summary>The claim button: one request at a time, and one payment for a watched one.</summary>
     public void OnTapTripleButton()
     {
-        var ads = ADManager.Instance;
-        // A placement that is not ready is never answered, so nothing waits for it.
-        if (triplePending || !ads.IsAdReady(TriplePlacement)) return;
-        triplePending = true;
         tripleAnswer ??= OnTripleAnswer;
-        ads.OpenAd(TriplePlacement, tripleAnswer);
+        tripleRequest.Open(TriplePlacement, tripleAnswer);
     }
 
     public void OnTapChestCallback(ChestItem item)
@@ -93,7 +89,6 @@ public class DayResultWindow : ImageParts
 
     void OnTripleAnswer(bool watched)
     {
-        triplePending = false;
         if (!watched)
         {
             Debug.Log(TripleNotWatchedLog);

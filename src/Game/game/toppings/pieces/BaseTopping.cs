@@ -60,13 +60,13 @@ public class BaseTopping : Behaviour
                 SetLayer(baked.transform, gameObject.layer);
                 modelRenderer = baked.GetComponentInChildren<MeshRenderer>(true);
                 var own = GetComponent<MeshRenderer>();
-                if (own) own!.enabled = false;
+                if (own) own.enabled = false;
                 baked.SetActive(true);
                 StartCoroutine(FixPosition());
                 break;
             case BakedType.Material when param is Material melted:
                 modelRenderer = GetComponent<MeshRenderer>();
-                if (modelRenderer) modelRenderer!.sharedMaterial = melted;
+                if (modelRenderer) modelRenderer.sharedMaterial = melted;
                 StartCoroutine(FixPosition());
                 break;
         }
@@ -76,7 +76,7 @@ public class BaseTopping : Behaviour
     public virtual void Burn()
     {
         if (!modelRenderer) return;
-        foreach (var material in modelRenderer!.materials) material.color = Color.black;
+        foreach (var material in modelRenderer.materials) material.color = Color.black;
     }
 
     public virtual void Bake<T1, T2>(T1 param1, T2 param2) where T1 : class where T2 : class { }
@@ -104,7 +104,7 @@ public class BaseTopping : Behaviour
         var origin = transform.position + new Vector3(0f, OutRayLift, 0f);
         if (Physics.Raycast(origin, -Vector3.UnitY, OutRayLength, LayerMask.GetMask(StretchOperation.DoughLayer))) return;
         var orders = OrderManager.Instance;
-        if (orders && orders!.starJudgement) orders.starJudgement!.OnOutTopping();
+        if (orders && orders.starJudgement) orders.starJudgement.OnOutTopping();
     }
 
     /// <summary>On the dough the piece rides with it; off it, it leaves the spawner so the bake does not count it.</summary>
@@ -133,7 +133,7 @@ public class BaseTopping : Behaviour
     {
         Body.useGravity = false;
         var collider = GetComponent<Collider>();
-        if (collider) collider!.enabled = false;
+        if (collider) collider.enabled = false;
     }
 
     static void SetLayer(Transform node, int layer)

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+using App.Tests.Support;
+using Content;
+
+namespace App.Tests.Play;
+
+/// <summary>
+/// A first launch played by the real mouse alone, as a new player plays it, with nothing set by
+/// hand: the three pizzas of the first day, each stretched by drags from the dough's middle,
+/// sent to the oven with the bake button, taken out and handed over with the level-clear
+/// screen's next button; the second and the third with the banner advertisement up and the
+/// full-screen stand-ins in between, which a tap closes. While each hand-over runs the start
+/// button's place is tapped again and again: the next pizza must start only once the last one
+/// has been handed over (the analytics then log its start). When the day's result is up, the
+/// window is closed the way a window manager closes it, and the run keeps that last frame, the
+/// analytics, the saved coins and how long the close took.
+/// </summary>
+public sealed class PlayRun : IDisposable
+{
+    public const int Pizzas = 3;
+
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
+    static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Retap = TimeSpan.FromMilliseconds(400);
+
+    // Virtual points: the dough's middle in the stretch view and how far out a stroke drags.
+    static readonly Vector2 DoughMiddle = new(540, 1000);
+    const float StrokeReach = 520f;
+    const int Strokes = 12;
+    const int StrokeSteps = 12;
+    static readonly Vector2 NextButton = new(540, StretchScreenBuilder.NextPosition.Y);
+    static readonly Vector2 BakeButton = new(BakeScreenBuilder.BakeButtonRect.xMax - 100, BakeScreenBuilder.BakeButtonRect.center.Y);
+    static readonly Vector2 TakeOut = BakeScreenBuilder.TakeOutRect.center;
+    static readonly Vector2 LevelClearNext = LevelClearBuilder.NextRect.center;
+    static readonly Vector2 Start = ScreensBuilder.StartRect.center;
+    // The game screen's top band, right of the stretch caption: a tap there only closes a stand-in.
+    static readonly Vector2 Band = new(900, ScreensBuilder.GameBandRect.yMax - 15);
+
+    readonly string dataHome = Directory.CreateTempSubdirectory("pizza-play-").FullName;
+    readonly string shotPath;
+    readonly Lazy<Outcome> outcome;
+
+    public PlayRun()
+    {
+        shotPath = Path.Combine(dataHome, "closed.png");
+        outcome = new Lazy<Outcome>(Play);
+    }
+
+    public sealed record Outcome(AppProcess.Result Result, string[] Analytics, long Coins, TimeSpan Closing, PngImage LastFrame);
+
+    public Outcome Played => outcome.Value;
+
+    public SavedGame Saved => new(dataHome);
+
+    Outcome Play()
+    {
+        AppProcess.RequireDisplay();
+        var closing = new Stopwatch();
+        var result = AppProcess.RunIn(dataHome, new Dictionary<string, string?>(), () =>
+        {
+            var mouse = new Mouse();
+            for (int pizza = 0; pizza < Pizzas; pizza++) PlayPizza(mouse, pizza);
+            // The last hand-over ends on the day's result.
+            Thread.Sleep(TimeSpan.FromSeconds(7));
+            closing.Start();
+            CloseRequest.Send(mouse.Window);
+        }, Limit, "--screenshot", shotPath);
+        closing.Stop();
+        Assert.True(File.Exists(shotPath), $"no last frame written\n{result.Output}\n{result.Errors}");
+        return new Outcome(result, Saved.Analytics(), Saved.Coins(), closing.Elapsed, PngImage.Load(shotPath));
+    }
+
+    void PlayPizza(Mouse mouse, int pizza)
+    {
+        // The first pizza of a first launch starts by itself; later ones with the start button,
+        // tapped from the moment the last hand-over begins.
+        string started = "startLevel " + pizza;
+        if (pizza == 0) Until(started, () => { });
+        else Until(started, () => mouse.Tap(Start));
+        Thread.Sleep(TimeSpan.FromSeconds(pizza == 0 ? 0.5 : 1.5));
+
+        for (int stroke = 0; stroke < Strokes; stroke++)
+        {
+            float angle = MathF.Tau * stroke / Strokes + MathF.PI / 2f;
+            mouse.Drag(DoughMiddle, DoughMiddle + StrokeReach * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), StrokeSteps);
+        }
+        mouse.Tap(NextButton);
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+
+        // A tap closes the full-screen stand-in after the stretch, then the placing screen's bake button.
+        mouse.Tap(Band);
+        for (int tap = 0; tap < 3; tap++)
+        {
+            Thread.Sleep(Retap);
+            mouse.Tap(BakeButton);
+        }
+
+        // The take-out works from the start of the bake, on the first pizza from the good mark;
+        // the level-clear screen's next button reports the pizza and starts the hand-over.
+        Until("finishLevel " + pizza, () =>
+        {
+            mouse.Tap(TakeOut);
+            mouse.Tap(LevelClearNext);
+        });
+    }
+
+    void Until(string analyticsLine, Action tap)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!Array.Exists(Saved.Analytics(), line => line.TrimEnd() == analyticsLine))
+        {
+            if (waited.Elapsed > StepLimit) throw new TimeoutException($"\"{analyticsLine}\" was never logged; logged: {string.Join(" | ", Saved.Analytics())}");
+            tap();
+            Thread.Sleep(Retap);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(dataHome, recursive: true);
+}
