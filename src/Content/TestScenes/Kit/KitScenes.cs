@@ -9,5 +9,6 @@ public static class KitScenes
         SceneManager.Register(TestDialogScene.Name, TestDialogScene.Build);
         SceneManager.Register(TestScoreScene.Name, TestScoreScene.Build);
         SceneManager.Register(TestRibbonScene.Name, TestRibbonScene.Build);
+        SceneManager.Register(TestPizzaCutterScene.Name, TestPizzaCutterScene.Build);
     }
 }

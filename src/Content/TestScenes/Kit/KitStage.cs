@@ -40,4 +40,12 @@ public static class KitStage
         UiBuild.Label(box, content, size, TextColor);
         return box.gameObject.AddComponent<T>();
     }
+
+    /// <summary>An empty screen of <paramref name="type"/> over the whole canvas, under the switcher's object.</summary>
+    public static Transform Panel(Transform switcher, Dravon.PanelType type)
+    {
+        var panel = UiBuild.Fill(type + "Panel", switcher);
+        panel.gameObject.AddComponent<Dravon.Panel>().panelType = type;
+        return panel;
+    }
 }

@@ -21,8 +21,8 @@ public static class TestScoreScene
 
         var screen = KitStage.Screen();
         var switcher = UiBuild.Fill("PanelSwitcher", screen);
-        Screen(switcher, PanelType.Title);
-        var game = Screen(switcher, PanelType.Game);
+        KitStage.Panel(switcher, PanelType.Title);
+        var game = KitStage.Panel(switcher, PanelType.Game);
         var comboBox = UiBuild.Box("ComboMessage", game, ComboRect);
         UiBuild.Label(comboBox, "", 130, ComboColor);
         var message = comboBox.gameObject.AddComponent<Message>();
@@ -36,12 +36,5 @@ public static class TestScoreScene
         managers.AddComponent<BpmChecker>();
 
         new GameObject("Demo").AddComponent<ScoreDemo>().cube = cube.transform;
-    }
-
-    static Transform Screen(Transform switcher, PanelType type)
-    {
-        var panel = UiBuild.Fill(type + "Panel", switcher);
-        panel.gameObject.AddComponent<Panel>().panelType = type;
-        return panel;
     }
 }
