@@ -30,5 +30,6 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
         SceneManager.Register(TestOvenScene.PlacingName, TestOvenScene.BuildPlacing);
         SceneManager.Register(TestOvenScene.ToppingsName, TestOvenScene.BuildToppings);
+        KitScenes.Register();
     }
 }
