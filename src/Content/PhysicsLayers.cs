@@ -12,6 +12,8 @@ public static class PhysicsLayers
     public const int RemoveTopping = 14;
     public const int SauceSurface = 15;
     public const int JudgePoint = 16;
+    public const int Cheese = 17;
+    public const int MeltedCheese = 18;
     /// <summary>Models shown on screens, drawn only by the screens' model cameras.</summary>
     public const int UIObj = 24;
 
@@ -26,6 +28,8 @@ public static class PhysicsLayers
         LayerMask.Register(RemoveTopping, Pizza.BaseTopping.RemoveToppingLayer);
         LayerMask.Register(SauceSurface, Pizza.SauceSurface.SauceSurfaceLayer);
         LayerMask.Register(JudgePoint, Pizza.BaseToppinger.JudgePointLayer);
+        LayerMask.Register(Cheese, Pizza.NeoCheddarCheese.CheeseLayer);
+        LayerMask.Register(MeltedCheese, Pizza.NeoCheddarCheese.MeltedCheeseLayer);
         LayerMask.Register(UIObj, Pizza.ReplicaSkin.UIObjLayer);
     }
 }

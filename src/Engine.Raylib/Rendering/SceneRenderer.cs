@@ -153,6 +153,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[0].Texture = gpu.GetTexture(item.Material.mainTexture);
         if (ShaderLibrary.IsSauce(item.Material))
             material.Maps[1].Texture = gpu.GetTexture(item.Material.GetTexture(ShaderLibrary.SauceMaskProperty));
+        else if (ShaderLibrary.IsDissolve(item.Material)) shaders.SetThreshold(item.Material);
         DrawMesh(mesh, material, RaylibSpace.Model(item.Renderer.transform.localToWorldMatrix));
         MeshDraws++;
     }
