@@ -16,7 +16,8 @@ sealed class CheeseFixture : IDisposable
 
     public readonly ServicesHost Services = new();
 
-    public CheeseFixture()
+    /// <param name="lift">How high the dough lies, as on the oven's raised floor; the shreds' heights are given on the dough.</param>
+    public CheeseFixture(float lift = 0f)
     {
         PhysicsLayers.Register();
         var table = new GameObject("Table").AddComponent<BoxCollider>();
@@ -24,16 +25,20 @@ sealed class CheeseFixture : IDisposable
         table.size = new Vector3(30f, 1f, 30f);
         var dough = new GameObject("Dough") { layer = PhysicsLayers.Dough }.AddComponent<BoxCollider>();
         dough.size = new Vector3(2f * DoughHalfWidth, 2f * DoughTop, 2f * DoughHalfWidth);
+        Dough = dough.transform;
         var orders = new GameObject("OrderManager");
         Stars = orders.AddComponent<StarJudgement>();
         orders.AddComponent<OrderManager>();
         var tool = Object.Instantiate(CheeseTemplates.Grater());
         Spawner = tool.GetComponentInChildren<ChedderCheeseSpawner>()!;
         Spawner.transform.SetParent(dough.transform, worldPositionStays: true);
+        dough.transform.position = new Vector3(0f, lift, 0f);
         Services.Engine.Step();
     }
 
     public StarJudgement Stars { get; }
+
+    public Transform Dough { get; }
 
     public ChedderCheeseSpawner Spawner { get; }
 
@@ -52,7 +57,7 @@ sealed class CheeseFixture : IDisposable
     public NeoCheddarCheese Lay(Vector3 at)
     {
         var shred = Spawner.Spawn().GetComponent<NeoCheddarCheese>()!;
-        shred.transform.position = at;
+        shred.transform.position = Dough.position + at;
         shred.transform.rotation = Quaternion.Identity;
         shred.gameObject.layer = PhysicsLayers.Cheese;
         shred.GetComponent<Rigidbody>()!.isKinematic = true;

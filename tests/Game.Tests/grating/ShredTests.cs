@@ -33,19 +33,20 @@ public sealed class ShredTests
         Assert.True(shred.transform.position.Y < 0.5f, "the shred did not come down");
     }
 
-    public static TheoryData<float, float> Sinks => new()
+    public static TheoryData<float, float, float> Sinks => new()
     {
-        // height the shred lies at, blob speed it is given
-        { 0.3f, 0.15f },
-        { 0.15f, 0.3f },
-        { 0.8f, 0.3f },
+        // height the shred lies at on the dough, blob speed it is given, height of the dough (the oven's floor lies higher)
+        { 0.3f, 0.15f, 0f },
+        { 0.15f, 0.3f, 0f },
+        { 0.8f, 0.3f, 0f },
+        { 0.3f, 0.15f, 1.15f },
     };
 
     [Theory]
     [MemberData(nameof(Sinks))]
-    public void A_shred_over_the_dough_sinks_at_0_172_a_second_and_drives_its_blob_up_until_it_is_gone(float height, float speed)
+    public void A_shred_over_the_dough_sinks_at_0_172_a_second_and_drives_its_blob_up_until_it_is_gone(float height, float speed, float lift)
     {
-        using var kit = new CheeseFixture();
+        using var kit = new CheeseFixture(lift);
         var shred = kit.Lay(new Vector3(0f, height, 0f));
         kit.StartBake();
         Assert.True(shred.canMelt && shred.melting);
@@ -55,7 +56,7 @@ public sealed class ShredTests
         Assert.Equal(NeoCheddarCheese.MeltedCheeseLayer, LayerMask.LayerToName(blob.gameObject.layer));
         Assert.Equal(MeltedSphereCheese.MeltCheeseTag, blob.tag);
         Assert.Same(kit.Spawner.transform, blob.transform.parent);
-        float start = blob.transform.position.Y;
+        float start = blob.transform.localPosition.Y;
         Assert.InRange(start, -0.12f, 0f);
 
         float seconds = (height + 0.2f) / 0.172f;
@@ -65,7 +66,7 @@ public sealed class ShredTests
         kit.BakeFrames(4);
         Assert.False(shred.gameObject.activeSelf);
         Assert.False(shred.melting);
-        float top = blob.transform.position.Y;
+        float top = blob.transform.localPosition.Y;
         float expected = MathF.Min(start + speed * seconds, 0.5f + speed * CheeseFixture.Dt);
         Assert.InRange(top, expected - 0.02f, expected + speed * 2f * CheeseFixture.Dt);
         Assert.True(top <= 0.5f + speed * CheeseFixture.Dt, "the blob rose past its top");
@@ -73,7 +74,8 @@ public sealed class ShredTests
         Assert.Equal(Mathf.Lerp(0.3f, 3f, Mathf.Clamp01(2f * top)), width, 2);
         Assert.Equal(0.3f, blob.transform.localScale.Y, 3);
         kit.BakeFrames(30);
-        Assert.Equal(top, blob.transform.position.Y, 4);
+        Assert.Equal(top, blob.transform.localPosition.Y, 4);
+        Assert.Equal(lift + top, blob.transform.position.Y, 3);
     }
 
     public static TheoryData<float, bool> Neighbours => new()

@@ -4,7 +4,8 @@ namespace Pizza;
 /// A flattened ball of melted cheese that comes up from just under the pizza's surface and widens
 /// as it rises, until it stands 0.5 high. Made at a shred's melt point, it takes over the shreds
 /// around it, so they sink without raising blobs of their own; it rises only while its own shred
-/// sinks and drives it.
+/// sinks and drives it. Heights are taken on the pizza (under the shreds' spawner, at the pizza's
+/// origin), so the blob rises the same on the placing table and on the raised oven floor.
 /// </summary>
 public class MeltedSphereCheese : BaseMeltedCheese
 {
@@ -33,8 +34,8 @@ public class MeltedSphereCheese : BaseMeltedCheese
     public override void Init(Mesh orgMesh)
     {
         transform.localScale = new Vector3(StartScaleXZ, StartScaleY, StartScaleXZ);
-        var at = transform.position;
-        transform.position = new Vector3(at.X, Random.Range(StartDepth, 0f), at.Z);
+        var at = transform.localPosition;
+        transform.localPosition = new Vector3(at.X, Random.Range(StartDepth, 0f), at.Z);
         var sphere = GetComponent<SphereCollider>();
         if (sphere) Destroy(sphere!);
         var box = gameObject.AddComponent<BoxCollider>();
@@ -67,14 +68,13 @@ public class MeltedSphereCheese : BaseMeltedCheese
 
     public override void Melt(float timer, float dt)
     {
-        var at = transform.position;
+        var at = transform.localPosition;
         if (at.Y > TopHeight) return;
         float y = at.Y + meltSpeed * dt;
-        var next = new Vector3(at.X, y, at.Z);
         // Kinematic moves land at the next physics step; the transform follows at once so the
         // next frame's height test and the width read the new height.
-        myRb!.MovePosition(next);
-        transform.position = next;
+        transform.localPosition = new Vector3(at.X, y, at.Z);
+        myRb!.MovePosition(transform.position);
         float width = Mathf.Lerp(WidthFrom, WidthTo, Mathf.Clamp01(WidthPerHeight * y));
         var scale = transform.localScale;
         transform.localScale = new Vector3(width, scale.Y, width);

@@ -92,19 +92,21 @@ public class NeoCheddarCheese : BaseTopping
         if (Physics.Raycast(transform.position, -Vector3.UnitY, BlobNearLength, LayerMask.GetMask(MeltedCheeseLayer))) return;
         var blob = Primitives.CreateSphere("MeltedCheese");
         blob.transform.position = spawnPos;
+        // Parented first, so the blob's heights are taken on the pizza wherever the pizza lies.
+        blob.transform.SetParent(transform.parent, worldPositionStays: true);
         var sphere = blob.AddComponent<MeltedSphereCheese>();
         meltedCheese = sphere;
         var filter = GetComponent<MeshFilter>();
         sphere.Init(filter ? filter!.sharedMesh! : blob.GetComponent<MeshFilter>()!.sharedMesh!);
-        blob.transform.SetParent(transform.parent, worldPositionStays: true);
         blob.layer = LayerMask.NameToLayer(MeltedCheeseLayer);
         blob.GetComponent<MeshRenderer>()!.sharedMaterial = meltedMat;
     }
 
+    /// <summary>Sinks on the pizza: heights are taken under the spawner, which lies at the pizza's origin, so the oven's floor height plays no part.</summary>
     public void MoveDown(float dt)
     {
-        transform.position -= new Vector3(0f, SinkSpeed * dt, 0f);
-        if (transform.position.Y >= GoneHeight) return;
+        transform.localPosition -= new Vector3(0f, SinkSpeed * dt, 0f);
+        if (transform.localPosition.Y >= GoneHeight) return;
         melting = false;
         gameObject.SetActive(false);
     }
