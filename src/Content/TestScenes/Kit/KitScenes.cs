@@ -10,5 +10,6 @@ public static class KitScenes
         SceneManager.Register(TestScoreScene.Name, TestScoreScene.Build);
         SceneManager.Register(TestRibbonScene.Name, TestRibbonScene.Build);
         SceneManager.Register(TestPizzaCutterScene.Name, TestPizzaCutterScene.Build);
+        TestLegacyDoughScenes.Register();
     }
 }
