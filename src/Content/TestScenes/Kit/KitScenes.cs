@@ -11,5 +11,6 @@ public static class KitScenes
         SceneManager.Register(TestRibbonScene.Name, TestRibbonScene.Build);
         SceneManager.Register(TestPizzaCutterScene.Name, TestPizzaCutterScene.Build);
         TestLegacyDoughScenes.Register();
+        SceneManager.Register(TestAchievementsScene.Name, TestAchievementsScene.Build);
     }
 }
