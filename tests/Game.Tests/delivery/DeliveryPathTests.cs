@@ -12,11 +12,7 @@ public sealed class DeliveryPathTests : IDisposable
 
     public DeliveryPathTests() => DeviceClock.Override(() => now);
 
-    public void Dispose()
-    {
-        DeviceClock.Override(null);
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     static DeliveryPath PathThrough(float seconds, params Vector3[] points)
     {

@@ -197,6 +197,28 @@ public class ChestRoomTests
         Assert.Contains("fullscreen " + ChestBoxRoom.LeavePlacement, kitchen.Presenter.Shown);
     }
 
+    [Fact]
+    public void While_a_chests_video_plays_no_other_is_asked_for_and_the_answer_opens_that_chest_once()
+    {
+        using var kitchen = new RewardKitchen(3);
+        PanelSwitcher.Instance!.ShowEvent(PanelType.ChestRoom);
+        kitchen.Run(0.6f);
+        var room = kitchen.Room;
+        var chests = kitchen.Chests;
+        room.OnTapChestCallback(chests[0]);
+        kitchen.Presenter.HoldRewarded = true;
+
+        room.OnTapChestCallback(chests[1]);
+        room.OnTapChestCallback(chests[2]);
+        room.OnTapChestCallback(chests[1]);
+        Assert.True(kitchen.Presenter.Finish(ChestBoxRoom.GiftPlacement));
+        Assert.False(kitchen.Presenter.Finish(ChestBoxRoom.GiftPlacement));
+        kitchen.Run(0.1f);
+
+        Assert.Equal((true, false), (chests[1].IsOpened, chests[2].IsOpened));
+        Assert.Equal(2, room.openedCount);
+    }
+
     [Theory]
     // coins, coins that burst, the sparkle plays
     [InlineData(200, 15, false)]

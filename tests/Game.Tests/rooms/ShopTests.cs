@@ -152,6 +152,7 @@ public class ShopTests
         Assert.Equal(taken, card.IsUnlock);
         Assert.Equal(!taken, card.payButton.gameObject.activeSelf);
         Assert.Equal(taken, kitchen.Shop.shopItemList.isFirstUnlock);
+        Assert.Equal(taken ? "" : ToppingShopItem.NotEnoughCoins, TipManager.Instance!.cur_tip);
     }
 
     [Fact]
@@ -209,6 +210,7 @@ public class ShopTests
 
         Assert.Equal(watched ? 200 : 0, MoneyManager.Instance!.CurrentAmount);
         Assert.False(kitchen.Shop.addCoinButton.gameObject.activeSelf);
+        Assert.Equal(watched ? "" : ToppingShop.CoinNotReady, TipManager.Instance!.cur_tip);
         // Two locked toppings: no free card, so only the coin video spares the advertisement.
         Assert.Equal(2, kitchen.Shop.shopItemList.itemList.Count);
         Assert.Equal(watched, kitchen.Shop.IsShowReward());

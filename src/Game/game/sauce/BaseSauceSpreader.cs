@@ -74,7 +74,7 @@ public class BaseSauceSpreader : MapObject, IToppinger
         sauceTriggerCollider!.enabled = false;
         isPutFirst = false;
         var cooking = CookingManager.Current;
-        cookMode = cooking ? cooking!.MyCookMode : CookMode.Free;
+        cookMode = cooking ? cooking.MyCookMode : CookMode.Free;
         mainCamera = Camera.main;
     }
 
@@ -107,7 +107,7 @@ public class BaseSauceSpreader : MapObject, IToppinger
     {
         myModel!.UpdateLocalRotation(TiltAngles, TiltSeconds, null);
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.MediumVibrate();
+        if (vibration) vibration.MediumVibrate();
         sauceTriggerCollider!.enabled = true;
         StopAllTweens();
         PrepareLayer();
@@ -125,7 +125,7 @@ public class BaseSauceSpreader : MapObject, IToppinger
         {
             var surface = hit.collider!.GetComponent<SauceSurface>();
             if (!surface) return false;
-            surface!.Draw(brush, hit.point);
+            surface.Draw(brush, hit.point);
             if (!isPutFirst) IsPutFirst = true;
             painted = true;
             at = hit.point;
@@ -147,7 +147,7 @@ public class BaseSauceSpreader : MapObject, IToppinger
         myModel!.UpdateLocalRotation(Vector3.Zero, UprightSeconds, null);
     }
 
-    public virtual Object? DisplayObject() => myModel ? myModel!.gameObject : null;
+    public virtual Object? DisplayObject() => myModel ? myModel.gameObject : null;
 
     public virtual Vector3 DisplayPosition() => DisplayPositionOffset;
 

@@ -49,7 +49,7 @@ public partial class SauceSurface : Behaviour
         meshRenderer = GetComponent<MeshRenderer>();
         hasCollider = meshCollider;
         if (!meshRenderer) return;
-        myMat = new Material(meshRenderer!.sharedMaterial!);
+        myMat = new Material(meshRenderer.sharedMaterial!);
         meshRenderer.sharedMaterial = myMat;
     }
 
@@ -107,8 +107,8 @@ public partial class SauceSurface : Behaviour
     void InitPaint()
     {
         var current = myMat!.GetTexture(AlphaTextureProperty);
-        int width = current ? current!.width : _initial ? _initial!.width : DefaultMaskSize;
-        int height = current ? current!.height : _initial ? _initial!.height : DefaultMaskSize;
+        int width = current ? current.width : _initial ? _initial.width : DefaultMaskSize;
+        int height = current ? current.height : _initial ? _initial.height : DefaultMaskSize;
         ReleaseMask();
         paintMainTexture = new PaintedTexture(width, height);
         if (_initial) paintMainTexture.Load(_initial!);
@@ -140,7 +140,7 @@ public partial class SauceSurface : Behaviour
         tris.Clear();
         trisOffset = 0;
         xoffset = 0f;
-        if (mesh) mesh!.Clear();
+        if (mesh) mesh.Clear();
     }
 
     public void AddFirstPoint(VertInfo info)

@@ -82,8 +82,7 @@ public class DayResultWindow : ImageParts
         if (chestboxRoom) chestboxRoom.DecideBestReward();
         if (!chest) return;
         chest.Prepare(OnTapChestCallback);
-        if (chest.rewardLabel) chest.rewardLabel.Activate();
-        chest.IsReward = true;
+        chest.ShowRewardLabel();
         chest.Activate();
     }
 

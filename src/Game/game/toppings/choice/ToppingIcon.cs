@@ -37,7 +37,7 @@ public class ToppingIcon : ButtonParts
         ChangeScale(Vector3.Zero);
         frame!.ChangeColor(Color.white);
         innerImage!.ChangeImage(icon);
-        if (text_name) text_name!.UpdateText(LangLocalizer.Loc("topping." + type));
+        if (text_name) text_name.UpdateText(LangLocalizer.Loc("topping." + type));
     }
 
     public void Show(bool hasAnimation) => ChangeScale(Vector3.One);
@@ -54,7 +54,7 @@ public class ToppingIcon : ButtonParts
     {
         frame!.ChangeColor(frameColor);
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.MediumVibrate();
+        if (vibration) vibration.MediumVibrate();
         ChangeScale(Vector3.One, Vector3.One * GrowScale, curveList[0], GrowSeconds,
             () => ChangeScale(Vector3.One * GrowScale, Vector3.One * ChosenScale, curveList[1], SettleSeconds, null));
     }

@@ -25,7 +25,7 @@ public class ToppingIconList : ImageParts
     public void Prepare(List<ToppingType> toppingList)
     {
         if (!spawner) spawner = GetComponent<Spawner>();
-        else spawner!.RemoveAll();
+        else spawner.RemoveAll();
         iconList = new List<ToppingIcon>();
         var table = ToppingSystem.Instance!.MyToppingTable;
         var rows = new List<ToppingInfo>();
@@ -57,7 +57,7 @@ public class ToppingIconList : ImageParts
         UpdateScroll();
         if (!use) return;
         OnTapIcon(id);
-        if (scrollRect && scrollRect!.enabled) scrollRect.normalizedPosition = Vector2.One;
+        if (scrollRect && scrollRect.enabled) scrollRect.normalizedPosition = Vector2.One;
         icon.OnSelect();
     }
 
@@ -77,6 +77,6 @@ public class ToppingIconList : ImageParts
 
     void UpdateScroll()
     {
-        if (scrollRect) scrollRect!.enabled = iconList.Count > IconsWithoutScroll;
+        if (scrollRect) scrollRect.enabled = iconList.Count > IconsWithoutScroll;
     }
 }

@@ -25,7 +25,7 @@ public class FreePlacePhase : BasePhase
         showTutorial = LevelManager.Instance!.CurrentLevel == 0;
         toppingerManager!.Prepare();
         placeCanvas!.Prepare(showTutorial);
-        if (visitorWipe) visitorWipe!.ShowWipe();
+        if (visitorWipe) visitorWipe.ShowWipe();
     }
 
     public override void StartPhase()
@@ -54,6 +54,6 @@ public class FreePlacePhase : BasePhase
         placeCanvas!.Deactivate();
         toppingerManager!.OnFinishPhase();
         toppingerManager.Hide();
-        if (visitorWipe) visitorWipe!.HideWipe();
+        if (visitorWipe) visitorWipe.HideWipe();
     }
 }

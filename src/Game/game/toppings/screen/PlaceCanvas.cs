@@ -38,7 +38,7 @@ public partial class PlaceCanvas : Behaviour
     public override void Awake()
     {
         gameObject.SetActive(false);
-        if (bubble) bubble!.Deactivate();
+        if (bubble) bubble.Deactivate();
     }
 
     /// <summary>Fills both bars; the first pizza's topping bar holds only tomato sauce.</summary>
@@ -47,7 +47,7 @@ public partial class PlaceCanvas : Behaviour
         var toppings = ToppingSystem.Instance!;
         var toppingList = showTutorial ? [ToppingType.TomatoSauce] : toppings.GetUnlockToppings(ToppingGroups);
         toppingIconList!.Prepare(toppingList);
-        if (cheeseIconList) cheeseIconList!.Prepare(toppings.GetUnlockToppings(CheeseGroups));
+        if (cheeseIconList) cheeseIconList.Prepare(toppings.GetUnlockToppings(CheeseGroups));
     }
 
     public void Activate()
@@ -55,9 +55,9 @@ public partial class PlaceCanvas : Behaviour
         gameObject.SetActive(true);
         var stage = StageManager.Instance as ThisStageManager;
         ShowOrder(stage!.CurrentVisitor!);
-        if (cheeseButton) cheeseButton!.ShowButton(true);
+        if (cheeseButton) cheeseButton.ShowButton(true);
         toppingIconList!.Activate();
-        if (cheeseIconList) cheeseIconList!.Deactivate();
+        if (cheeseIconList) cheeseIconList.Deactivate();
         if (cheeseButton) bakeButton!.Deactivate();
         else bakeButton!.ShowButton(true);
         currentStep = StepType.Topping;
@@ -83,9 +83,9 @@ public partial class PlaceCanvas : Behaviour
     {
         gameObject.SetActive(false);
         bakeButton!.Deactivate();
-        if (cheeseButton) cheeseButton!.Deactivate();
+        if (cheeseButton) cheeseButton.Deactivate();
         toppingIconList!.Deactivate();
-        if (cheeseIconList) cheeseIconList!.Deactivate();
+        if (cheeseIconList) cheeseIconList.Deactivate();
         bubble!.Deactivate();
         if (checkCor != null) StopCoroutine(checkCor);
         checkCor = null;
@@ -112,7 +112,7 @@ public partial class PlaceCanvas : Behaviour
         }
         while (tool.PuttedAmountRate < CheeseDoneRate) yield return null;
         var phases = PhaseManager.Instance!;
-        if (phases.CurrentPhase && phases.CurrentPhase!.MyPhaseType == PhaseType.FreeTopping) phases.FinishPhase();
+        if (phases.CurrentPhase && phases.CurrentPhase.MyPhaseType == PhaseType.FreeTopping) phases.FinishPhase();
         yield return null;
     }
 }

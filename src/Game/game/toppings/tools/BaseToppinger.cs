@@ -97,7 +97,7 @@ public class BaseToppinger : MapObject, IToppinger
         toppingType = type;
         isPutFirst = false;
         var cooking = CookingManager.Current;
-        cookMode = cooking ? cooking!.MyCookMode : CookMode.Free;
+        cookMode = cooking ? cooking.MyCookMode : CookMode.Free;
         MySpanwer.Weight = weight;
     }
 
@@ -110,7 +110,7 @@ public class BaseToppinger : MapObject, IToppinger
         if (useHand)
         {
             if (!toppingHand) toppingHand = ToppingSystem.Instance!.MyHand;
-            toppingHand!.ShowHand(MySpanwer.MyTemplate!, FilledGaugeCallback);
+            toppingHand.ShowHand(MySpanwer.MyTemplate!, FilledGaugeCallback);
         }
         timer = TimerCredit;
     }
@@ -120,7 +120,7 @@ public class BaseToppinger : MapObject, IToppinger
         if (operateCor != null) StopCoroutine(operateCor);
         operateCor = null;
         canOperate = false;
-        if (useHand && toppingHand) toppingHand!.HideHand();
+        if (useHand && toppingHand) toppingHand.HideHand();
     }
 
     public virtual void OnTapStart()
@@ -231,7 +231,7 @@ public class BaseToppinger : MapObject, IToppinger
         piece.rotation *= Quaternions.Euler(turn);
         piece.GetComponent<BaseTopping>()!.Put();
         var vibration = DravonVibration.Instance;
-        if (vibration) vibration!.MediumVibrate();
+        if (vibration) vibration.MediumVibrate();
         count++;
         if (!isPutFirst) IsPutFirst = true;
         if (onPutAction != null) onPutAction(count);

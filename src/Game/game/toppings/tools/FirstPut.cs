@@ -12,13 +12,13 @@ public static class FirstPut
     public static void React(ToppingType type, ToppingGroup group)
     {
         var stage = StageManager.Instance as ThisStageManager;
-        var visitor = stage ? stage!.CurrentVisitor : null;
+        var visitor = stage ? stage.CurrentVisitor : null;
         var orders = OrderManager.Instance;
         if (visitor && orders)
         {
-            if (visitor!.CheckKeyTopping(type)) orders!.Glad();
-            else if (visitor.MyVisitorType == BaseVisitor.VisitorType.Happeninger) orders!.Angry();
-            else if (visitor.CheckKeyGroups(group)) orders!.Laugh();
+            if (visitor.CheckKeyTopping(type)) orders.Glad();
+            else if (visitor.MyVisitorType == BaseVisitor.VisitorType.Happeninger) orders.Angry();
+            else if (visitor.CheckKeyGroups(group)) orders.Laugh();
         }
         CookingManager.Current!.MyDough!.Putted(type);
     }
