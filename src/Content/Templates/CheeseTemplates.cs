@@ -7,7 +7,8 @@ namespace Content;
 /// The cheese grater tool: a steel grater plate held over the far half of the pizza, and a wedge
 /// of yellow cheese above it that wears away through the dissolve shader as it is grated. Its
 /// spawner makes shreds of three lengths, thin yellow sticks that fall from the grater's height,
-/// and each shred's blob is a warmer, glossier yellow that reads as melted cheese.
+/// and each shred's blob is a warmer, glossier yellow that reads as melted cheese. The dough's
+/// cheese mould writes depth only, between the pizza and the blobs.
 /// </summary>
 public static class CheeseTemplates
 {
@@ -21,6 +22,9 @@ public static class CheeseTemplates
     static readonly Color BlockYellow = new(1f, 0.82f, 0.32f);
     static readonly Color Melted = new(1f, 0.86f, 0.42f);
     const float ShredMass = 0.05f;
+    // The mould draws after the pizza and what lies on it and before the blobs, so its depth hides
+    // the blobs' parts beyond the middle of the pizza but nothing else.
+    const int MouldQueue = Material.GeometryQueue + 10, BlobQueue = Material.GeometryQueue + 20;
     // Air drag lets a shred flutter down and settle where it lands instead of skidding off the
     // pizza; it still lands well within the 1.5 s after which it checks where it lies.
     const float ShredDrag = 1.5f, ShredTurnDrag = 2f;
@@ -35,13 +39,23 @@ public static class CheeseTemplates
 
     public static Prefab Grater() => new("CheeseGrater", BuildGrater);
 
+    /// <summary>The cheese mould under <paramref name="dough"/>, at its origin, with its depth-only material.</summary>
+    public static CheeseMolder Molder(Transform dough)
+    {
+        var holder = new GameObject("CheeseMolder");
+        holder.transform.SetParent(dough, false);
+        var molder = holder.AddComponent<CheeseMolder>();
+        molder.molderMat = new Material("DepthOnly") { renderQueue = MouldQueue };
+        return molder;
+    }
+
     static GameObject BuildGrater()
     {
         var tool = new GameObject("CheeseGrater");
         var holder = new GameObject("CheeseSpawner");
         holder.transform.SetParent(tool.transform, false);
         var spawner = holder.AddComponent<ChedderCheeseSpawner>();
-        var meltedMat = new Material("Lit") { color = Melted };
+        var meltedMat = new Material("Lit") { color = Melted, renderQueue = BlobQueue };
         spawner.meltedMat = meltedMat;
         foreach (var (size, colour) in Shreds) spawner.cheeseList.Add(new Prefab("CheeseShred", () => Shred(size, colour, meltedMat)));
         spawner.Init(ObjectType.Null, spawner.cheeseList[0]);

@@ -3,8 +3,8 @@ using static Raylib_cs.Raylib;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The mesh shaders: lit (main directional light plus the ambient colour), unlit, sauce, and the
-/// cheese dissolve. All
+/// The mesh shaders: lit (main directional light plus the ambient colour), unlit, sauce, the
+/// cheese dissolve, and depth only (the unlit shader under a closed colour mask). All
 /// multiply the main texture, the material colour and the vertex colour; transparency is pipeline
 /// state (blending, no depth writes), not a shader. The sauce shader is lit and shows its main
 /// texture only where the painted mask in "_AlphaTex" (drawn as the second texture) is at least
@@ -112,6 +112,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
 
     public const string SauceShaderName = "Sauce";
     public const string DissolveShaderName = "CheeseDissolve";
+    /// <summary>Writes depth and no colour: drawn with the unlit shader under a closed colour mask.</summary>
+    public const string DepthOnlyShaderName = "DepthOnly";
     public const string ThresholdProperty = "_Threshold";
     public const string SauceMaskProperty = "_AlphaTex";
 
@@ -172,7 +174,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     /// <summary>Picks the shader for a material; "Unlit..." shaders skip lighting.</summary>
     public ref Raylib_cs.Material For(Material material)
     {
-        if (IsUnlit(material)) return ref Unlit;
+        if (IsUnlit(material) || IsDepthOnly(material)) return ref Unlit;
         if (IsSauce(material)) return ref Sauce;
         if (IsDissolve(material)) return ref Dissolve;
         return ref Lit;
@@ -183,6 +185,11 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     public static bool IsSauce(Material material) => material.shaderName == SauceShaderName;
 
     public static bool IsDissolve(Material material) => material.shaderName == DissolveShaderName;
+
+    public static bool IsDepthOnly(Material material) => material.shaderName == DepthOnlyShaderName;
+
+    /// <summary>The cheese shaders need their own state at each draw (a threshold, a closed colour mask), so they are never merged into a batch.</summary>
+    public static bool NeedsOwnDraw(Material material) => IsDissolve(material) || IsDepthOnly(material);
 
     public void Dispose()
     {
