@@ -40,6 +40,8 @@ public static class SignCalendarBuilder
     {
         var canvas = UiBuild.Canvas("SignCanvas", SortingOrder);
         var root = UiBuild.Fill("SignViewer", canvas);
+        // Hidden from the start: the calendar's showing hook runs only when it opens.
+        root.gameObject.SetActive(false);
         UiBuild.Panel(root, new Color(0f, 0f, 0f, 0.55f), takesTaps: true);
         var window = UiBuild.Box("Window", root, WindowRect);
         UiBuild.Panel(window, Palette.Cream, takesTaps: true);
@@ -58,7 +60,6 @@ public static class SignCalendarBuilder
         viewer.btn_bq = UiBuild.FlatButton("MakeUpButton", window, DrawRect, MakeUpLabel, Palette.Basil);
         viewer.btn_bq.onClick.AddListener(viewer.OnClickBQ);
         UiBuild.FlatButton("CloseButton", window, CloseRect, CloseLabel, Palette.Cocoa).onClick.AddListener(viewer.Close);
-        root.gameObject.SetActive(false);
         return viewer;
     }
 
