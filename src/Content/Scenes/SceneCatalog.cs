@@ -29,5 +29,7 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
         SceneManager.Register(TestOvenScene.PlacingName, TestOvenScene.BuildPlacing);
+        SceneManager.Register(TestOvenScene.ToppingsName, TestOvenScene.BuildToppings);
+        KitScenes.Register();
     }
 }
