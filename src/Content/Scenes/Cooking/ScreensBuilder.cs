@@ -43,6 +43,7 @@ public static class ScreensBuilder
         order.sgin.exit = exit;
         var chestRoom = ChestRoomBuilder.Build(switcher, order.coinEffect!.gatherPoint!);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
+        CollectionBuilder.Build(switcher.GetComponent<PanelSwitcher>()!, order);
         DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
         // The order screen belongs to the home screen: leaving home clears the order's coins.
         title.coinEffect = order.coinEffect;
