@@ -4,7 +4,7 @@ namespace Content;
 
 /// <summary>
 /// The home screen of a returning player on the fourth day with 2,500 coins and today's sign-in
-/// claimed, so the side buttons show and nothing opens by itself; the window's road into the
+/// claimed (as every returning test kitchen has it), so the side buttons show and nothing opens by itself; the window's road into the
 /// collection, the calendar and the exit dialog starts here.
 /// </summary>
 public static class TestHomeScene
@@ -18,9 +18,6 @@ public static class TestHomeScene
         var profile = Kestrix.User.UserDataManager.Instance;
         var coin = profile.GetVirtualCoin(Dravon.MoneyManager.Key);
         if (coin.Current < Coins) profile.EarnVirtualCoin(coin, Coins - coin.Current);
-        Prefs.SetString(LoadingScene.FirstLaunchKey, SignDays.Write(DateTime.Now.AddDays(-3)));
-        Prefs.SetString(SignViewer.SignNumPrefs, "1,2,4,");
-        Prefs.SetString(SignViewer.SignDataPrefs, SignDays.Write(DateTime.Now));
         TestKitchenHappeningScene.BuildReturningKitchen(Day);
     }
 }

@@ -20,12 +20,7 @@ sealed class CollectionRoad : IDisposable
         if (coins > 0) profile.EarnVirtualCoin(profile.GetVirtualCoin(MoneyManager.Key), coins);
         foreach (var (group, id) in unlocked ?? [])
             Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedBool(SkinDataManager.StateKey(group, id), true);
-        if (claimedToday)
-        {
-            Prefs.SetString(LoadingScene.FirstLaunchKey, SignDays.Write(DateTime.Now));
-            Prefs.SetString(SignViewer.SignNumPrefs, "1,");
-        }
-        Road = BootRoad.KitchenOn(4, 3, services);
+        Road = BootRoad.KitchenOn(4, 3, services, signedInToday: claimedToday);
         // The kitchen is ready and the home screen shown.
         Host.Step(150);
     }

@@ -4,7 +4,8 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// The sign-in calendar's window on a canvas of its own above the screens: seven cells of days in
+/// The sign-in calendar's window on a canvas of its own above the screens, leaving the home
+/// screen's buttons around it free to tap: seven cells of days in
 /// two rows, each with its rewards, a claimed mark and a make-up mark, and the claim, double,
 /// make-up and close buttons. Coins every day; the calendar's own topping and skins on days 2, 4,
 /// 5, 6 and 7.
@@ -42,7 +43,6 @@ public static class SignCalendarBuilder
         var root = UiBuild.Fill("SignViewer", canvas);
         // Hidden from the start: the calendar's showing hook runs only when it opens.
         root.gameObject.SetActive(false);
-        UiBuild.Panel(root, new Color(0f, 0f, 0f, 0.55f), takesTaps: true);
         var window = UiBuild.Box("Window", root, WindowRect);
         UiBuild.Panel(window, Palette.Cream, takesTaps: true);
         UiBuild.Label(UiBuild.Box("Title", window, new Rect(0, 1030, WindowRect.width, 120)), "七日签到", 80, Palette.Tomato);

@@ -69,8 +69,11 @@ public class SelfExitPanel : Behaviour
     /// <summary>The dialog's quit button: the run ends, saving what it keeps.</summary>
     public void OnCloseGame() => Application.Quit();
 
-    /// <summary>Cooking or browsing starts: the home screen's extras step aside.</summary>
-    public void StartGame() { }
+    /// <summary>Cooking or browsing starts: the home screen's extras step aside, the calendar too.</summary>
+    public void StartGame()
+    {
+        if (objSgin) objSgin!.SetActive(false);
+    }
 
     /// <summary>The home screen is back: the banner goes, and the calendar opens by itself once a run when today's cell waits.</summary>
     public void BackHome()

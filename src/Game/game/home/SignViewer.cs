@@ -60,19 +60,16 @@ public class SignViewer : Dravon.uGUIParts
         base.OnEnable();
         Refresh();
         ShowSelectReward();
-        if (exit) exit!.StartGame();
         // The calendar has shown in this run, so the home screen does not open it again by itself.
         GameData.openSign = true;
     }
 
-    public override void OnDisable()
+    /// <summary>The calendar's close button: the home screen is back.</summary>
+    public void Close()
     {
-        base.OnDisable();
+        gameObject.SetActive(false);
         if (exit) exit!.BackHome();
     }
-
-    /// <summary>The calendar's close button.</summary>
-    public void Close() => gameObject.SetActive(false);
 
     /// <summary>The claim button: today's cell.</summary>
     public void OnClickDraw()
