@@ -38,6 +38,7 @@ public static class ScreensBuilder
         var exit = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
         var order = OrderScreenBuilder.Build();
+        SettingsBuilder.Build(order.transform);
         exit.sgin = order.sgin;
         exit.objSgin = order.sgin!.gameObject;
         order.sgin.exit = exit;
