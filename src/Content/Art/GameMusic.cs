@@ -10,11 +10,8 @@ public static class GameMusic
     static readonly int[] Tune = [0, 2, 4, 2, 5, 4, 2, -1, 4, 5, 7, 5, 4, 2, 0, -1, 0, 2, 4, 5, 4, 2, 1, -1, 2, 1, 0, 1, 2, 0, 0, -1];
     static readonly int[] Semitones = [0, 2, 4, 5, 7, 9, 11, 12];
 
-    static AudioClip? clip;
-
-    public static AudioClip Clip => clip ??= Make();
-
-    static AudioClip Make()
+    /// <summary>A new clip of the tune, for one scene's music source.</summary>
+    public static AudioClip Make()
     {
         int beat = (int)(BeatSeconds * Frequency);
         var samples = new float[beat * Tune.Length];

@@ -19,7 +19,7 @@ public static class SettingsBuilder
         var music = new GameObject("BGM");
         music.transform.SetParent(sound.transform, false);
         sound.bgm = music.AddComponent<AudioSource>();
-        sound.bgm.clip = GameMusic.Clip;
+        sound.bgm.clip = GameMusic.Make();
         sound.bgm.loop = true;
 
         var gear = UiBuild.FlatButton("SettingIcon", screen, GearRect, GearLabel, Palette.Cocoa, 36);
