@@ -12,6 +12,7 @@ public static class AwakeFigures
     const int FallingSteps = 100;
     const int SettlingSteps = 50;
     const int AwakeSteps = 300;
+    const int AwakeWarmSteps = 50;
     const int RayRepeats = 100;
 
     public static void Run(Verdict verdict)
@@ -37,6 +38,12 @@ public static class AwakeFigures
             awakeWhileFalling += Pile.Awake(world, bodies);
         }
         for (int i = 0; i < SettlingSteps; i++) world.Step();
+        // Held awake a while first, so the world's lists have grown to the whole pile's contacts.
+        for (int i = 0; i < AwakeWarmSteps; i++)
+        {
+            foreach (int body in bodies) world.WakeUp(body);
+            world.Step();
+        }
         var held = new Sampler(AwakeSteps);
         for (int i = 0; i < AwakeSteps; i++)
         {

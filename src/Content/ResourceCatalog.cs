@@ -7,5 +7,6 @@ public static class ResourceCatalog
     {
         Resources.Register(Pizza.EnvironmentManager.EnvironmentPath, EnvironmentAsset.Build);
         RecipeTables.Register();
+        ScoreTemplates.Register();
     }
 }

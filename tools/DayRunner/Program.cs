@@ -60,7 +60,8 @@ public static class Program
         long totalFrames = 0, errors = 0;
         var errorTexts = new SortedSet<string>(StringComparer.Ordinal);
         var specials = new SortedDictionary<HappeningEvent, int>();
-        BaseVisitor? lastSpecial = null;
+        // A day has at most one special customer; a reference to it would keep its objects alive.
+        int specialDate = -1;
         double slowestDay = 0, dayStart = 0;
         while (days > 0 ? played < days : clock.Elapsed < budget)
         {
@@ -70,13 +71,13 @@ public static class Program
             totalFrames++;
             var stage = Object.FindObjectOfType<ThisStageManager>();
             if (!stage) continue;
-            if (stage!.CurrentVisitor is HappeningVisitor special && special != lastSpecial)
+            int date = stage!.CurrentDateData.currentDate;
+            if (stage.CurrentVisitor is HappeningVisitor && specialDate != date)
             {
-                lastSpecial = special;
+                specialDate = date;
                 var kind = stage.CurrentLevelInfo!.happeningEvent;
                 specials[kind] = specials.GetValueOrDefault(kind) + 1;
             }
-            int date = stage.CurrentDateData.currentDate;
             if (lastDate < 0) lastDate = date;
             if (date != lastDate)
             {

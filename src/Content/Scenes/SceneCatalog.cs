@@ -11,6 +11,7 @@ public static class SceneCatalog
         SceneManager.Register(CookingScene.Name, CookingScene.Build);
         SceneManager.Register(TestSmokeScene.Name, TestSmokeScene.Build);
         SceneManager.Register(TestReturningCookScene.Name, TestReturningCookScene.Build);
+        SceneManager.Register(TestHomeScene.Name, TestHomeScene.Build);
         SceneManager.Register(TestInputProbeScene.Name, TestInputProbeScene.Build);
         SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);
@@ -29,6 +30,8 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.Name, TestOvenScene.Build);
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
         SceneManager.Register(TestOvenScene.PlacingName, TestOvenScene.BuildPlacing);
+        SceneManager.Register(TestOvenScene.ToppingsName, TestOvenScene.BuildToppings);
+        KitScenes.Register();
         TestToolsScene.Register();
     }
 }

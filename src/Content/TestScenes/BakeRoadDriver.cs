@@ -11,7 +11,8 @@ public sealed class BakeRoadDriver : Behaviour
 {
     public bool stopAtToppings;
 
-    const float Spread = 1.4f;
+    /// <summary>How far the dough is spread: 1.4 fits the oven view; the stretch outline is about 4 across.</summary>
+    public float spread = 1.4f;
     const float HeightScale = 0.3f;
 
     bool started;
@@ -35,7 +36,7 @@ public sealed class BakeRoadDriver : Behaviour
         if (phase.MyPhaseType == PhaseType.Stretch)
         {
             var dough = cooking.MyDough;
-            if (dough) dough.UpdateMesh(Spreaded(dough.MyMesh));
+            if (dough) dough.UpdateMesh(Spreaded(dough.MyMesh, spread));
             phases.FinishPhase();
         }
         else if (phase.MyPhaseType != PhaseType.Bake && !stopAtToppings)
@@ -44,11 +45,11 @@ public sealed class BakeRoadDriver : Behaviour
         }
     }
 
-    static Mesh Spreaded(Mesh mesh)
+    static Mesh Spreaded(Mesh mesh, float factor)
     {
         var points = mesh.vertices;
         for (int i = 0; i < points.Length; i++)
-            points[i] = new Vector3(points[i].X * Spread, points[i].Y * HeightScale, points[i].Z * Spread);
+            points[i] = new Vector3(points[i].X * factor, points[i].Y * HeightScale, points[i].Z * factor);
         var spread = new Mesh("Stretched");
         spread.SetVertices(points);
         spread.SetTriangles(mesh.GetTriangleData(0), 0);

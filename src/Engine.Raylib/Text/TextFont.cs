@@ -8,7 +8,10 @@ namespace Engine.RaylibBackend;
 /// The game's font on the GPU: every glyph the font file holds, rasterised once at a large size
 /// and filtered down, so texts stay crisp at the sizes the virtual screen scales them to.
 /// Draws and measures UTF-16 strings ("\n" breaks lines) without allocating, and tells the UI
-/// toolkit the advances it lays texts out by.
+/// toolkit the advances it lays texts out by. Glyphs are found through a table by codepoint made
+/// at load, not by Raylib's search through every glyph. Below the glyphs the atlas holds a block
+/// of plain white, so plain colour can be drawn from the same texture as text and the two go to
+/// the GPU in one draw.
 /// </summary>
 public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
 {
@@ -22,10 +25,25 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NotoSansCJKsc-Subset.ttf");
 
     readonly Raylib_cs.Font font;
+    /// <summary>Glyph index by codepoint, up to the highest the font holds.</summary>
+    readonly int[] glyphOf;
+    /// <summary>The glyph Raylib shows for a codepoint the font lacks.</summary>
+    readonly int missing;
     int[] codepoints = new int[256];
     bool unloaded;
 
-    TextFont(Raylib_cs.Font font) => this.font = font;
+    unsafe TextFont(Raylib_cs.Font font)
+    {
+        this.font = font;
+        int highest = 0;
+        for (int g = 0; g < font.GlyphCount; g++) highest = Math.Max(highest, font.Glyphs[g].Value);
+        missing = GetGlyphIndex(font, highest + 1);
+        glyphOf = new int[highest + 1];
+        Array.Fill(glyphOf, missing);
+        for (int g = font.GlyphCount - 1; g >= 0; g--) glyphOf[font.Glyphs[g].Value] = g;
+    }
+
+    int GlyphOf(int codepoint) => codepoint >= 0 && codepoint < glyphOf.Length ? glyphOf[codepoint] : missing;
 
     /// <summary>Loads a font file (call after the window opened: the glyphs go to a texture).</summary>
     public static TextFont Load(string path)
@@ -34,10 +52,37 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
         var font = LoadFontEx(path, AtlasPixelSize, held, held.Length);
         if (!IsFontValid(font) || font.GlyphCount != held.Length)
             throw new InvalidDataException($"Raylib could not load the font {path}.");
+        font.Texture = WithWhiteBlock(font.Texture);
         GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
         return new TextFont(font);
     }
+
+    /// <summary>The atlas grown by a strip below the glyphs with a white block in it; the glyphs keep their pixel places.</summary>
+    static Raylib_cs.Texture2D WithWhiteBlock(Raylib_cs.Texture2D atlas)
+    {
+        Raylib_cs.Image glyphs = LoadImageFromTexture(atlas);
+        Raylib_cs.Image grown = GenImageColor(glyphs.Width, glyphs.Height + WhiteStrip, new Raylib_cs.Color(0, 0, 0, 0));
+        var whole = new Raylib_cs.Rectangle(0, 0, glyphs.Width, glyphs.Height);
+        ImageDraw(ref grown, glyphs, whole, whole, new Raylib_cs.Color(255, 255, 255, 255));
+        ImageDrawRectangle(ref grown, 0, glyphs.Height + WhiteMargin, WhiteSide, WhiteSide, new Raylib_cs.Color(255, 255, 255, 255));
+        ImageFormat(ref grown, glyphs.Format);
+        Raylib_cs.Texture2D texture = LoadTextureFromImage(grown);
+        UnloadImage(glyphs);
+        UnloadImage(grown);
+        UnloadTexture(atlas);
+        return texture;
+    }
+
+    // The white block: a few texels, a margin clear of the glyphs' own padding; sampled at its centre with one
+    // texture coordinate for a whole shape, it reads exactly white at any size.
+    const int WhiteMargin = 8, WhiteSide = 4, WhiteStrip = WhiteSide + 2 * WhiteMargin;
+
+    /// <summary>The atlas's GPU texture, which text and plain colour both draw from.</summary>
+    public uint AtlasId => font.Texture.Id;
+
+    /// <summary>The texture coordinate of the atlas's white block.</summary>
+    public Vector2 WhiteUv => new(WhiteSide / 2f / font.Texture.Width, (font.Texture.Height - WhiteMargin - WhiteSide / 2f) / font.Texture.Height);
 
     enum Mode { Measure, Screen, World }
 
@@ -47,7 +92,7 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
     /// <summary>Draws with the top-left corner of the first line at a window pixel.</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color) => Walk(text, topLeft, size, color, Mode.Screen, Matrix4x4.Identity);
 
-    public float Advance(int codepoint, float size) => GlyphAdvance(GetGlyphIndex(font, codepoint)) * size / font.BaseSize;
+    public float Advance(int codepoint, float size) => GlyphAdvance(GlyphOf(codepoint)) * size / font.BaseSize;
 
     float Engine.UI.IFontMetrics.LineHeight(float size) => size * LineHeight;
 
@@ -75,13 +120,24 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
                 lines++;
                 continue;
             }
-            int glyph = GetGlyphIndex(font, c);
+            int glyph = GlyphOf(c);
             var at = topLeft + new Vector2(x, (lines - 1) * size * LineHeight);
-            if (mode == Mode.Screen && c != ' ') DrawTextCodepoint(font, c, at, size, color);
+            if (mode == Mode.Screen && c != ' ') GlyphOnScreen(glyph, at, scale, color);
             else if (mode == Mode.World && c != ' ') GlyphInWorld(glyph, at, scale, color, placement);
             x += GlyphAdvance(glyph) * scale;
         }
         return new Vector2(MathF.Max(widest, x), lines * size * LineHeight);
+    }
+
+    // The glyph's atlas cell, padding included, at the place Raylib's own text drawing gives it.
+    unsafe void GlyphOnScreen(int glyph, Vector2 at, float scale, Raylib_cs.Color color)
+    {
+        Raylib_cs.Rectangle cell = font.Recs[glyph];
+        float pad = font.GlyphPadding;
+        var source = new Raylib_cs.Rectangle(cell.X - pad, cell.Y - pad, cell.Width + 2 * pad, cell.Height + 2 * pad);
+        var target = new Raylib_cs.Rectangle(at.X + (font.Glyphs[glyph].OffsetX - pad) * scale, at.Y + (font.Glyphs[glyph].OffsetY - pad) * scale,
+            source.Width * scale, source.Height * scale);
+        DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
     }
 
     // The glyph's atlas cell, padding included, placed as Raylib places it on screen.

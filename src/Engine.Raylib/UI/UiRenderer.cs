@@ -9,6 +9,9 @@ namespace Engine.RaylibBackend;
 /// window pixels through the virtual screen's mapping, triangles through the GL batch with their
 /// texture, texts with the game's font, each inside its clip (scissor). Owns the font's place as
 /// the toolkit's default font, so texts lay out with the advances they are drawn with.
+/// Everything goes up as quads (a lone triangle as a quad with a doubled corner) and plain colour
+/// is drawn from the font atlas's white block, so texts and plain shapes share one texture and
+/// one mode: the GL batch draws a run of them with one call, up to the next picture's texture.
 /// </summary>
 public sealed class UiRenderer : IScreenOverlay, IDisposable
 {
@@ -68,21 +71,40 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
         // A texture change opens a fresh draw in quad mode, and a Begin that changes the mode resets
         // that draw's texture to the default one: set the texture again once the mode is right.
         uint texture = textures.Id(command.texture);
+        bool plain = texture == textures.WhiteId;
+        if (plain) texture = font.AtlasId;
+        Vector2 white = font.WhiteUv;
         Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)Raylib_cs.DrawMode.Triangles);
+        Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         Rlgl.SetTexture(texture);
-        for (int i = command.firstVertex; i < command.firstVertex + command.vertexCount; i++)
+        int end = command.firstVertex + command.vertexCount;
+        for (int i = command.firstVertex; i + 2 < end;)
         {
-            // Every triangle whole in one batch: the batch flushes between triangles, never inside one.
-            if ((i - command.firstVertex) % 3 == 0) Rlgl.CheckRenderBatchLimit(3);
-            ref readonly var vertex = ref vertices[i];
-            var at = screen.ToWindow(vertex.position);
-            Rlgl.Color4ub(vertex.color.r, vertex.color.g, vertex.color.b, vertex.color.a);
-            Rlgl.TexCoord2f(vertex.uv.X, vertex.uv.Y);
-            Rlgl.Vertex2f(at.X, at.Y);
+            // Every quad whole in one batch: the batch flushes between quads, never inside one.
+            Rlgl.CheckRenderBatchLimit(4);
+            ref readonly var a = ref vertices[i];
+            ref readonly var c = ref vertices[i + 2];
+            // The toolkit's rectangles come as triangles (a, b, c) and (a, c, d).
+            bool quad = i + 5 < end && Same(vertices[i + 3], a) && Same(vertices[i + 4], c);
+            Vertex(a, plain, white);
+            Vertex(vertices[i + 1], plain, white);
+            Vertex(c, plain, white);
+            Vertex(quad ? vertices[i + 5] : c, plain, white);
+            i += quad ? 6 : 3;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    static bool Same(in UIVertex x, in UIVertex y) => x.position == y.position && x.uv == y.uv && x.color.Equals(y.color);
+
+    void Vertex(in UIVertex vertex, bool plain, Vector2 white)
+    {
+        var at = screen.ToWindow(vertex.position);
+        Vector2 uv = plain ? white : vertex.uv;
+        Rlgl.Color4ub(vertex.color.r, vertex.color.g, vertex.color.b, vertex.color.a);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     void DrawText(in UIDrawCommand command)

@@ -23,6 +23,9 @@ public sealed class UiTextures : IDisposable
         UnloadImage(image);
     }
 
+    /// <summary>The id <see cref="Id"/> gives for plain colour.</summary>
+    public uint WhiteId => white.Id;
+
     /// <summary>The GPU texture id for an engine texture; plain white for none or a kind not drawn here.</summary>
     public uint Id(Texture? texture)
     {

@@ -42,6 +42,8 @@ internal sealed class Shape
     public Vector3 segA, segB;
     public Aabb bounds;
     public Vector3[] worldVertices = [];
+    /// <summary>Per triangle, its unit normal in world space, worked out with the vertices.</summary>
+    Vector3[] worldFaces = [];
     TriangleBvh? bvh;
     CollisionMesh? seenMesh;
     int seenVersion = -1;
@@ -115,6 +117,7 @@ internal sealed class Shape
         if (worldVertices.Length != local.Length) worldVertices = new Vector3[local.Length];
         Matrix4x4 toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         for (int i = 0; i < local.Length; i++) worldVertices[i] = Vector3.Transform(local[i], toWorld);
+        RefreshFaces(mesh.triangles);
         // New triangles: a spare tree built over them is refit, only failing that is a tree built.
         if (rebuild && (bvh is null || !bvh.Fits(mesh.triangles)) && spareTrees?.Take(mesh.triangles) is TriangleBvh spare)
         {
@@ -128,6 +131,17 @@ internal sealed class Shape
         seenTopology = mesh.topologyVersion;
         seenVersion = mesh.version;
         bounds = bvh.Bounds;
+    }
+
+    void RefreshFaces(int[] tris)
+    {
+        int count = tris.Length / 3;
+        if (worldFaces.Length != count) worldFaces = new Vector3[count];
+        for (int t = 0; t < count; t++)
+        {
+            Vector3 a = worldVertices[tris[3 * t]], b = worldVertices[tris[3 * t + 1]], c = worldVertices[tris[3 * t + 2]];
+            worldFaces[t] = Geometry.SafeNormal(Vector3.Cross(b - a, c - a), Vector3.UnitY);
+        }
     }
 
     /// <summary>Hands the shape's triangle tree to the spares, as the shape goes.</summary>
@@ -435,15 +449,20 @@ internal sealed class Shape
         // A feature may sink below the surface by up to its distance from the body's centre
         // and still be pushed back out on the body's side.
         float sink = Vector3.Distance(p, inside) + r;
+        Aabb reach = Aabb.Around(p, new Vector3(r + margin + sink));
         scratch.Clear();
-        bvh.Overlapping(Aabb.Around(p, new Vector3(r + margin + sink)), scratch);
+        bvh.Overlapping(reach, scratch);
         bool any = false;
         for (int i = 0; i < scratch.Count; i++)
         {
             Triangle(scratch[i], out Vector3 a, out Vector3 b, out Vector3 c);
-            Vector3 face = Geometry.SafeNormal(Vector3.Cross(b - a, c - a), Vector3.UnitY);
+            // Whatever of a triangle the feature can touch lies within its reach.
+            if (!reach.Overlaps(new Aabb(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c))))) continue;
+            Vector3 face = worldFaces[scratch[i]];
             if (Vector3.Dot(face, inside - a) < 0f) face = -face;
             float height = Vector3.Dot(p - a, face);
+            // Farther above the plane than it reaches, the feature is farther still from the triangle.
+            if (height > r + margin) continue;
             Vector3 q = Geometry.ClosestOnTriangle(p, a, b, c);
             Vector3 n;
             float gap;

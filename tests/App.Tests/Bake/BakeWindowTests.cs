@@ -47,15 +47,16 @@ public sealed class BakeWindowTests : IClassFixture<BakeRun>
         Assert.True(Distance(At(image, BurnZone), track) >= 150, $"the burn zone {At(image, BurnZone)} hardly stands out from the track {track}");
     }
 
-    // The stretch's button sat at the middle of the bottom; the topping bar shows there now, as it does
-    // beside it, left of where the button's edge was.
+    // The stretch's button sat at the middle of the bottom; the floured board shows there now, as it
+    // does at the left edge at the same height (the icon bar lies above).
     [Fact]
     public void The_stretch_button_goes_with_the_stretch()
     {
         var image = run.Placing.Image;
-        var bar = At(image, new Vector2(250, StretchScreenBuilder.NextPosition.Y));
+        var board = At(image, new Vector2(40, StretchScreenBuilder.NextPosition.Y));
         var where = At(image, new Vector2(540, StretchScreenBuilder.NextPosition.Y));
-        Assert.True(Distance(bar, where) <= 12, $"the stretch button's place shows {where}, the topping bar beside it {bar}");
-        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(BakeScreenBuilder.BakeButtonRect.x + 30, BakeScreenBuilder.BakeButtonRect.center.Y), Palette.Tomato));
+        Assert.True(Distance(board, where) <= 12, $"the stretch button's place shows {where}, the board beside it {board}");
+        // The placing screen leads on through its cheese button, where the stretch button stood.
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(BakeScreenBuilder.CheeseButtonRect.xMax - 30, BakeScreenBuilder.CheeseButtonRect.center.Y), Palette.Tomato));
     }
 }

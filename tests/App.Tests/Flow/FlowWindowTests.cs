@@ -72,8 +72,9 @@ public sealed class FlowWindowTests : IClassFixture<FlowRun>
         var caption = StretchJudgeBuilder.CaptionRect;
         Assert.Null(ScreenPixels.Mismatch(image, new Vector2(caption.x + 4, caption.y + 4), Palette.Cocoa));
         int light = 0;
-        for (float x = caption.x; x < caption.xMax; x += 4)
-            for (float y = caption.y; y < caption.yMax; y += 4)
+        // Inside the band's edges, where the kitchen's light wall shows beyond it.
+        for (float x = caption.x + 8; x < caption.xMax - 8; x += 4)
+            for (float y = caption.y + 8; y < caption.yMax - 8; y += 4)
             {
                 var (px, py) = ScreenPixels.PixelOf(image, new Vector2(x, y));
                 var (r, g, b, _) = image[px, py];

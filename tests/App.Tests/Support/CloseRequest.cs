@@ -11,8 +11,15 @@ public static class CloseRequest
     const int ClientMessage = 33;
     const int EventBytes = 192;
 
+    // Xlib's own handler ends the process on an error, such as a window that closed meanwhile;
+    // this one lets the test see the game's end instead.
+    static readonly ErrorHandler ignoreErrors = (_, _) => 0;
+
+    delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
     public static void Send(string windowId)
     {
+        XSetErrorHandler(ignoreErrors);
         IntPtr display = XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero) throw new InvalidOperationException("No X display to send the close request on.");
         IntPtr message = Marshal.AllocHGlobal(EventBytes);
@@ -32,7 +39,7 @@ public static class CloseRequest
             };
             Marshal.StructureToPtr(request, message, false);
             if (XSendEvent(display, window, false, 0, message) == 0) throw new InvalidOperationException("The close request was not sent.");
-            XFlush(display);
+            XSync(display, false);
         }
         finally
         {
@@ -62,5 +69,6 @@ public static class CloseRequest
     [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);
     [DllImport("libX11.so.6")] static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
     [DllImport("libX11.so.6")] static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, long mask, IntPtr eventSend);
-    [DllImport("libX11.so.6")] static extern int XFlush(IntPtr display);
+    [DllImport("libX11.so.6")] static extern int XSync(IntPtr display, bool discard);
+    [DllImport("libX11.so.6")] static extern IntPtr XSetErrorHandler(ErrorHandler handler);
 }

@@ -15,8 +15,12 @@ public sealed class CloseWindowTests
     static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
     static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(3);
 
-    // No scene named: the boot screen, then the stretch of a first launch.
+    // No scene named: the boot screen, then the stretch of a first launch. The input probe's frames
+    // cost next to nothing, so the request arrives while the frame pacer waits: three runs of it.
     [Theory]
+    [InlineData(TestInputProbeScene.Name, 1)]
+    [InlineData(TestInputProbeScene.Name, 1.3)]
+    [InlineData(TestInputProbeScene.Name, 1.7)]
     [InlineData("", 0.5)]
     [InlineData("", 3)]
     [InlineData(TestAdScene.Name, 1)]

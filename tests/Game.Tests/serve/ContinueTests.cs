@@ -22,7 +22,7 @@ public sealed class ContinueTests
     }
 
     [Fact]
-    public void A_countdown_reports_the_seconds_left_then_times_out_once_with_a_last_negative_report()
+    public void A_countdown_reports_the_seconds_left_then_times_out_once_with_a_last_report_of_zero()
     {
         using var host = WidgetFixture.Host();
         var (system, counts) = Countdown();
@@ -31,7 +31,8 @@ public sealed class ContinueTests
         Assert.Equal(1f - 3 * EngineHost.FrameSeconds, counts.left[^1], 3);
         host.Step(80);
         Assert.Equal(1, counts.timeOuts);
-        Assert.True(counts.left[^1] < 0f);
+        Assert.Equal(0f, counts.left[^1]);
+        Assert.All(counts.left, left => Assert.True(left >= 0f));
         int reports = counts.left.Count;
         host.Step(10);
         Assert.Equal(reports, counts.left.Count);

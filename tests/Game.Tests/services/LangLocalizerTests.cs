@@ -25,8 +25,8 @@ public class LangLocalizerTests
     {
         using var host = new ServicesHost();
         var keys = new List<string>(LangLocalizer.langMap.Keys);
-        Assert.Equal(81, keys.Count);
-        Assert.Equal(("operation.stretch", "topping.ui.item"), (keys[0], keys[^1]));
+        Assert.Equal(82, keys.Count);
+        Assert.Equal(("operation.stretch", "score.best"), (keys[0], keys[^1]));
     }
 
     [Theory]

@@ -55,7 +55,7 @@ public static class ManagersBuilder
         Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
         var free = Phase<FreePlacePhase>(PhaseType.FreeTopping, phases.transform);
         free.toppingerManager = free.gameObject.AddComponent<ToppingerManager>();
-        free.placeCanvas = PlaceScreenBuilder.Build(screens.Game.transform, free.toppingerManager);
+        free.placeCanvas = PlaceScreenBuilder.Build(free.toppingerManager);
         BakeBuilder.Build(phases.transform, screens, free);
     }
 

@@ -5,27 +5,34 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// The placement screen on the game screen: the customer's wish at the top (the order bubble with
+/// The placement screen, on a canvas of its own just above the screens (the game screen switches
+/// every widget under it on when it is shown, and this screen decides for itself what it shows):
+/// the customer's wish at the top (the order bubble with
 /// the short sentence, or the special customer's bubble with the recipe picture), and above the
 /// bake button the bar of topping icons, a cream strip that scrolls sideways once it holds more
 /// than eight, with the bar of cheese icons in the same place for the cheese step. Each icon is a
 /// white frame around the topping's picture with its name beneath; the chosen one's frame turns
-/// tomato red. The scene gives the screen no cheese button until the cheese step is in the game.
+/// tomato red. The bake and cheese buttons come from the bake screens (<see cref="BakeBuilder"/>).
 /// </summary>
 public static class PlaceScreenBuilder
 {
     public static readonly Rect BubbleRect = new(90, 1450, 900, 320);
-    public static readonly Rect BarRect = new(0, 215, 1080, 230);
+    // Above the bake and cheese buttons, inside the lowest band of the screen where the sauce does not paint.
+    public static readonly Rect BarRect = new(0, 390, 1080, 250);
     public const float IconSize = 170f;
     const float IconSpacing = 20f;
     const float BarPadding = 25f;
     const int NameSize = 30;
+    // A line of the name's font is taller than its size.
+    const float NameHeight = 44f;
     static readonly Rect PizzaIconRect = new(300, 20, 300, 280);
-    static readonly Color BarColour = new(0.99f, 0.95f, 0.86f, 0.92f);
+    static readonly Color BarColour = Palette.Cream;
 
-    public static PlaceCanvas Build(Transform gameScreen, ToppingerManager tools)
+    const int SortingOrder = 1;
+
+    public static PlaceCanvas Build(ToppingerManager tools)
     {
-        var root = UiBuild.Fill("PlaceCanvas", gameScreen);
+        var root = UiBuild.Canvas("PlaceCanvas", SortingOrder);
         var orderBubble = UiBuild.Widget<ImageParts>("OrderBubble", root, BubbleRect, Palette.Cream);
         var sentence = OrderScreenBuilder.Sentence(orderBubble.transform);
         var bubble = UiBuild.Widget<ImageParts>("RecipeBubble", root, BubbleRect, Palette.Cream);
@@ -67,13 +74,13 @@ public static class PlaceScreenBuilder
 
     static GameObject Icon()
     {
-        var box = UiBuild.Box("ToppingIcon", null, new Rect(0, 0, IconSize, IconSize + NameSize));
+        var box = UiBuild.Box("ToppingIcon", null, new Rect(0, 0, IconSize, IconSize + NameHeight));
         box.gameObject.AddComponent<LayoutElement>().preferredWidth = IconSize;
         UiBuild.Panel(box, Color.clear, takesTaps: true);
-        var frame = UiBuild.Widget<ImageParts>("Frame", box, new Rect(0, NameSize, IconSize, IconSize), Color.white, sprite: ToppingIcons.Disc(Color.white));
+        var frame = UiBuild.Widget<ImageParts>("Frame", box, new Rect(0, NameHeight, IconSize, IconSize), Color.white, sprite: ToppingIcons.Disc(Color.white));
         frame.imageColorCurve = Curves.Linear();
-        var inner = UiBuild.Widget<ImageParts>("Picture", box, new Rect(18, NameSize + 18, IconSize - 36, IconSize - 36), Color.white);
-        var label = UiBuild.Box("Name", box, new Rect(-20, 0, IconSize + 40, NameSize));
+        var inner = UiBuild.Widget<ImageParts>("Picture", box, new Rect(18, NameHeight + 18, IconSize - 36, IconSize - 36), Color.white);
+        var label = UiBuild.Box("Name", box, new Rect(-20, 0, IconSize + 40, NameHeight));
         UiBuild.Label(label, "", NameSize, Palette.Cocoa);
         var icon = box.gameObject.AddComponent<ToppingIcon>();
         icon.useAniamtion = false;

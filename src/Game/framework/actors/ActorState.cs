@@ -1,6 +1,6 @@
 namespace Dravon;
 
-/// <summary>Whether a player-controlled actor takes touches: only while Operational.</summary>
+/// <summary>Whether a player-controlled actor takes touches: only while Operational. Its hooks are empty here, for a game's actor to fill.</summary>
 public class ActorState : Behaviour
 {
     public enum State
@@ -17,4 +17,12 @@ public class ActorState : Behaviour
         get => myState;
         set => myState = value;
     }
+
+    public virtual void Init() { }
+
+    public virtual void Activate() { }
+
+    public virtual void Deactivate() { }
+
+    public virtual void Reactivate() { }
 }

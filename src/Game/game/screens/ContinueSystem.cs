@@ -51,8 +51,10 @@ public class ContinueSystem : Behaviour
         {
             Clear();
             onTimeOut?.Invoke();
+            // The deadline was just reset: the time-out frame reports nothing left, never a negative time.
+            onCountDown?.Invoke(0f);
+            return;
         }
-        // On the time-out frame this is negative: the deadline was just reset, and the gauge shows empty.
         onCountDown?.Invoke(timeLimit - Time.unscaledTime);
     }
 }

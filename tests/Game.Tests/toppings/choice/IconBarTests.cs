@@ -12,8 +12,7 @@ public sealed class IconBarTests
     static (ToppingIconList Bar, ToppingerManager Tools) Bar(ToolKitchen kit)
     {
         var tools = new GameObject("Tools").AddComponent<ToppingerManager>();
-        var canvas = UiBuild.Canvas("Canvas", 0);
-        var screen = PlaceScreenBuilder.Build(canvas, tools);
+        var screen = PlaceScreenBuilder.Build(tools);
         screen.gameObject.SetActive(true);
         kit.Host.Step();
         return (screen.toppingIconList!, tools);

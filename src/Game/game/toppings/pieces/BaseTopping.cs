@@ -91,8 +91,8 @@ public class BaseTopping : Behaviour
 
     protected IEnumerator LateAction(float duration, Action? action)
     {
-        yield return new WaitForSeconds(duration);
-        yield return new WaitForSeconds(SettleSeconds);
+        // One wait for both, so the routine allocates only when it starts.
+        yield return new WaitForSeconds(duration + SettleSeconds);
         JudgeOutSide();
         CheckRemoveTopping();
         if (action != null) action();
