@@ -10,14 +10,13 @@ namespace Game.Tests.Road;
 /// <summary>
 /// An order of popcorn, olive oil and sriracha in the real kitchen, met by scripted touches: each
 /// topping's icon, then a held finger that pours kernels, a held sweep that drops oil and a
-/// stroke that draws a line; in the oven the kernels pop, the oil thins and the line is lifted;
-/// the customer pays for the wishes the pizza met.
+/// stroke that draws a line; past the cheese step, without cheese, to the oven, where the kernels
+/// pop, the oil thins and the line is lifted; the customer pays for the wishes the pizza met.
 /// </summary>
 public sealed class PouredToppingRoadTests
 {
     const float TouchOffset = 150f;
     const float TakeOutAt = 0.75f;
-    const float IconLift = 70f;
     static readonly ToppingType[] Ordered = [Popcorn, OliveOil, SrirachaTubeSauce];
 
     static Vector2 ScreenOf(Vector3 world)
@@ -83,27 +82,25 @@ public sealed class PouredToppingRoadTests
         host.Step(30);
         var bar = topping.placeCanvas!.toppingIconList!;
         ToppingIcon Icon(ToppingType type) => bar.iconList.Find(icon => icon.MyToppingType == type)!;
-        // The bake button lies over the lower half of the bar's right-hand icons, so those are tapped above it.
-        Vector2 Above(ToppingType type) => Centre(Icon(type)) + new Vector2(0f, IconLift);
         foreach (var type in Ordered) Assert.NotNull(Icon(type));
         var dough = CookingManager.Current!.MyDough!;
 
         // Popcorn: a finger held still on the dough pours a kernel every 0.05 s.
-        WidgetFixture.Tap(host, Above(Popcorn));
+        WidgetFixture.Tap(host, Centre(Icon(Popcorn)));
         host.Step(40);
         var popcorn = Assert.IsType<PopcornToppinger>(topping.toppingerManager!.CurrentToppinger);
         Hold(host, new Vector3(-1f, 0.5f, 0.5f), new Vector3(1f, 0.5f, 0.5f), 60);
         Assert.InRange(popcorn.count, 15, 25);
 
         // Oil: the bottle slides in, then a held sweep drops a drop every 0.075 s.
-        WidgetFixture.Tap(host, Above(OliveOil));
+        WidgetFixture.Tap(host, Centre(Icon(OliveOil)));
         var bottle = Assert.IsType<FluidToppinger>(topping.toppingerManager.CurrentToppinger);
         Assert.True(host.RunUntil(() => bottle.canOperate, 1f));
         Hold(host, new Vector3(-1.5f, 0.5f, -1f), new Vector3(1.5f, 0.5f, -1f), 45);
         Assert.InRange(bottle.count, 8, 12);
 
         // Sriracha: the tube slides in, then a stroke draws its line across the pizza.
-        WidgetFixture.Tap(host, Above(SrirachaTubeSauce));
+        WidgetFixture.Tap(host, Centre(Icon(SrirachaTubeSauce)));
         var tube = Assert.IsType<BaseTubeSauceToppinger>(topping.toppingerManager.CurrentToppinger);
         Assert.True(host.RunUntil(() => tube.canOperate, 1f));
         Hold(host, new Vector3(-2f, 0.5f, 1.5f), new Vector3(2f, 0.5f, 1.5f), 30);
@@ -118,7 +115,7 @@ public sealed class PouredToppingRoadTests
         int wishes = orders.GladCount;
         Assert.True(wishes >= Ordered.Length, "the customer was not glad of the ordered toppings");
 
-        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+        KitchenTouches.ToTheOven(host);
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
         Assert.True(host.RunUntil(() => bake.isMyPhase, 2f));
         Assert.True(host.RunUntil(() => bake.Timer / bake.Duration >= TakeOutAt, 16f));
