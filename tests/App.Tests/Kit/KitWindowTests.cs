@@ -38,7 +38,8 @@ public sealed class KitWindowTests
 
     static bool Green(byte r, byte g, byte b) => g > r + 30 && g > b + 30;
 
-    static bool DoughLike(byte r, byte g, byte b) => r > 200 && g > 180 && b < 200 && r - b > 40 && !(Math.Abs(r - 252) < 6 && Math.Abs(g - 219) < 6);
+    // Lit dough runs from a shaded tan to a near-white highlight; the stage's background is left out.
+    static bool DoughLike(byte r, byte g, byte b) => r > 200 && g > 180 && r - b > 40 && !(Math.Abs(r - 252) < 6 && Math.Abs(g - 219) < 6);
 
     static Color32 C(Color colour) => colour;
 
