@@ -12,6 +12,8 @@ public static class PhysicsLayers
     public const int RemoveTopping = 14;
     public const int SauceSurface = 15;
     public const int JudgePoint = 16;
+    /// <summary>Oil drops that have come to rest on the pizza.</summary>
+    public const int FluidObj = 20;
     /// <summary>Models shown on screens, drawn only by the screens' model cameras.</summary>
     public const int UIObj = 24;
 
@@ -26,6 +28,7 @@ public static class PhysicsLayers
         LayerMask.Register(RemoveTopping, Pizza.BaseTopping.RemoveToppingLayer);
         LayerMask.Register(SauceSurface, Pizza.SauceSurface.SauceSurfaceLayer);
         LayerMask.Register(JudgePoint, Pizza.BaseToppinger.JudgePointLayer);
+        LayerMask.Register(FluidObj, Pizza.Oliveoil.FluidLayer);
         LayerMask.Register(UIObj, Pizza.ReplicaSkin.UIObjLayer);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dravon;
 using Engine.UI;
 using Pizza;
@@ -10,7 +11,8 @@ namespace DayRunner;
 /// in a drawn order of directions until the next button lights, which is then tapped; the topping
 /// steps (not playable yet) end with a drawn number of wishes met; the pizza is taken out of the oven at a drawn share of its bake with the take-out button;
 /// everything else (order screens, special customers' offers, the level-clear and day-result
-/// screens, the shop, the chest room) is played by tapping a drawn button among those on screen.
+/// screens, the shop, the chest room) is played by tapping a drawn button among those on screen,
+/// all but the way to the delivery map, once the screen's buttons have stood for a second.
 /// </summary>
 sealed class Autoplayer(EngineHost host, System.Random choices)
 {
@@ -19,8 +21,11 @@ sealed class Autoplayer(EngineHost host, System.Random choices)
     // The camera's move to the table takes about a second before the dough can be reached.
     const int FramesBeforeStretch = 75;
     const double EarliestTakeOut = 0.35, LatestTakeOut = 0.95;
-    // A tap every half second leaves the screens time for their animations.
-    const int FramesBetweenTaps = 30;
+    // Buttons are looked at every quarter second, and tapped once they have stood for a second.
+    const int FramesBetweenTaps = 15, ChecksToSettle = 4;
+    // The way to the delivery map: coming back restarts the day from its first customer, so a
+    // runner that went there at random would seldom finish a day. It stays in the kitchen.
+    const string MapButtonName = "MapButton";
 
     readonly Vector3[] corners = new Vector3[4];
     readonly List<(ButtonParts Button, Vector2 Centre)> targets = new();
@@ -30,6 +35,7 @@ sealed class Autoplayer(EngineHost host, System.Random choices)
     double takeOutShare = -1;
     int stretchFrames;
     int framesToTap = FramesBetweenTaps;
+    int lastShown, settledChecks;
 
     public void Act()
     {
@@ -37,7 +43,24 @@ sealed class Autoplayer(EngineHost host, System.Random choices)
         if (phases && ActOnPhase(phases!)) return;
         if (--framesToTap > 0) return;
         framesToTap = FramesBetweenTaps;
-        TapAButton();
+        FindButtons();
+        // A player reads a new screen before tapping: the buttons must have stood still a while.
+        int shown = ButtonsShown();
+        if (shown != lastShown)
+        {
+            lastShown = shown;
+            settledChecks = 0;
+            return;
+        }
+        if (++settledChecks < ChecksToSettle || targets.Count == 0) return;
+        Tap(targets[choices.Next(targets.Count)].Centre);
+    }
+
+    int ButtonsShown()
+    {
+        int hash = targets.Count;
+        foreach (var (button, _) in targets) hash = hash * 31 + RuntimeHelpers.GetHashCode(button);
+        return hash;
     }
 
     bool ActOnPhase(PhaseManager phases)
@@ -47,10 +70,12 @@ sealed class Autoplayer(EngineHost host, System.Random choices)
         switch (phase.MyPhaseType)
         {
             case PhaseType.Stretch:
-                // The stretch keeps its phase while the day-result screen stands in front of it.
+                // The stretch keeps its phase while the day-result screen stands in front of it;
+                // the oven's take-out button waits, shown, for the bake.
                 var stretch = (StretchPhase)phase;
+                var ovenButton = ((BakePhase)phases.GetPhase(PhaseType.Bake)).MyBakeCanvas.takeoutButton;
                 FindButtons();
-                if (targets.Exists(target => target.Button != stretch.nextButton)) return false;
+                if (targets.Exists(target => target.Button != stretch.nextButton && target.Button != ovenButton)) return false;
                 Stretch(stretch);
                 return true;
             case PhaseType.AutoTopping:
@@ -115,18 +140,13 @@ sealed class Autoplayer(EngineHost host, System.Random choices)
         return new Vector2(screen.X, screen.Y);
     }
 
-    void TapAButton()
-    {
-        FindButtons();
-        if (targets.Count > 0) Tap(targets[choices.Next(targets.Count)].Centre);
-    }
-
     /// <summary>The buttons a tap could reach now: shown, taking taps, on a shown canvas, on the screen.</summary>
     void FindButtons()
     {
         targets.Clear();
         foreach (var button in Object.FindObjectsOfType<ButtonParts>())
         {
+            if (button.name == MapButtonName) continue;
             var image = button.GetComponent<Image>();
             if (!image || !image!.enabled || !image.raycastTarget) continue;
             var canvas = button.GetComponentInParent<Canvas>();

@@ -107,4 +107,17 @@ public static class ShapeMeshes
         mesh.RecalculateNormals();
         return mesh;
     }
+
+    /// <summary>A copy of <paramref name="unit"/> stretched by <paramref name="size"/> along each axis, its normals remade.</summary>
+    public static Mesh Stretched(string name, Mesh unit, Vector3 size)
+    {
+        var vertices = unit.vertices;
+        for (int i = 0; i < vertices.Length; i++) vertices[i] *= size;
+        var mesh = new Mesh(name);
+        mesh.SetVertices(vertices);
+        mesh.SetTriangles(unit.GetTriangles(0), 0);
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
 }

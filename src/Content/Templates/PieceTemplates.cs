@@ -13,7 +13,7 @@ public static class PieceTemplates
 {
     enum Shape { Slice, Ring, Leaf, Ball, Chunk, Mushroom, Broccoli }
 
-    enum Kind { Plain, Pepperoni, Pepper, Cheese }
+    enum Kind { Plain, Pepperoni, Pepper, Cheese, Popcorn }
 
     /// <summary>Shape, size (width, height, depth), colour, second colour (a ring's skin, a mushroom's stem), kind.</summary>
     sealed record Look(Shape Shape, Vector3 Size, Color Colour, Color Second, Kind Kind);
@@ -25,6 +25,7 @@ public static class PieceTemplates
 
     static readonly Color PepperRed = new(0.62f, 0.12f, 0.1f);
     static readonly Color PepperGreen = new(0.25f, 0.58f, 0.2f);
+    static readonly Color PoppedWhite = new(1f, 0.97f, 0.86f);
 
     static Look LookOf(ToppingType type) => type switch
     {
@@ -44,8 +45,7 @@ public static class PieceTemplates
         CherryTomato => new(Shape.Ball, new(0.34f, 0.3f, 0.34f), new Color(0.9f, 0.15f, 0.12f), default, Kind.Plain),
         Strawberry => new(Shape.Ball, new(0.32f, 0.4f, 0.32f), new Color(0.92f, 0.2f, 0.25f), default, Kind.Plain),
         Corn => new(Shape.Ball, new(0.16f, 0.14f, 0.16f), new Color(1f, 0.85f, 0.25f), default, Kind.Plain),
-        Popcorn => new(Shape.Ball, new(0.26f, 0.24f, 0.26f), new Color(1f, 0.97f, 0.86f), default, Kind.Plain),
-        OliveOil => new(Shape.Leaf, new(0.3f, 0.04f, 0.3f), new Color(0.8f, 0.75f, 0.2f), default, Kind.Plain),
+        Popcorn => new(Shape.Ball, new(0.17f, 0.13f, 0.17f), new Color(0.95f, 0.68f, 0.2f), PoppedWhite, Kind.Popcorn),
         SrirachaTubeSauce => new(Shape.Leaf, new(0.3f, 0.05f, 0.3f), new Color(0.85f, 0.2f, 0.1f), default, Kind.Plain),
         ChocolateTubeSauce => new(Shape.Leaf, new(0.3f, 0.05f, 0.3f), new Color(0.35f, 0.2f, 0.12f), default, Kind.Plain),
         Becon => new(Shape.Chunk, new(0.6f, 0.05f, 0.2f), new Color(0.85f, 0.45f, 0.4f), default, Kind.Plain),
@@ -57,7 +57,7 @@ public static class PieceTemplates
         ToppingType.Cheese => new(Shape.Chunk, new(0.22f, 0.22f, 0.22f), RecipeIcons.Cheese, default, Kind.Cheese),
         Mozzarella => new(Shape.Chunk, new(0.26f, 0.2f, 0.26f), new Color(0.98f, 0.97f, 0.92f), default, Kind.Cheese),
         CamembertCheese => new(Shape.Chunk, new(0.3f, 0.14f, 0.3f), new Color(0.97f, 0.93f, 0.8f), default, Kind.Cheese),
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "A sauce has no pieces."),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "A sauce has no pieces, and oil has its own drops."),
     };
 
     /// <summary>The piece spawner of a placing tool, under <paramref name="tool"/>, with its piece template and baked look.</summary>
@@ -74,7 +74,8 @@ public static class PieceTemplates
             spawner = pepper;
         }
         else spawner = holder.AddComponent<FoodSpawner>();
-        spawner.bakedType = BakedType.Material;
+        // Popcorn changes its look by popping, not by browning.
+        spawner.bakedType = look.Kind == Kind.Popcorn ? BakedType.None : BakedType.Material;
         spawner.meltedMat = Lit(Baked(look.Colour));
         spawner.Init(Dravon.ObjectType.Null, Piece(type));
         return spawner;
@@ -120,10 +121,31 @@ public static class PieceTemplates
             Kind.Pepperoni => piece.AddComponent<Pizza.Pepperoni>(),
             Kind.Pepper => piece.AddComponent<Pizza.GreenPepper>(),
             Kind.Cheese => piece.AddComponent<TapCheeseTopping>(),
+            Kind.Popcorn => Kernel(piece, look.Second),
             _ => piece.AddComponent<BaseTopping>(),
         };
-        topping.bakedType = BakedType.Material;
+        topping.bakedType = look.Kind == Kind.Popcorn ? BakedType.None : BakedType.Material;
         return piece;
+    }
+
+    /// <summary>
+    /// A kernel with its popped look beside it, switched off until the pop: a puffy white cluster
+    /// several times the kernel's size, and a small burst of white flakes.
+    /// </summary>
+    static PopcornTopping Kernel(GameObject piece, Color popped)
+    {
+        var kernel = piece.AddComponent<PopcornTopping>();
+        var puff = new GameObject("Popped");
+        puff.transform.SetParent(piece.transform, false);
+        puff.transform.localScale = new Vector3(1.6f, 2.2f, 1.6f);
+        Solids.Ball("Puff", puff.transform, Vector3.Zero, Vector3.One, popped);
+        Solids.Ball("PuffLeft", puff.transform, new Vector3(-0.35f, 0.15f, 0.1f), new Vector3(0.75f, 0.7f, 0.75f), popped);
+        Solids.Ball("PuffRight", puff.transform, new Vector3(0.3f, 0.2f, -0.2f), new Vector3(0.7f, 0.75f, 0.7f), popped);
+        Solids.Ball("Husk", puff.transform, new Vector3(0.05f, -0.4f, 0.1f), new Vector3(0.4f, 0.3f, 0.4f), piece.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+        puff.SetActive(false);
+        kernel.popCornTrans = puff;
+        kernel.popEffect = PuffParticles.Effect("PopBurst", piece.transform, new ParticlePreset(popped, ParticleShapeType.Sphere, false, 0f, 0.4f, 1.5f, 0.08f, 0.1f, MaxParticles: 20));
+        return kernel;
     }
 
     static Color Baked(Color colour) => Color.Lerp(colour, Roast, BakedBrowning);

@@ -23,13 +23,21 @@ public static class ToolTemplates
     static readonly Color Wood = new(0.72f, 0.52f, 0.32f);
 
     public static Prefab Tool(ToppingType type, ToppingGroup group) =>
-        group == ToppingGroup.Sauce ? new Prefab(type + "Spreader", () => Spreader(type)) : new Prefab(type + "Toppinger", () => Toppinger(type));
+        group == ToppingGroup.Sauce ? new Prefab(type + "Spreader", () => Spreader(type))
+        : type == ToppingType.OliveOil ? new Prefab(type + "Toppinger", OilTemplate.Tool)
+        : new Prefab(type + "Toppinger", () => Toppinger(type));
 
     static GameObject Toppinger(ToppingType type)
     {
         var tool = new GameObject(type + "Toppinger");
         PieceTemplates.Spawner(type, tool.transform);
-        tool.AddComponent<BaseToppinger>();
+        // Kernels are poured while the finger is held; every other piece goes one per tap.
+        switch (type)
+        {
+            case ToppingType.Corn: tool.AddComponent<CornToppinger>(); break;
+            case ToppingType.Popcorn: tool.AddComponent<PopcornToppinger>(); break;
+            default: tool.AddComponent<BaseToppinger>(); break;
+        }
         return tool;
     }
 

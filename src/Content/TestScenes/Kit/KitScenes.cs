@@ -10,5 +10,7 @@ public static class KitScenes
         SceneManager.Register(TestScoreScene.Name, TestScoreScene.Build);
         SceneManager.Register(TestRibbonScene.Name, TestRibbonScene.Build);
         SceneManager.Register(TestPizzaCutterScene.Name, TestPizzaCutterScene.Build);
+        TestLegacyDoughScenes.Register();
+        SceneManager.Register(TestAchievementsScene.Name, TestAchievementsScene.Build);
     }
 }

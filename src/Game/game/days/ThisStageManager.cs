@@ -15,7 +15,7 @@ public sealed partial class ThisStageManager : StageManager
     public const string DateDataKey = "DateDataKey";
     const int AccustomedAfterDate = 1;
     // The leftovers of the last pizza lie within this box around the dough.
-    static readonly Vector3 LeftoverHalfExtents = new(10f, 4f, 10f);
+    public static readonly Vector3 LeftoverHalfExtents = new(10f, 4f, 10f);
     static readonly string[] LeftoverLayers = [BaseTopping.ToppingLayer, BaseTopping.RemoveToppingLayer];
 
     public LevelTable? levelTableA;

@@ -36,8 +36,7 @@ public partial class DoughStretcher : Behaviour
             for (int a = 0; a < angleNum; a++)
                 AddVerts(a, k, distanceDivisionNum);
 
-        AddFan(angleNum);
-        for (int k = 2; k <= distanceDivisionNum; k++) AddStrip(k, angleNum);
+        AddTriangles(tris, angleNum, distanceDivisionNum);
 
         myMesh.SetVertices(vertices);
         myMesh.SetUVs(uvs);
@@ -75,7 +74,14 @@ public partial class DoughStretcher : Behaviour
 
     public void UpdateMesh() { }
 
-    void AddFan(int angleNum)
+    /// <summary>The triangles of the dough layout: a fan round the centre, then a strip from each ring to the one inside it.</summary>
+    public static void AddTriangles(List<int> tris, int angleNum, int distanceDivisionNum)
+    {
+        AddFan(tris, angleNum);
+        for (int k = 2; k <= distanceDivisionNum; k++) AddStrip(tris, k, angleNum);
+    }
+
+    static void AddFan(List<int> tris, int angleNum)
     {
         for (int j = 1; j <= angleNum; j++)
         {
@@ -86,7 +92,7 @@ public partial class DoughStretcher : Behaviour
     }
 
     // Joins ring k − 1 (this ring) to the ring inside it.
-    void AddStrip(int k, int angleNum)
+    static void AddStrip(List<int> tris, int k, int angleNum)
     {
         int inner = 1 + (k - 2) * angleNum;
         int outer = 1 + (k - 1) * angleNum;

@@ -14,6 +14,7 @@ namespace Game.Tests.Toppings.Tools;
 sealed class ToolKitchen : IDisposable
 {
     public const float DoughRadius = 4f;
+    public const float FrameSeconds = 1f / 60f;
     static readonly Vector3 ViewFrom = new(0f, 16f, -7f);
     static readonly Vector3 ViewAt = new(0f, 0f, -0.4f);
 

@@ -50,6 +50,8 @@ public class BaseToppinger : MapObject, IToppinger
     public Action? onFinishAction;
     public Action<int>? onPutAction;
     public bool canPutContinuously;
+    /// <summary>An order-mode judge gave the limit; a tool that sets its own at a touch keeps this one.</summary>
+    public bool hasJudgeLimit;
 
     public BaseToppingSpawner MySpanwer => toppingSpawner!;
 
@@ -191,6 +193,16 @@ public class BaseToppinger : MapObject, IToppinger
 
     public void UpdateToppingTiming(float duration) => this.duration = duration;
 
+    /// <summary>The limit an order-mode judge sets; it replaces the tool's own.</summary>
+    public void UpdateJudgeLimit(int limit)
+    {
+        maxPuttingAmount = limit;
+        hasJudgeLimit = true;
+    }
+
+    /// <summary>Whether a touch past the limit shows the limit toast.</summary>
+    protected virtual bool ShowsLimitToast => true;
+
     public void UpdateInfo(Action<int>? onPutCallback) => onPutAction = onPutCallback;
 
     public void FilledGaugeCallback() => canPutContinuously = true;
@@ -205,9 +217,19 @@ public class BaseToppinger : MapObject, IToppinger
         // "Greater than", so the limit's own count is still let through: 41 pieces with a limit of 40.
         if (count > maxPuttingAmount)
         {
-            TipManager.Instance!.PopTip(LimitToast);
+            if (ShowsLimitToast) TipManager.Instance!.PopTip(LimitToast);
             return false;
         }
+        return PointOver(ray, first.point, out putPoint);
+    }
+
+    /// <summary>
+    /// The put point, 3 units up, over the dough where the first hit lies, or in order mode over the
+    /// judge point the ray meets; false when the ray meets neither.
+    /// </summary>
+    public bool PointOver(Ray ray, Vector3 firstHit, out Vector3 putPoint)
+    {
+        putPoint = Vector3.Zero;
         Vector3 at;
         if (cookMode == CookMode.Order)
         {
@@ -217,7 +239,7 @@ public class BaseToppinger : MapObject, IToppinger
         else
         {
             if (!Physics.Raycast(ray, JudgeRayLength, LayerMask.GetMask(StretchOperation.DoughLayer))) return false;
-            at = first.point;
+            at = firstHit;
         }
         putPoint = new Vector3(at.X, PutHeight, at.Z);
         return true;
@@ -225,14 +247,26 @@ public class BaseToppinger : MapObject, IToppinger
 
     public void PutTopping(Vector3 pos)
     {
+        PlacePiece(pos);
+        var vibration = DravonVibration.Instance;
+        if (vibration) vibration.MediumVibrate();
+        AfterPut();
+    }
+
+    /// <summary>Lets one piece go at <paramref name="pos"/>, turned a little at random, and counts it.</summary>
+    public void PlacePiece(Vector3 pos)
+    {
         var piece = MySpanwer.Spawn();
         piece.position = pos;
         var turn = new Vector3(PieceTiltDegrees * Random.value, PieceTurnDegrees * Random.value, PieceTiltDegrees * Random.value);
         piece.rotation *= Quaternions.Euler(turn);
         piece.GetComponent<BaseTopping>()!.Put();
-        var vibration = DravonVibration.Instance;
-        if (vibration) vibration.MediumVibrate();
         count++;
+    }
+
+    /// <summary>After a put: the first-piece reaction, the put callback, and the finish once the limit is reached.</summary>
+    public void AfterPut()
+    {
         if (!isPutFirst) IsPutFirst = true;
         if (onPutAction != null) onPutAction(count);
         if (PuttedAmountRate >= 1f && onFinishAction != null)
