@@ -12,6 +12,8 @@ public static class PhysicsLayers
     public const int RemoveTopping = 14;
     public const int SauceSurface = 15;
     public const int JudgePoint = 16;
+    public const int Cheese = 17;
+    public const int MeltedCheese = 18;
     /// <summary>Oil drops that have come to rest on the pizza.</summary>
     public const int FluidObj = 20;
     /// <summary>Models shown on screens, drawn only by the screens' model cameras.</summary>
@@ -28,6 +30,8 @@ public static class PhysicsLayers
         LayerMask.Register(RemoveTopping, Pizza.BaseTopping.RemoveToppingLayer);
         LayerMask.Register(SauceSurface, Pizza.SauceSurface.SauceSurfaceLayer);
         LayerMask.Register(JudgePoint, Pizza.BaseToppinger.JudgePointLayer);
+        LayerMask.Register(Cheese, Pizza.NeoCheddarCheese.CheeseLayer);
+        LayerMask.Register(MeltedCheese, Pizza.NeoCheddarCheese.MeltedCheeseLayer);
         LayerMask.Register(FluidObj, Pizza.Oliveoil.FluidLayer);
         LayerMask.Register(UIObj, Pizza.ReplicaSkin.UIObjLayer);
     }

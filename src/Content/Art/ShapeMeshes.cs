@@ -81,32 +81,7 @@ public static class ShapeMeshes
     }
 
     /// <summary>A ball of unit diameter from <paramref name="rings"/> bands of <paramref name="segments"/> points, smooth-shaded.</summary>
-    public static Mesh Ball(int rings, int segments)
-    {
-        var vertices = new List<Vector3>();
-        for (int r = 0; r <= rings; r++)
-        {
-            float polar = MathF.PI * r / rings;
-            for (int s = 0; s <= segments; s++)
-            {
-                float around = MathF.Tau * s / segments;
-                vertices.Add(0.5f * new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(around)));
-            }
-        }
-        var triangles = new List<int>();
-        int row = segments + 1;
-        for (int r = 0; r < rings; r++)
-            for (int s = 0; s < segments; s++)
-            {
-                int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
-                triangles.AddRange(new[] { a, b, c, b, d, c });
-            }
-        var mesh = new Mesh("Ball");
-        mesh.SetVertices(vertices);
-        mesh.SetTriangles(triangles, 0);
-        mesh.RecalculateNormals();
-        return mesh;
-    }
+    public static Mesh Ball(int rings, int segments) => Primitives.Ball(rings, segments);
 
     /// <summary>A copy of <paramref name="unit"/> stretched by <paramref name="size"/> along each axis, its normals remade.</summary>
     public static Mesh Stretched(string name, Mesh unit, Vector3 size)

@@ -11,6 +11,7 @@ public static class SceneCatalog
         SceneManager.Register(CookingScene.Name, CookingScene.Build);
         SceneManager.Register(TestSmokeScene.Name, TestSmokeScene.Build);
         SceneManager.Register(TestReturningCookScene.Name, TestReturningCookScene.Build);
+        SceneManager.Register(TestHomeScene.Name, TestHomeScene.Build);
         SceneManager.Register(TestInputProbeScene.Name, TestInputProbeScene.Build);
         SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);

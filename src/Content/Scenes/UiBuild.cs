@@ -81,6 +81,15 @@ public static class UiBuild
         return picture;
     }
 
+    /// <summary>A flat button of one colour with a cream label; it answers taps on real time, so it works while game time stands still.</summary>
+    public static Button FlatButton(string name, Transform parent, Rect place, string label, Color colour, int labelSize = 56)
+    {
+        var box = Box(name, parent, place);
+        Panel(box, colour, takesTaps: true);
+        Label(Box("Label", box, new Rect(0, 0, place.width, place.height)), label, labelSize, Palette.Cream);
+        return box.gameObject.AddComponent<Button>();
+    }
+
     /// <summary>A widget over an image; the image goes first, so the widget's creation hook finds it.</summary>
     public static T Widget<T>(string name, Transform parent, Rect place, Color colour, bool takesTaps = false, Sprite? sprite = null) where T : Dravon.ImageParts
     {

@@ -46,6 +46,7 @@ public static class DoughTemplate
 
         var dough = root.AddComponent<NeoDough>();
         dough.surfaceManager = surfaces;
+        dough.cheeseMolder = CheeseTemplates.Molder(root.transform);
         dough.attenuation = Attenuation;
         dough.edgeCurve = EdgeCurve();
         DoughBakeDressing.Dress(dough);

@@ -6,7 +6,8 @@ namespace Content;
 /// <summary>
 /// The topping tools the catalogue's rows name. A sauce gets a spreader: a wooden ladle whose
 /// round head lies flat over the painted spot, with the trigger collider tagged "SauceSpreader"
-/// under it on the dough, and the sauce's texture and a soft brush. Every other topping gets a
+/// under it on the dough, and the sauce's texture and a soft brush. The grated cheese gets the
+/// grater (<see cref="CheeseTemplates"/>). Every other topping gets a
 /// placing tool with its piece spawner; every placing tool works with the kitchen's hand.
 /// </summary>
 public static class ToolTemplates
@@ -24,6 +25,7 @@ public static class ToolTemplates
 
     public static Prefab Tool(ToppingType type, ToppingGroup group) =>
         group == ToppingGroup.Sauce ? new Prefab(type + "Spreader", () => Spreader(type))
+        : type == ToppingType.Cheese ? CheeseTemplates.Grater()
         : type == ToppingType.OliveOil ? new Prefab(type + "Toppinger", OilTemplate.Tool)
         : new Prefab(type + "Toppinger", () => Toppinger(type));
 

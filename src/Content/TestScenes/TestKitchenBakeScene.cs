@@ -20,6 +20,7 @@ public static class TestKitchenBakeScene
 
     public static void Build()
     {
+        TestSignIn.ClaimToday();
         CookingScene.Build();
         new GameObject("BakeStarter").AddComponent<BakeStarter>();
     }

@@ -32,6 +32,7 @@ public static class TestKitchenHappeningScene
     {
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(LevelManager.Key, ServedPizzas);
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = day });
+        TestSignIn.ClaimToday();
         CookingScene.Build();
     }
 

@@ -9,6 +9,7 @@ public static class TestReturningCookScene
     {
         // The served count is read from the store when the scene wakes.
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(Dravon.LevelManager.Key, 1);
+        TestSignIn.ClaimToday();
         CookingScene.Build();
     }
 }

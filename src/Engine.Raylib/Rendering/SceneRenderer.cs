@@ -153,7 +153,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[0].Texture = gpu.GetTexture(item.Material.mainTexture);
         if (ShaderLibrary.IsSauce(item.Material))
             material.Maps[1].Texture = gpu.GetTexture(item.Material.GetTexture(ShaderLibrary.SauceMaskProperty));
+        else if (ShaderLibrary.IsDissolve(item.Material)) shaders.SetThreshold(item.Material);
+        bool depthOnly = ShaderLibrary.IsDepthOnly(item.Material);
+        if (depthOnly) Rlgl.ColorMask(false, false, false, false);
         DrawMesh(mesh, material, RaylibSpace.Model(item.Renderer.transform.localToWorldMatrix));
+        if (depthOnly) Rlgl.ColorMask(true, true, true, true);
         MeshDraws++;
     }
 

@@ -3,7 +3,8 @@ using static Raylib_cs.Raylib;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The mesh shaders: lit (main directional light plus the ambient colour), unlit, and sauce. All
+/// The mesh shaders: lit (main directional light plus the ambient colour), unlit, sauce, the
+/// cheese dissolve, and depth only (the unlit shader under a closed colour mask). All
 /// multiply the main texture, the material colour and the vertex colour; transparency is pipeline
 /// state (blending, no depth writes), not a shader. The sauce shader is lit and shows its main
 /// texture only where the painted mask in "_AlphaTex" (drawn as the second texture) is at least
@@ -85,15 +86,45 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         }
         """;
 
+    // The cheese dissolve: lit, with the fragments whose grain value lies under "_Threshold"
+    // thrown away, so the block wears away in crumbs as the threshold rises from 0 to 1.
+    const string DissolveSource = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        in vec3 normal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardsLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float threshold;
+        out vec4 finalColor;
+        void main()
+        {
+            float grain = fract(sin(dot(floor(uv * 24.0), vec2(12.9898, 78.233))) * 43758.5453);
+            if (grain < threshold) discard;
+            vec4 base = texture(texture0, uv) * colDiffuse * tint;
+            float facing = max(dot(normalize(normal), towardsLight), 0.0);
+            finalColor = vec4(base.rgb * (ambient + lightColor * facing), base.a);
+        }
+        """;
+
     public const string SauceShaderName = "Sauce";
+    public const string DissolveShaderName = "CheeseDissolve";
+    /// <summary>Writes depth and no colour: drawn with the unlit shader under a closed colour mask.</summary>
+    public const string DepthOnlyShaderName = "DepthOnly";
+    public const string ThresholdProperty = "_Threshold";
     public const string SauceMaskProperty = "_AlphaTex";
 
-    readonly LightLocations litLights, sauceLights;
+    readonly LightLocations litLights, sauceLights, dissolveLights;
+    readonly int thresholdAt;
 
     // Fields, not properties: the renderer sets their maps in place through a ref.
     public Raylib_cs.Material Lit;
     public Raylib_cs.Material Unlit;
     public Raylib_cs.Material Sauce;
+    public Raylib_cs.Material Dissolve;
 
     readonly record struct LightLocations(int Towards, int Colour, int Ambient);
 
@@ -105,10 +136,14 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Unlit.Shader = LoadShaderFromMemory(VertexSource, UnlitSource);
         Sauce = LoadMaterialDefault();
         Sauce.Shader = LoadShaderFromMemory(VertexSource, SauceSource);
-        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader))
+        Dissolve = LoadMaterialDefault();
+        Dissolve.Shader = LoadShaderFromMemory(VertexSource, DissolveSource);
+        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader) || !IsShaderValid(Dissolve.Shader))
             throw new InvalidOperationException("The mesh shaders did not compile (OpenGL 3.3 needed).");
         litLights = Locations(Lit.Shader);
         sauceLights = Locations(Sauce.Shader);
+        dissolveLights = Locations(Dissolve.Shader);
+        thresholdAt = GetShaderLocation(Dissolve.Shader, "threshold");
     }
 
     static LightLocations Locations(Raylib_cs.Shader shader) =>
@@ -129,19 +164,32 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         var ambientColour = new Vector3(ambient.r, ambient.g, ambient.b);
         SetLights(Lit.Shader, litLights, towards, colour, ambientColour);
         SetLights(Sauce.Shader, sauceLights, towards, colour, ambientColour);
+        SetLights(Dissolve.Shader, dissolveLights, towards, colour, ambientColour);
     }
+
+    /// <summary>Before a dissolving mesh is drawn: its material's threshold.</summary>
+    public void SetThreshold(Material material) =>
+        SetShaderValue(Dissolve.Shader, thresholdAt, material.GetFloat(ThresholdProperty), Raylib_cs.ShaderUniformDataType.Float);
 
     /// <summary>Picks the shader for a material; "Unlit..." shaders skip lighting.</summary>
     public ref Raylib_cs.Material For(Material material)
     {
-        if (IsUnlit(material)) return ref Unlit;
+        if (IsUnlit(material) || IsDepthOnly(material)) return ref Unlit;
         if (IsSauce(material)) return ref Sauce;
+        if (IsDissolve(material)) return ref Dissolve;
         return ref Lit;
     }
 
     public static bool IsUnlit(Material material) => material.shaderName.StartsWith("Unlit", StringComparison.Ordinal);
 
     public static bool IsSauce(Material material) => material.shaderName == SauceShaderName;
+
+    public static bool IsDissolve(Material material) => material.shaderName == DissolveShaderName;
+
+    public static bool IsDepthOnly(Material material) => material.shaderName == DepthOnlyShaderName;
+
+    /// <summary>The cheese shaders need their own state at each draw (a threshold, a closed colour mask), so they are never merged into a batch.</summary>
+    public static bool NeedsOwnDraw(Material material) => IsDissolve(material) || IsDepthOnly(material);
 
     public void Dispose()
     {
@@ -151,8 +199,10 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Unlit.Maps[0].Texture = GpuResources.White;
         Sauce.Maps[0].Texture = GpuResources.White;
         Sauce.Maps[1].Texture = GpuResources.White;
+        Dissolve.Maps[0].Texture = GpuResources.White;
         UnloadMaterial(Lit);
         UnloadMaterial(Unlit);
         UnloadMaterial(Sauce);
+        UnloadMaterial(Dissolve);
     }
 }

@@ -4,7 +4,9 @@ using static Raylib_cs.Raylib;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Draws what stands still in few calls. A mesh renderer with one opaque material whose object,
+/// Draws what stands still in few calls. A mesh renderer with one material of the geometry queue
+/// (batches draw before every later queue, which must keep its order after them) and of a shader
+/// without state of its own at each draw, whose object,
 /// mesh, material colour, texture and layer have not changed for <see cref="SettleFrames"/>
 /// frames is merged, in world space and with its material colour baked into its vertex colours,
 /// into one mesh per shader, texture, queue and layer, drawn with one call (or one per 65,536
@@ -106,7 +108,7 @@ internal sealed unsafe class StaticBatcher : IDisposable
         Mesh? mesh = filter ? filter.sharedMesh : null;
         ReadOnlySpan<Material> materials = renderer.MaterialsSpan;
         Material? material = materials.Length == 1 ? materials[0] : null;
-        if (!mesh || !material || material.renderQueue >= Material.TransparentQueue || mesh.vertexCount > MaxChunkVertices)
+        if (!mesh || !material || material.renderQueue > Material.GeometryQueue || mesh.vertexCount > MaxChunkVertices || ShaderLibrary.NeedsOwnDraw(material))
         {
             watch.mesh = null;
             watch.material = null;

@@ -56,6 +56,7 @@ public sealed class BakeWindowTests : IClassFixture<BakeRun>
         var board = At(image, new Vector2(40, StretchScreenBuilder.NextPosition.Y));
         var where = At(image, new Vector2(540, StretchScreenBuilder.NextPosition.Y));
         Assert.True(Distance(board, where) <= 12, $"the stretch button's place shows {where}, the board beside it {board}");
-        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(BakeScreenBuilder.BakeButtonRect.x + 30, BakeScreenBuilder.BakeButtonRect.center.Y), Palette.Tomato));
+        // The placing screen leads on through its cheese button, where the stretch button stood.
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(BakeScreenBuilder.CheeseButtonRect.xMax - 30, BakeScreenBuilder.CheeseButtonRect.center.Y), Palette.Tomato));
     }
 }

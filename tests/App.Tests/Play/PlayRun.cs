@@ -32,6 +32,7 @@ public sealed class PlayRun : IDisposable
     const int StrokeSteps = 12;
     static readonly Vector2 NextButton = new(540, StretchScreenBuilder.NextPosition.Y);
     static readonly Vector2 BakeButton = new(BakeScreenBuilder.BakeButtonRect.xMax - 100, BakeScreenBuilder.BakeButtonRect.center.Y);
+    static readonly Vector2 CheeseButton = new(BakeScreenBuilder.CheeseButtonRect.x + 100, BakeScreenBuilder.CheeseButtonRect.center.Y);
     static readonly Vector2 TakeOut = BakeScreenBuilder.TakeOutRect.center;
     static readonly Vector2 LevelClearNext = LevelClearBuilder.NextRect.center;
     static readonly Vector2 Start = ScreensBuilder.StartRect.center;
@@ -89,10 +90,13 @@ public sealed class PlayRun : IDisposable
         mouse.Tap(NextButton);
         Thread.Sleep(TimeSpan.FromSeconds(1.5));
 
-        // A tap closes the full-screen stand-in after the stretch, then the placing screen's bake button.
+        // A tap closes the full-screen stand-in after the stretch, then the placing screen's cheese
+        // button, and in the cheese step its bake button.
         mouse.Tap(Band);
         for (int tap = 0; tap < 3; tap++)
         {
+            Thread.Sleep(Retap);
+            mouse.Tap(CheeseButton);
             Thread.Sleep(Retap);
             mouse.Tap(BakeButton);
         }

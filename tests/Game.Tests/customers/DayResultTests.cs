@@ -188,4 +188,27 @@ public sealed class DayResultTests
         Assert.Same(kitchen.Stage.GetCurLevelTabe()!.GetLevelInfo(5), kitchen.Stage.CurrentLevelInfo);
         Assert.False(Panel.IsActive);
     }
+
+    // The window's buttons take taps while it still drops in, before it fades in.
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.2f)]
+    [InlineData(0.29f)]
+    [InlineData(0.5f)]
+    public void A_next_tap_while_the_window_drops_in_still_opens_the_shop(float tapAfter)
+    {
+        using var kitchen = new HappeningKitchen(4);
+        kitchen.Queue.HideOrder();
+        kitchen.Stage.totalSaleAmount = 100;
+        CookingManager.Current!.DateClear();
+        kitchen.Run(tapAfter);
+        var panel = Panel;
+
+        panel.OnTapNext();
+        kitchen.Run(1.5f);
+
+        Assert.True(panel.shop!.gameObject.activeSelf, "the shop never opened");
+        Assert.Equal(0f, panel.window!.GetComponent<Engine.UI.CanvasGroup>()!.alpha);
+        Assert.False(TipManager.Instance!.is_open_ys);
+    }
 }

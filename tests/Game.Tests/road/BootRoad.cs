@@ -23,12 +23,14 @@ sealed class BootRoad : IDisposable
         SceneCatalog.Register();
     }
 
-    /// <summary>A returning player's kitchen on <paramref name="date"/> after <paramref name="servedPizzas"/> pizzas, a couple of frames after it was built.</summary>
-    public static BootRoad KitchenOn(int date, int servedPizzas, ServicesHost? services = null)
+    /// <summary>A returning player's kitchen on <paramref name="date"/> after <paramref name="servedPizzas"/> pizzas, a couple of frames after it was built; signed in today unless told.</summary>
+    public static BootRoad KitchenOn(int date, int servedPizzas, ServicesHost? services = null, bool signedInToday = true)
     {
         services ??= new ServicesHost();
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedObject(ThisStageManager.DateDataKey, new ThisStageManager.DateData { currentDate = date });
         Kestrix.IOUtility.EncryptedPrefs.SaveEncryptedInt(Dravon.LevelManager.Key, servedPizzas);
+        // Signed in today, so the calendar does not open over the kitchen by itself.
+        if (signedInToday) TestSignIn.ClaimToday();
         var road = new BootRoad(services: services);
         Assert.True(road.RunToCooking());
         road.Host.Step(2);

@@ -99,7 +99,8 @@ public sealed class BootRoadTests
         Assert.False(PanelSwitcher.Instance!.GetPanel(PanelType.Title)!.IsActive);
         Assert.Equal(PhaseType.Stretch, PhaseManager.Instance!.CurrentPhase.MyPhaseType);
         Assert.True(PhaseManager.Instance!.CurrentPhase.isMyPhase);
-        Assert.Equal(new[] { "banner banner" }, road.Services.Presenter.Shown);
+        // The home screen closed the banner; cooking opens it.
+        Assert.Equal(new[] { "close banner", "banner banner" }, road.Services.Presenter.Shown);
     }
 
     // A player who has served pizzas stays on the title screen as the curtain fades in from black;

@@ -88,7 +88,7 @@ public sealed class DeliveryRoadTests
         WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
         var topping = phases.GetPhase(PhaseType.FreeTopping);
         Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
-        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+        KitchenTouches.ToTheOven(host);
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
         Assert.True(host.RunUntil(() => bake.isMyPhase && bake.Timer / bake.Duration >= TakeOutShare, 16f));
         WidgetFixture.Tap(host, BakeScreenBuilder.TakeOutRect.center);

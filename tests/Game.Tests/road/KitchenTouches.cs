@@ -1,14 +1,17 @@
 using Content;
+using Game.Tests.Framework.UI;
 using Pizza;
 
 namespace Game.Tests.Road;
 
-/// <summary>Scripted touches in the real kitchen that more than one road plays: the stretch of the dough to its outline.</summary>
+/// <summary>Scripted touches in the real kitchen that more than one road plays: the stretch of the dough to its outline, and the way from the toppings through the cheese step to the oven.</summary>
 static class KitchenTouches
 {
     const float DragReach = 5.6f;
     const int DragFrames = 24;
     const int Strokes = 12;
+    // The camera's half-second move to the cheese view, and a little more.
+    const int CheeseViewFrames = 40;
 
     public static Vector2 NextButtonCentre => new(Screen.width * 0.5f, StretchScreenBuilder.NextPosition.Y);
 
@@ -36,6 +39,14 @@ static class KitchenTouches
             host.Step();
             if (middle) Assert.True(judge.RemainPointCount < before, "a drag straight up the screen's middle reached no point of the outline");
         }
+    }
+
+    /// <summary>The cheese button, and once the cheese view has come, the bake button, with no cheese grated.</summary>
+    public static void ToTheOven(EngineHost host)
+    {
+        WidgetFixture.Tap(host, BakeScreenBuilder.CheeseButtonRect.center);
+        host.Step(CheeseViewFrames);
+        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
     }
 
     static Vector2 ScreenOf(Camera camera, Vector3 world, bool onMiddleColumn)

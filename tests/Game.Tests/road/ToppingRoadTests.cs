@@ -108,8 +108,8 @@ public sealed class ToppingRoadTests
         int wishes = orders.GladCount;
         Assert.True(wishes >= ordered.Count, "the customer was not glad of the ordered toppings");
 
-        // The bake button sends the topped pizza to the oven, where its pieces bake with it.
-        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+        // The cheese step, then the bake button, sends the topped pizza to the oven, where its pieces bake with it.
+        KitchenTouches.ToTheOven(host);
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
         Assert.True(host.RunUntil(() => bake.isMyPhase, 2f));
         Assert.False(screen.gameObject.activeInHierarchy);
@@ -136,7 +136,7 @@ public sealed class ToppingRoadTests
     }
 
     [Fact]
-    public void The_first_pizza_offers_tomato_sauce_alone_and_the_bake_button()
+    public void The_first_pizza_offers_tomato_sauce_alone_and_the_cheese_button()
     {
         using var run = new ServicesRun();
         BootRoad.KitchenOn(0, 0, run.Host);
@@ -153,7 +153,8 @@ public sealed class ToppingRoadTests
         Assert.Equal([ToppingType.TomatoSauce], screen.toppingIconList!.iconList.ConvertAll(icon => icon.MyToppingType));
         Assert.Equal([ToppingType.Cheese], screen.cheeseIconList!.iconList.ConvertAll(icon => icon.MyToppingType));
         Assert.False(screen.cheeseIconList.gameObject.activeSelf);
-        Assert.True(screen.bakeButton!.IsActive);
+        Assert.True(screen.cheeseButton!.IsActive);
+        Assert.False(screen.bakeButton!.IsActive);
         Assert.False(topping.toppingerManager!.SelectingToppinger);
     }
 }

@@ -65,7 +65,7 @@ public sealed class WholeOrderRoadTests
                 if (customer.CheckKeyTopping(type)) orders.Glad();
         int wishes = orders.GladCount;
         Assert.Equal(toppings, wishes > 0);
-        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+        KitchenTouches.ToTheOven(host);
         Assert.True(host.RunUntil(() => !topping.isMyPhase, 2f), "the bake button did not end the topping phase");
 
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);

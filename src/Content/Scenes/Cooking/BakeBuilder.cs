@@ -7,7 +7,8 @@ namespace Content;
 /// The bake in the cooking scene: the pizza paddle (<see cref="PaddleBuilder"/>) with the pull
 /// hint, the bake screens, and the bake phase wired to them, to the oven's lid and to the
 /// customer's speech widget; the take-out button calls the phase. The placement screen's bake
-/// button, which the topping phase offers, ends the current phase.
+/// button, which the topping phase offers, ends the current phase; its cheese button takes the
+/// pizza to the cheese step.
 /// </summary>
 public static class BakeBuilder
 {
@@ -25,6 +26,8 @@ public static class BakeBuilder
         screen.TakeOut.ResistEvent(phase.OnBaked);
         toppingPhase.placeCanvas!.bakeButton = screen.Bake;
         screen.Bake.ResistEvent(() => PhaseManager.Instance!.FinishPhase());
+        toppingPhase.placeCanvas.cheeseButton = screen.Cheese;
+        screen.Cheese.ResistEvent(toppingPhase.TransCheeseStep);
         return phase;
     }
 }

@@ -48,14 +48,14 @@ public static class OrderScreenBuilder
         order.sentence = Sentence(bubble);
 
         order.happeningBubble = HappeningBubbleBuilder.Build(root);
-        order.sgin = UiBuild.Fill("SignViewer", root).gameObject.AddComponent<SignViewer>();
-        order.sgin.gameObject.SetActive(false);
+        order.sgin = SignCalendarBuilder.Build();
 
         order.itemButton = SideButton("ItemButton", root, ItemRect, LangLocalizer.Loc("topping.ui.item"));
         order.btn_addcoin = SideButton("AddCoinButton", root, AddCoinRect, "+" + CoinText.Of(OrderCanvas.AddCoinReward));
         order.btn_addcoin.ResistEvent(order.OnTapAddCoinButton);
         order.btn_sign = PlainButton("SignButton", root, SignRect, "签到");
         order.btn_sign.onClick.AddListener(order.OpenSignPage);
+        order.sgin.btn_sgin_obj = order.btn_sign.gameObject;
         order.btn_yszc = PlainButton("PrivacyButton", root, PrivacyRect, "隐私");
         order.btn_yszc.onClick.AddListener(order.OpenPrivacyPolicy);
         order.btn_yhfk = PlainButton("FeedbackButton", root, FeedbackRect, "反馈");
@@ -176,11 +176,5 @@ public static class OrderScreenBuilder
 
     static ButtonParts SideButton(string name, Transform parent, Rect place, string label) => UiBuild.Button(name, parent, place, label, SideLook);
 
-    static Button PlainButton(string name, Transform parent, Rect place, string label)
-    {
-        var box = UiBuild.Box(name, parent, place);
-        UiBuild.Panel(box, Palette.Basil, takesTaps: true);
-        UiBuild.Label(UiBuild.Box("Label", box, new Rect(0, 0, place.width, place.height)), label, 44, Palette.Cream);
-        return box.gameObject.AddComponent<Button>();
-    }
+    static Button PlainButton(string name, Transform parent, Rect place, string label) => UiBuild.FlatButton(name, parent, place, label, Palette.Basil, 44);
 }

@@ -12,7 +12,7 @@ namespace Content;
 /// bake button the bar of topping icons, a cream strip that scrolls sideways once it holds more
 /// than eight, with the bar of cheese icons in the same place for the cheese step. Each icon is a
 /// white frame around the topping's picture with its name beneath; the chosen one's frame turns
-/// tomato red. The scene gives the screen no cheese button until the cheese step is in the game.
+/// tomato red. The bake and cheese buttons come from the bake screens (<see cref="BakeBuilder"/>).
 /// </summary>
 public static class PlaceScreenBuilder
 {

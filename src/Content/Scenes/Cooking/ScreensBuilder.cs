@@ -38,8 +38,13 @@ public static class ScreensBuilder
         var exit = TitleScreen(switcher, out var title);
         LevelClearBuilder.Build(switcher, speech);
         var order = OrderScreenBuilder.Build();
+        SettingsBuilder.Build(order.transform);
+        exit.sgin = order.sgin;
+        exit.objSgin = order.sgin!.gameObject;
+        order.sgin.exit = exit;
         var chestRoom = ChestRoomBuilder.Build(switcher, order.coinEffect!.gatherPoint!);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
+        CollectionBuilder.Build(switcher.GetComponent<PanelSwitcher>()!, order);
         DateClearBuilder.Build(switcher, chestRoom, order.coinEffect!.gatherPoint!);
         // The order screen belongs to the home screen: leaving home clears the order's coins.
         title.coinEffect = order.coinEffect;
@@ -65,6 +70,7 @@ public static class ScreensBuilder
         title = screen.gameObject.AddComponent<TitlePanel>();
         title.panelType = PanelType.Title;
         var exit = screen.gameObject.AddComponent<SelfExitPanel>();
+        ExitDialogBuilder.Build(exit);
 
         var logo = UiBuild.Widget<ImageParts>("Logo", screen, LogoRect, Palette.Cream);
         logo.movementCurve = logo.scaleCurve = Curves.EaseOut();

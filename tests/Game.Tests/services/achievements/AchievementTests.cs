@@ -114,6 +114,33 @@ public sealed class AchievementTests
         Assert.Equal(1f, days.GetRatio());
     }
 
+    // Every counted game or parameter runs the game checks: the parameter achievements read their own parameter's best or total.
+    [Theory]
+    [InlineData(AchievementType.BestExtensionParam, "pizzas", new[] { 2, 3 }, true)]
+    [InlineData(AchievementType.BestExtensionParam, "pizzas", new[] { 2, 2 }, false)]
+    [InlineData(AchievementType.TotalExtensionParam, "pizzas", new[] { 2, 2 }, true)]
+    [InlineData(AchievementType.TotalExtensionParam, "boxes", new[] { 2, 2 }, false)]
+    public void A_parameter_achievement_unlocks_when_its_parameter_gets_there(AchievementType type, string param, int[] values, bool unlocked)
+    {
+        using var run = new ServicesRun();
+        var achievement = Counter(type, 3, param: param);
+        Authored(achievement);
+        foreach (int value in values) UserDataManager.Instance.RegisterParameter("pizzas", value, UserDataManager.BestIs.Highest);
+        Assert.Equal(unlocked, achievement.IsUnlocked);
+    }
+
+    [Fact]
+    public void A_games_achievement_unlocks_as_the_games_are_counted()
+    {
+        using var run = new ServicesRun();
+        var games = Counter(AchievementType.TotalGames, 2);
+        Authored(games);
+        UserDataManager.Instance.IncrementGamePlayCount(1);
+        Assert.False(games.IsUnlocked);
+        UserDataManager.Instance.IncrementGamePlayCount(1);
+        Assert.True(games.IsUnlocked);
+    }
+
     [Fact]
     public void A_stored_key_without_an_achievement_stays_saved_and_unlocks_nothing()
     {

@@ -75,6 +75,9 @@ public class DateClearPanel : Panel
             () => win.MovePosition(low, place, SettleSeconds, () => StartCoroutine(PlayEffect())));
         win.ChangeCanvasAlpha(0f);
         yield return new WaitForSeconds(FadeDelaySeconds);
+        // A next tap while the window still drops in has already begun the fade to the shop or the
+        // next day: fading in now would take that fade's place and leave the day stuck.
+        if (nextTapped) yield break;
         win.ChangeCanvasAlpha(0f, 1f, FadeSeconds, null);
         NativeAdArea.Open(ys);
         yield return null;

@@ -25,7 +25,6 @@ public partial class HandMadeDough : Dough
     public override void OnCreated()
     {
         base.OnCreated();
-        meshColl = GetComponent<MeshCollider>();
         meshFilter = GetComponent<MeshFilter>();
         meshRenderer = GetComponent<MeshRenderer>();
     }

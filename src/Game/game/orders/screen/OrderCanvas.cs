@@ -86,7 +86,10 @@ public class OrderCanvas : Behaviour
 
     public void OpenPrivacyPolicy() => CoreManager.Instance.OpenPrivacyPolicy();
 
-    public void OpenSignPage() { }
+    public void OpenSignPage()
+    {
+        if (sgin) sgin.gameObject.SetActive(true);
+    }
 
     void OnAddCoinAnswer(bool watched)
     {

@@ -1,0 +1,84 @@
+namespace Pizza;
+
+/// <summary>
+/// A skin tab (paddles or boxes): one icon per skin of the group's table; an unlocked skin tapped
+/// is shown large in the tab's viewer, and the chosen one is put on when the screen is left, only
+/// when it differs from the skin in use.
+/// </summary>
+public class ItemGroup : BaseItemGroup
+{
+    public SkinGroup skinGroup;
+    public ItemIcon? currentIcon;
+    public Transform? skinViewerPoint;
+    public int initialId;
+
+    public override void Pepare()
+    {
+        var skins = SkinDataManager.Instance!;
+        var table = skins.GetTable(skinGroup);
+        if (!table) return;
+        for (int i = 0; i < table!.skinList.Count; i++)
+        {
+            var skin = table.skinList[i];
+            var icon = IconAt<ItemIcon>(i, out bool made);
+            if (!made)
+            {
+                icon.RefreshShow();
+                continue;
+            }
+            icon.Prepare(skins.IsUnlocked(skinGroup, skin.id), Tapped, skinGroup, skin);
+            if (i == 0) currentIcon = icon;
+        }
+        var current = skins.GetCurrentSkinInfo(skinGroup);
+        if (current == null) return;
+        var worn = (ItemIcon?)iconList.Find(icon => ((ItemIcon)icon).MySkinInfo.id == current.id);
+        if (!worn) return;
+        if (currentIcon && currentIcon != worn) currentIcon!.OnRelease();
+        currentIcon = worn;
+        initialId = current.id;
+    }
+
+    public override void Activate()
+    {
+        base.Activate();
+        if (!currentIcon) return;
+        ShowSkin(currentIcon!.MySkinInfo);
+        currentIcon.OnSelect();
+    }
+
+    public override void OnTapItemCallback(BaseItemIcon target)
+    {
+        var icon = (ItemIcon)target;
+        if (!icon.IsUnlocked) return;
+        if (currentIcon && currentIcon!.MySkinInfo.id == icon.MySkinInfo.id) return;
+        if (currentIcon) currentIcon!.OnRelease();
+        icon.OnSelect();
+        currentIcon = icon;
+        ShowSkin(icon.MySkinInfo);
+    }
+
+    public override void DecideItem()
+    {
+        if (!currentIcon || currentIcon!.MySkinInfo.id == initialId) return;
+        var info = currentIcon.MySkinInfo;
+        if (info.skins.Count == 0) return;
+        var skins = SkinDataManager.Instance!;
+        var template = info.skins[0];
+        // The kitchen's paddle and boxes wear it at once and save it; without them it is only saved.
+        if (skinGroup == SkinGroup.Paddle && skins.MyPizzaMover) skins.MyPizzaMover!.UpdateSkin(template, info.id);
+        else if (skinGroup == SkinGroup.Box && skins.MyPizzaBoxShelf) skins.MyPizzaBoxShelf!.UpateSkin(template, info.id);
+        else skins.UpdateCurrentSkin(skinGroup, new SkinData(skinGroup, info.id, 0));
+        initialId = info.id;
+    }
+
+    /// <summary>The skin's model in the tab's viewer, in place of the one before; a box opens its lid there.</summary>
+    void ShowSkin(SkinInfo info)
+    {
+        if (!skinViewerPoint) return;
+        PrizeModelPlacement.Clear(skinViewerPoint!);
+        if (info.skins.Count == 0) return;
+        var model = PrizeModelPlacement.Show(skinViewerPoint!, CollectionModel.PrizeOf(skinGroup), info.skins[0], display: true);
+        var box = model.GetComponent<ReplicaPizzaBox>();
+        if (box) box!.Open(0.1f);
+    }
+}

@@ -1,0 +1,63 @@
+using Content;
+using Game.Tests.Framework.UI;
+using Pizza;
+
+namespace Game.Tests.Road;
+
+/// <summary>
+/// The very first pizza's cheese in the real kitchen, by scripted touches alone: the stretch, the
+/// cheese button, one long drag that grates until the step ends by itself, and the bake, in which
+/// the shreds melt into blobs inside the crust.
+/// </summary>
+public sealed class CheeseRoadTests
+{
+    const int MostDragFrames = 900;
+
+    [Fact]
+    public void The_first_pizza_is_grated_until_its_cheese_step_ends_by_itself_and_its_cheese_melts_in_the_oven()
+    {
+        using var run = new ServicesRun();
+        BootRoad.KitchenOn(0, 0, run.Host);
+        var host = run.Host.Engine;
+        var phases = PhaseManager.Instance!;
+        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
+        Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
+        host.Step(60);
+        KitchenTouches.Stretch(host, stretch);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
+        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
+        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        // The placing screen's buttons pop in first.
+        host.Step(90);
+        WidgetFixture.Tap(host, BakeScreenBuilder.CheeseButtonRect.center);
+        // The button clicks at the end of its dip.
+        host.Step(15);
+        var grater = Assert.IsType<NeoChedderCheeseToppinger>(topping.toppingerManager!.CurrentToppinger);
+        Assert.True(topping.placeCanvas!.bakeButton!.IsActive);
+        Assert.True(host.RunUntil(() => grater.canOperate, 2f));
+
+        var from = new Vector2(Screen.width * 0.5f, Screen.height * 0.55f);
+        host.Input.Press(from);
+        host.Step();
+        int frame = 0;
+        while (topping.isMyPhase && frame < MostDragFrames)
+        {
+            frame++;
+            host.Input.MoveTo(from + new Vector2(frame % 40 * 3f, frame % 40 * 2f));
+            host.Step();
+        }
+        host.Input.Release();
+        host.Step();
+        Assert.False(topping.isMyPhase, "the cheese step did not end by itself");
+        Assert.InRange(grater.count, 297, 303);
+        var dough = CookingManager.Current!.MyDough!;
+        Assert.True(dough.HasTopping(ToppingType.Cheese));
+
+        var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
+        Assert.True(host.RunUntil(() => bake.isMyPhase && bake.Timer / bake.Duration > 0.5f, 16f));
+        Assert.NotEmpty(dough.GetComponentsInChildren<MeltedSphereCheese>());
+        Assert.Equal(0, OrderManager.Instance!.starJudgement!.outToppingCount);
+        var mould = dough.GetComponentInChildren<CheeseMolder>()!;
+        Assert.True(mould.mouldRenderer!.enabled);
+    }
+}
