@@ -103,19 +103,23 @@ public sealed class PlayRun : IDisposable
 
         // The take-out works from the start of the bake, on the first pizza from the good mark;
         // the level-clear screen's next button reports the pizza and starts the hand-over.
-        Until("finishLevel " + pizza, () =>
+        // No topping is put on, so a customer whose order asks for one rates the pizza down to no
+        // star and it is reported as failed: either report ends the pizza.
+        Until(["finishLevel " + pizza, "failLevel " + pizza], () =>
         {
             mouse.Tap(TakeOut);
             mouse.Tap(LevelClearNext);
         });
     }
 
-    void Until(string analyticsLine, Action tap)
+    void Until(string analyticsLine, Action tap) => Until([analyticsLine], tap);
+
+    void Until(string[] analyticsLines, Action tap)
     {
         var waited = Stopwatch.StartNew();
-        while (!Array.Exists(Saved.Analytics(), line => line.TrimEnd() == analyticsLine))
+        while (!Array.Exists(Saved.Analytics(), line => Array.IndexOf(analyticsLines, line.TrimEnd()) >= 0))
         {
-            if (waited.Elapsed > StepLimit) throw new TimeoutException($"\"{analyticsLine}\" was never logged; logged: {string.Join(" | ", Saved.Analytics())}");
+            if (waited.Elapsed > StepLimit) throw new TimeoutException($"\"{string.Join("\" or \"", analyticsLines)}\" was never logged; logged: {string.Join(" | ", Saved.Analytics())}");
             tap();
             Thread.Sleep(Retap);
         }
