@@ -32,8 +32,6 @@ public class AddToppingButton : ButtonParts
     Coroutine? appealingCor;
     readonly RewardRequest request = new();
 
-    public bool IsWaitingAnswer => request.IsWaiting;
-
     /// <summary>Offers <paramref name="type"/> when the advertisement is ready now; else nothing is offered on this pizza.</summary>
     public void ShowButton(ToppingType type, Action<ToppingInfo> onUseCallback)
     {
