@@ -93,6 +93,8 @@ public sealed class WindowGame : IDisposable
 
     public void Dispose()
     {
+        // A run that ends at its frame limit has not quit: its saves still finish before the exit.
+        SavedFiles.Flush();
         ui.Dispose();
         renderer.Dispose();
         input.Dispose();

@@ -15,8 +15,16 @@ public sealed class TemporaryDataDirectory : IDisposable
 
     public string Path { get; }
 
+    /// <summary>Saves the preferences and waits until the file is on disk (or its failure said).</summary>
+    public static void SavePrefs()
+    {
+        Prefs.Save();
+        SavedFiles.Flush();
+    }
+
     public void Dispose()
     {
+        SavedFiles.Flush();
         Prefs.Reload();
         DataDirectory.Override(null);
         Directory.Delete(Path, recursive: true);

@@ -38,8 +38,19 @@ sealed class ServicesRun : IDisposable
         UseTestClock();
     }
 
-    /// <summary>The deciphered text of a file of the shared object storage.</summary>
-    public string StoredText(string key) => fileCipher.DecryptString(File.ReadAllText(Path.Combine(StorageFolder, key)));
+    /// <summary>The deciphered text of a file of the shared object storage, once the saves in flight are on disk.</summary>
+    public string StoredText(string key)
+    {
+        Engine.SavedFiles.Flush();
+        return fileCipher.DecryptString(File.ReadAllText(Path.Combine(StorageFolder, key)));
+    }
+
+    /// <summary>The names of the files in a folder of the data directory, once the saves in flight are on disk.</summary>
+    public string[] StoredFiles(string folder = ObjectStorage.DefaultDirName)
+    {
+        Engine.SavedFiles.Flush();
+        return Array.ConvertAll(Directory.GetFiles(Path.Combine(Host.Engine.DataDirectoryPath, folder)), p => Path.GetFileName(p));
+    }
 
     public static string Encipher(string text) => fileCipher.EncryptString(text);
 

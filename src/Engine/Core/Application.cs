@@ -14,7 +14,7 @@ public static class Application
     /// <summary>Set by <see cref="Quit"/>; the window or host ends the run when it sees it.</summary>
     public static bool quitRequested { get; private set; }
 
-    /// <summary>Raised once by <see cref="Quit"/> before the preferences are saved and the request is set.</summary>
+    /// <summary>Raised once by <see cref="Quit"/> before the preferences are saved, the background saves finished and the request set.</summary>
     public static event Action? quitting;
 
     public static void Quit()
@@ -22,6 +22,7 @@ public static class Application
         if (quitRequested) return;
         quitting?.Invoke();
         Prefs.Save();
+        SavedFiles.Flush();
         quitRequested = true;
     }
 

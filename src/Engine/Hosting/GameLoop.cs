@@ -9,7 +9,7 @@ public static class GameLoop
     /// <summary>
     /// The frame, top to bottom: 1 time, 2 input, 3 UI pointer events, 4 Start, 5 physics and
     /// contact callbacks, 6 Update, 7 routines, 8 tweens, 9 LateUpdate and particles, 10 animators,
-    /// 11 end of frame (OnDestroy calls, then a pending scene load).
+    /// 11 end of frame (OnDestroy calls, then a pending scene load), 12 background saves that failed said.
     /// </summary>
     public static void RunFrame(float realDeltaSeconds)
     {
@@ -26,5 +26,6 @@ public static class GameLoop
         Animators.Advance(Time.deltaTime);
         Lifecycle.FlushDestroyed();
         SceneManager.ProcessPendingLoads();
+        SavedFiles.ReportFailures();
     }
 }

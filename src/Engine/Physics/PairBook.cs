@@ -12,6 +12,14 @@ internal sealed class PairBook
 
     public IReadOnlyList<ShapePair> Previous => previous;
 
+    /// <summary>Makes room for that many pairs, so committing them does not grow a list.</summary>
+    public void Reserve(int pairs)
+    {
+        previous.EnsureCapacity(pairs);
+        previousKeys.EnsureCapacity(pairs);
+        currentKeys.EnsureCapacity(pairs);
+    }
+
     public void Commit(List<ShapePair> found, List<ShapePair> enters, List<ShapePair> exits)
     {
         enters.Clear();

@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>Rigid bodies, addressed by the handle of the shape they ride on.</summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Contacts and contact pairs kept room for per body (a resting piece has about five), so a step does not grow their lists.</summary>
+    const int ContactsPerBody = 8;
+
     readonly List<Body> bodies = [];
 
     Body GetBody(int shape) => Get(shape).body ?? throw new ArgumentException($"Shape {shape} has no body.", nameof(shape));
@@ -13,6 +16,16 @@ public sealed partial class PhysicsWorld
         if (s.body is not null) throw new InvalidOperationException($"Shape {shape} already has a body.");
         s.body = new Body(s) { mass = mass };
         bodies.Add(s.body);
+        ReserveContacts(bodies.Count * ContactsPerBody);
+    }
+
+    void ReserveContacts(int count)
+    {
+        contacts.EnsureCapacity(count);
+        foundContacts.EnsureCapacity(count);
+        collisionEnters.EnsureCapacity(count);
+        collisionExits.EnsureCapacity(count);
+        contactBook.Reserve(count);
     }
 
     public void RemoveBody(int shape)

@@ -8,7 +8,8 @@ namespace Engine;
 /// (<see cref="JsonRecord"/>), where files live (<see cref="DataDirectory"/>) and how they are
 /// written (<see cref="SavedFiles"/>).
 /// The device preference store: strings, integers and floats by key, kept in memory and written
-/// to <c>prefs.json</c> in the data directory on <see cref="Save"/>. The file is loaded on first
+/// to <c>prefs.json</c> in the data directory on <see cref="Save"/> (on the file's background writer:
+/// see <see cref="SavedFiles.WriteLater"/>). The file is loaded on first
 /// use. On disk each key maps to an object holding its kind and value:
 /// <c>{"coins": {"i": 12}, "name": {"s": "Rosa"}, "volume": {"f": 0.5}}</c>.
 /// The file is read entry by entry (<see cref="PrefsReader"/>): a damaged entry reads as its
@@ -79,13 +80,16 @@ public static class Prefs
         string path = FilePath;
         try
         {
-            SavedFiles.Write(path, path + TemporarySuffix, Serialise());
+            SavedFiles.WriteLater(path, path + TemporarySuffix, Serialise(), e => SaveFailed(path, e));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Preferences could not be saved to {path} ({e.Message}); the previous file is kept.");
+            SaveFailed(path, e);
         }
     }
+
+    static void SaveFailed(string path, Exception e) =>
+        Debug.LogError($"Preferences could not be saved to {path} ({e.Message}); the previous file is kept.");
 
     /// <summary>Forgets what is in memory; the next use reads the file again (a restart of the host).</summary>
     public static void Reload()

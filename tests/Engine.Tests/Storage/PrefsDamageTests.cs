@@ -48,7 +48,7 @@ public sealed class PrefsDamageTests : IDisposable
     string Whole()
     {
         foreach (var (key, value) in Saved) Set(key, value);
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
         Prefs.Reload();
         return File.ReadAllText(PrefsFile);
     }
@@ -153,7 +153,7 @@ public sealed class PrefsDamageTests : IDisposable
         }
 
         Prefs.SetInt("played", 1);
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
         string aside = Assert.Single(Directory.GetFiles(folder.Path, Prefs.FileName + SavedFiles.AsideInfix + "*"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Prefs.Reload();
@@ -188,7 +188,7 @@ public sealed class PrefsDamageTests : IDisposable
         File.WriteAllText(PrefsFile, Whole());
         Prefs.Reload();
         foreach (var (key, value) in Saved) Assert.Equal(value, Get(key, value));
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
 
         Assert.Empty(warnings);
         Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(folder.Path));
@@ -202,8 +202,8 @@ public sealed class PrefsDamageTests : IDisposable
 
         Assert.False(Prefs.HasKey("coins"));
         Prefs.SetInt("coins", 3);
-        Prefs.Save();
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
+        TemporaryDataDirectory.SavePrefs();
 
         string aside = Assert.Single(Directory.GetDirectories(folder.Path));
         Assert.StartsWith(PrefsFile + SavedFiles.AsideInfix, aside);
@@ -222,8 +222,8 @@ public sealed class PrefsDamageTests : IDisposable
         Prefs.Reload();
 
         Prefs.SetInt("coins", 3);
-        Prefs.Save();
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
+        TemporaryDataDirectory.SavePrefs();
 
         Assert.Equal(3, Prefs.GetInt("coins"));
         Assert.False(DataDirectory.CanSave);

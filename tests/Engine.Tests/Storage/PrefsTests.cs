@@ -42,7 +42,7 @@ public sealed class PrefsTests : IDisposable
     public void Values_survive_save_and_reload_from_disk()
     {
         WriteEveryKind();
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
         Prefs.Reload();
 
         Assert.Equal("Ünïcode \"quoted\"", Prefs.GetString("name"));
@@ -57,7 +57,7 @@ public sealed class PrefsTests : IDisposable
     public void Values_set_without_save_are_lost_on_reload()
     {
         Prefs.SetInt("saved", 1);
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
         Prefs.SetInt("unsaved", 2);
         Prefs.Reload();
 
@@ -69,7 +69,7 @@ public sealed class PrefsTests : IDisposable
     public void A_crash_before_the_rename_leaves_the_old_file_in_force()
     {
         Prefs.SetString("progress", "day 3");
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
         File.WriteAllText(PrefsFile + ".tmp", "{\"progress\": {\"s\": \"day 4\"");
         Prefs.Reload();
 
@@ -81,7 +81,7 @@ public sealed class PrefsTests : IDisposable
     {
         File.WriteAllText(PrefsFile + ".tmp", "junk");
         Prefs.SetInt("stage", 7);
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
 
         Assert.False(File.Exists(PrefsFile + ".tmp"));
         Prefs.Reload();
@@ -111,11 +111,11 @@ public sealed class PrefsTests : IDisposable
     public void A_save_that_cannot_write_logs_an_error_and_keeps_the_old_file()
     {
         Prefs.SetString("progress", "day 3");
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
         Directory.CreateDirectory(PrefsFile + ".tmp");
         Prefs.SetString("progress", "day 4");
 
-        List<string> errors = CaptureLog(LogType.Error, Prefs.Save);
+        List<string> errors = CaptureLog(LogType.Error, TemporaryDataDirectory.SavePrefs);
 
         Assert.Single(errors);
         Prefs.Reload();
@@ -152,7 +152,7 @@ public sealed class PrefsTests : IDisposable
         Assert.True(Prefs.HasKey("stage"));
 
         Prefs.DeleteAll();
-        Prefs.Save();
+        TemporaryDataDirectory.SavePrefs();
         Prefs.Reload();
         Assert.False(Prefs.HasKey("stage"));
         Assert.False(Prefs.HasKey("name"));

@@ -146,13 +146,30 @@ public class ObjectStorageTests
     {
         using var run = new ServicesRun();
         ObjectStorage.Default.Save("k", new Record { level = 1 });
+        Engine.SavedFiles.Flush();
         // A crash mid-save leaves only the temporary file; the record keeps its last whole state.
         File.WriteAllText(Path.Combine(run.StorageFolder, ".k.tmp"), "{\"lev");
         Assert.Equal(1, ObjectStorage.Default.Load<Record>("k")!.level);
 
         ObjectStorage.Default.Save("k", new Record { level = 2 });
         Assert.Equal(2, ObjectStorage.Default.Load<Record>("k")!.level);
-        Assert.Equal(["k"], Names(Directory.GetFiles(run.StorageFolder)));
+        Assert.Equal(["k"], run.StoredFiles());
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_an_error_and_keeps_the_previous_file()
+    {
+        using var run = new ServicesRun();
+        ObjectStorage.Default.Save("k", new Record { level = 1 });
+        Engine.SavedFiles.Flush();
+        // A folder where the temporary file goes: the write cannot be made.
+        Directory.CreateDirectory(Path.Combine(run.StorageFolder, ".k.tmp", "inside"));
+
+        ObjectStorage.Default.Save("k", new Record { level = 2 });
+
+        // Reading the file waits for the write, which says its failure.
+        Assert.Equal("{\"level\":1,\"title\":\"\",\"scores\":[]}", run.StoredText("k"));
+        Assert.Single(run.Host.Engine.Errors, e => e.StartsWith("Fail to save key:k (", StringComparison.Ordinal) && e.EndsWith("the previous file is kept.", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public class StageScoreManagerTests
 
         Assert.Equal(file, Book.GetFileKey(stage));
         Assert.Equal(new SortedSet<string> { "Normal.MetaData", file },
-            new SortedSet<string>(Array.ConvertAll(Directory.GetFiles(run.StorageFolder), p => Path.GetFileName(p)), StringComparer.Ordinal));
+            new SortedSet<string>(run.StoredFiles(), StringComparer.Ordinal));
         Assert.Equal("play 1 clear 0 last 0/0 total 0/0 best 0 started True", Describe(StoredScore(run, file, stage)));
     }
 
@@ -128,7 +128,7 @@ public class StageScoreManagerTests
 
         Assert.Equal(better, answers);
         Assert.Equal(best, book.GetBestScore(2, 0));
-        Assert.True(File.Exists(Path.Combine(run.StorageFolder, "Time.Time.Til0")));
+        Assert.Contains("Time.Time.Til0", run.StoredFiles());
         Assert.False(Book.HasScoreSet(2));
     }
 
@@ -182,6 +182,6 @@ public class StageScoreManagerTests
         Assert.Equal(3, StageScoreManagers.CreateForHardMode().GetBestScore(1, 0));
         Assert.Equal(1, StageScoreManagers.CreateForEasyMode().GetBestScore(1, 0));
         Assert.Equal("Hard:000001", StageScoreManagers.CreateForHardMode().GetStageName(1));
-        Assert.True(File.Exists(Path.Combine(run.StorageFolder, "Easy.Easy.Til0")));
+        Assert.Contains("Easy.Easy.Til0", run.StoredFiles());
     }
 }

@@ -10,7 +10,9 @@ namespace Kestrix;
 /// callers that may pass outside text, so they must be plain file names: no path separators, not
 /// "." or "..", not beginning with "." (those names are kept for half-written files), nothing
 /// that leaves the folder. Files are written and read through <see cref="SavedFiles"/>: a write
-/// goes to a temporary file that is then renamed, so a crash never leaves half a record; a file
+/// goes to a temporary file that is then renamed, so a crash never leaves half a record, and it is
+/// made on the file's background writer (the record's bytes are made at the call, so later changes
+/// do not leak in; a read of the file and the end of the run wait for it); a file
 /// that does not decipher or parse reads as missing with one warning and is never written over:
 /// it is kept aside before the record's next save. While the run does not save
 /// (<see cref="DataDirectory.CanSave"/>) nothing in the folder is written or removed.
@@ -68,11 +70,11 @@ public sealed class ObjectStorage
         string temporary = Path.Combine(Path.GetDirectoryName(path)!, TemporaryPrefix + key + TemporarySuffix);
         try
         {
-            SavedFiles.Write(path, temporary, Encoding.UTF8.GetBytes(text));
+            SavedFiles.WriteLater(path, temporary, Encoding.UTF8.GetBytes(text), e => SaveFailed(key, e));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Fail to save key:{key} ({e.Message}); the previous file is kept.");
+            SaveFailed(key, e);
         }
     }
 
@@ -111,6 +113,7 @@ public sealed class ObjectStorage
     public bool Remove(string key)
     {
         string path = GetPath(key);
+        SavedFiles.Flush(path);
         if (!DataDirectory.CanSave || !File.Exists(path)) return false;
         File.Delete(path);
         return true;
@@ -120,6 +123,7 @@ public sealed class ObjectStorage
     {
         string folder = FolderPath;
         Debug.Log("Remove all object in " + folder);
+        SavedFiles.Flush();
         if (!DataDirectory.CanSave || !Directory.Exists(folder)) return false;
         Directory.Delete(folder, recursive: true);
         return true;
@@ -151,6 +155,9 @@ public sealed class ObjectStorage
             return false;
         }
     }
+
+    static void SaveFailed(string key, Exception e) =>
+        Debug.LogError($"Fail to save key:{key} ({e.Message}); the previous file is kept.");
 
     // The file is never written over: it is kept aside before the record's next save.
     void Damaged(string key, Exception e)
