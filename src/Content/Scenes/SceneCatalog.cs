@@ -31,6 +31,7 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.FirstPizzaName, TestOvenScene.BuildFirstPizza);
         SceneManager.Register(TestOvenScene.PlacingName, TestOvenScene.BuildPlacing);
         SceneManager.Register(TestOvenScene.ToppingsName, TestOvenScene.BuildToppings);
+        SceneManager.Register(TestToppingOfferScene.Name, TestToppingOfferScene.Build);
         KitScenes.Register();
         TestToolsScene.Register();
     }

@@ -13,6 +13,9 @@ namespace Content;
 /// than eight, with the bar of cheese icons in the same place for the cheese step. Each icon is a
 /// white frame around the topping's picture with its name beneath; the chosen one's frame turns
 /// tomato red. The bake and cheese buttons come from the bake screens (<see cref="BakeBuilder"/>).
+/// At the right edge above the bar waits the offer of a special customer's locked topping: a
+/// purple button with the topping's picture and a film mark, anchored at its centre 100 px
+/// outside the edge while hidden and 100 px inside once slid in.
 /// </summary>
 public static class PlaceScreenBuilder
 {
@@ -29,6 +32,9 @@ public static class PlaceScreenBuilder
     static readonly Color BarColour = Palette.Cream;
 
     const int SortingOrder = 1;
+    public const float OfferWidth = 170f, OfferHeight = 210f, OfferY = 700f;
+    const float OfferDip = 14f, MarkSide = 70f;
+    static readonly ButtonStyle OfferStyle = new(RewardButton.onColor, RewardButton.onShadowColor, OfferDip, 60, ShadowApart: true);
 
     public static PlaceCanvas Build(ToppingerManager tools)
     {
@@ -46,7 +52,29 @@ public static class PlaceScreenBuilder
         canvas.pizzaIcon = pizzaIcon;
         canvas.toppingIconList = Bar("ToppingBar", root, tools);
         canvas.cheeseIconList = Bar("CheeseBar", root, tools);
+        canvas.addToppingButton = Offer(root);
         return canvas;
+    }
+
+    static AddToppingButton Offer(Transform root)
+    {
+        var button = UiBuild.Button<AddToppingButton>("AddToppingButton", root, new Rect(0, OfferY, OfferWidth, OfferHeight), "", OfferStyle);
+        var box = (RectTransform)button.transform;
+        box.anchorMin = box.anchorMax = new Vector2(1f, 0f);
+        box.pivot = new Vector2(0.5f, 0f);
+        box.anchoredPosition = new Vector2(100f, OfferY);
+        button.movementCurve = Curves.EaseOut();
+        // The nudge goes out and comes back within its tween.
+        button.scaleCurve = Curves.Hop();
+        var face = button.buttonImage.transform;
+        float side = OfferWidth - 30f;
+        button.contents = UiBuild.Widget<ImageParts>("Contents", face, new Rect(15, OfferHeight - OfferDip - side - 10, side, side), Color.white);
+        var mark = UiBuild.Widget<ImageParts>("Movie", face, new Rect((OfferWidth - MarkSide) / 2f, 0, MarkSide, MarkSide), Color.clear);
+        ((RectTransform)mark.transform).pivot = new Vector2(0.5f, 0.5f);
+        ((RectTransform)mark.transform).anchoredPosition = new Vector2(OfferWidth / 2f, MarkSide / 2f);
+        UiBuild.Label(UiBuild.Box("Sign", mark.transform, new Rect(0, 0, MarkSide, MarkSide)), "▶", 56, Palette.Cream);
+        button.movieIcon = mark;
+        return button;
     }
 
     static ToppingIconList Bar(string name, Transform root, ToppingerManager tools)

@@ -32,6 +32,7 @@ public partial class PlaceCanvas : Behaviour
     public ImageParts? orderBubble;
     public ImageParts? bubble;
     public ImageParts? pizzaIcon;
+    public AddToppingButton? addToppingButton;
     public StepType currentStep;
     Coroutine? checkCor;
 
@@ -39,6 +40,7 @@ public partial class PlaceCanvas : Behaviour
     {
         gameObject.SetActive(false);
         if (bubble) bubble.Deactivate();
+        if (addToppingButton) addToppingButton.Deactivate();
     }
 
     /// <summary>Fills both bars; the first pizza's topping bar holds only tomato sauce.</summary>
@@ -73,10 +75,25 @@ public partial class PlaceCanvas : Behaviour
             var recipe = ((HappeningVisitor)visitor).MyRecipe;
             if (recipe != null) pizzaIcon!.ChangeImage(recipe.icon);
             CameraProvider.Instance!.MyMover!.ZoomOut(SpecialZoomSeconds, SpecialZoomDegrees);
+            var locked = ((HappeningVisitor)visitor).LuckedToppingListInRecipe;
+            if (addToppingButton && locked.Count > 0) addToppingButton.ShowButton(locked[0], OnUseToppingCallback);
             return;
         }
         orderBubble!.Activate();
         sentence!.ShowSentence(visitor.MyOrderType, visitor.OrderToppingList, true);
+        if (addToppingButton) addToppingButton.Deactivate();
+    }
+
+    /// <summary>The offered topping, unlocked: its icon joins the bar of the current step, chosen, with its tool in hand.</summary>
+    public void OnUseToppingCallback(ToppingInfo info)
+    {
+        var target = toppingIconList!;
+        if (currentStep == StepType.Cheese)
+        {
+            target = cheeseIconList!;
+            if (!target.IsActive) target.Activate();
+        }
+        target.AddTopping(info, true);
     }
 
     public void Deactivate()
@@ -89,6 +106,7 @@ public partial class PlaceCanvas : Behaviour
         bubble!.Deactivate();
         if (checkCor != null) StopCoroutine(checkCor);
         checkCor = null;
+        if (addToppingButton && addToppingButton.IsActive) addToppingButton.Deactivate();
     }
 
     /// <summary>The cheese step: the cheese bar when there are two cheeses or more, else the cheese view and a check that ends the phase once enough cheese is on.</summary>
@@ -103,14 +121,10 @@ public partial class PlaceCanvas : Behaviour
         currentStep = StepType.Cheese;
     }
 
+    /// <summary>Watches whichever tool is in hand each frame, so a tool the offer put in hand is the one that ends the phase.</summary>
     public IEnumerator CheckCheese(ToppingerManager toppingerManager)
     {
-        if (toppingerManager.CurrentToppinger is not BaseToppinger tool)
-        {
-            yield return null;
-            yield break;
-        }
-        while (tool.PuttedAmountRate < CheeseDoneRate) yield return null;
+        while (toppingerManager.CurrentToppinger is not BaseToppinger tool || tool.PuttedAmountRate < CheeseDoneRate) yield return null;
         var phases = PhaseManager.Instance!;
         if (phases.CurrentPhase && phases.CurrentPhase.MyPhaseType == PhaseType.FreeTopping) phases.FinishPhase();
         yield return null;
