@@ -1,4 +1,5 @@
 using Content;
+using Engine.UI;
 using Game.Tests.Framework.UI;
 using Pizza;
 
@@ -47,6 +48,21 @@ static class KitchenTouches
         WidgetFixture.Tap(host, BakeScreenBuilder.CheeseButtonRect.center);
         host.Step(CheeseViewFrames);
         WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+    }
+
+    // The bar lays its icons out when the canvases update, as the touch step does first.
+    public static Vector2 Centre(Component widget)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = new Vector3[4];
+        ((RectTransform)widget.transform).GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
+    public static Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
     }
 
     static Vector2 ScreenOf(Camera camera, Vector3 world, bool onMiddleColumn)

@@ -19,28 +19,14 @@ public sealed class PouredToppingRoadTests
     const float TakeOutAt = 0.75f;
     static readonly ToppingType[] Ordered = [Popcorn, OliveOil, SrirachaTubeSauce];
 
-    static Vector2 ScreenOf(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    static Vector2 Centre(Component widget)
-    {
-        Canvas.ForceUpdateCanvases();
-        var corners = new Vector3[4];
-        ((RectTransform)widget.transform).GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
-    }
-
     /// <summary>A finger held down and moved from <paramref name="from"/> to <paramref name="to"/> over <paramref name="frames"/> frames.</summary>
     static void Hold(EngineHost host, Vector3 from, Vector3 to, int frames)
     {
-        host.Input.Press(ScreenOf(from));
+        host.Input.Press(KitchenTouches.ScreenOf(from));
         host.Step();
         for (int f = 1; f <= frames; f++)
         {
-            host.Input.MoveTo(ScreenOf(Vector3.Lerp(from, to, (float)f / frames)));
+            host.Input.MoveTo(KitchenTouches.ScreenOf(Vector3.Lerp(from, to, (float)f / frames)));
             host.Step();
         }
         host.Input.Release();
@@ -86,21 +72,21 @@ public sealed class PouredToppingRoadTests
         var dough = CookingManager.Current!.MyDough!;
 
         // Popcorn: a finger held still on the dough pours a kernel every 0.05 s.
-        WidgetFixture.Tap(host, Centre(Icon(Popcorn)));
+        WidgetFixture.Tap(host, KitchenTouches.Centre(Icon(Popcorn)));
         host.Step(40);
         var popcorn = Assert.IsType<PopcornToppinger>(topping.toppingerManager!.CurrentToppinger);
         Hold(host, new Vector3(-1f, 0.5f, 0.5f), new Vector3(1f, 0.5f, 0.5f), 60);
         Assert.InRange(popcorn.count, 15, 25);
 
         // Oil: the bottle slides in, then a held sweep drops a drop every 0.075 s.
-        WidgetFixture.Tap(host, Centre(Icon(OliveOil)));
+        WidgetFixture.Tap(host, KitchenTouches.Centre(Icon(OliveOil)));
         var bottle = Assert.IsType<FluidToppinger>(topping.toppingerManager.CurrentToppinger);
         Assert.True(host.RunUntil(() => bottle.canOperate, 1f));
         Hold(host, new Vector3(-1.5f, 0.5f, -1f), new Vector3(1.5f, 0.5f, -1f), 45);
         Assert.InRange(bottle.count, 8, 12);
 
         // Sriracha: the tube slides in, then a stroke draws its line across the pizza.
-        WidgetFixture.Tap(host, Centre(Icon(SrirachaTubeSauce)));
+        WidgetFixture.Tap(host, KitchenTouches.Centre(Icon(SrirachaTubeSauce)));
         var tube = Assert.IsType<BaseTubeSauceToppinger>(topping.toppingerManager.CurrentToppinger);
         Assert.True(host.RunUntil(() => tube.canOperate, 1f));
         Hold(host, new Vector3(-2f, 0.5f, 1.5f), new Vector3(2f, 0.5f, 1.5f), 30);

@@ -19,21 +19,6 @@ public sealed class ToppingRoadTests
     const int PiecesPerTopping = 6;
     const float TakeOutAt = 0.75f;
 
-    // The bar lays its icons out when the canvases update, as the touch step does first.
-    static Vector2 Centre(Component widget)
-    {
-        Canvas.ForceUpdateCanvases();
-        var corners = new Vector3[4];
-        ((RectTransform)widget.transform).GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
-    }
-
-    static Vector2 ScreenOf(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
-
     static ToppingIcon Icon(ToppingIconList bar, ToppingType type) => bar.iconList.Find(icon => icon.MyToppingType == type)!;
 
     [Fact]
@@ -69,14 +54,14 @@ public sealed class ToppingRoadTests
         Assert.True(screen.orderBubble!.IsActive);
 
         // Sauce: the icon, the spreader's slide in, a stroke across the middle of the dough.
-        WidgetFixture.Tap(host, Centre(Icon(bar, ToppingType.TomatoSauce)));
+        WidgetFixture.Tap(host, KitchenTouches.Centre(Icon(bar, ToppingType.TomatoSauce)));
         var spreader = (BaseSauceSpreader)topping.toppingerManager!.CurrentToppinger!;
         Assert.True(host.RunUntil(() => spreader.canOperate, 1f));
-        host.Input.Press(ScreenOf(new Vector3(-2f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
+        host.Input.Press(KitchenTouches.ScreenOf(new Vector3(-2f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
         host.Step();
         for (int f = 1; f <= 20; f++)
         {
-            host.Input.MoveTo(ScreenOf(new Vector3(-2f + 0.2f * f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
+            host.Input.MoveTo(KitchenTouches.ScreenOf(new Vector3(-2f + 0.2f * f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
             host.Step();
         }
         host.Input.Release();
@@ -91,12 +76,12 @@ public sealed class ToppingRoadTests
         // Each ordered topping: its icon, then taps spread over the dough.
         foreach (var type in ordered)
         {
-            WidgetFixture.Tap(host, Centre(Icon(bar, type)));
+            WidgetFixture.Tap(host, KitchenTouches.Centre(Icon(bar, type)));
             host.Step(40);
             for (int i = 0; i < PiecesPerTopping; i++)
             {
                 float angle = MathF.Tau * i / PiecesPerTopping;
-                WidgetFixture.Tap(host, ScreenOf(new Vector3(MathF.Cos(angle) * 1.8f, 0.5f, MathF.Sin(angle) * 1.8f)));
+                WidgetFixture.Tap(host, KitchenTouches.ScreenOf(new Vector3(MathF.Cos(angle) * 1.8f, 0.5f, MathF.Sin(angle) * 1.8f)));
             }
             Assert.Equal(PiecesPerTopping, ((BaseToppinger)topping.toppingerManager.CurrentToppinger!).count);
         }

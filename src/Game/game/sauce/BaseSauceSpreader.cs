@@ -60,6 +60,7 @@ public class BaseSauceSpreader : MapObject, IToppinger
 
     Vector3 IToppinger.DisplayRotation() => DisplayRotation();
 
+    // Sauce lies in the dough's own layers, so nothing is left to move when the phase ends.
     public void OnFinish() { }
 
     public void Destroy() => Destroy(gameObject);
