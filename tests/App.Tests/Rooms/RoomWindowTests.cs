@@ -51,4 +51,16 @@ public sealed class RoomWindowTests
         var labelOnScreen = new Rect(popup.x + label.x, popup.y + label.y, label.width, label.height);
         Assert.True(ScreenPixels.CountIn(image, labelOnScreen, (r, g, b) => r < 120 && g < 90 && b < 80) > 150, "no name");
     }
+
+    [Fact]
+    public void The_box_room_shows_the_opened_box_before_its_wide_glow_and_the_ok_button()
+    {
+        // 3.5 s to the open tap, 4 s of opening, then half a second.
+        var image = Shot(TestBoxRoomScene.Name, 480);
+        var view = BoxRoomBuilder.ViewRect;
+        Assert.True(ScreenPixels.CountIn(image, view, (r, g, b) => b > r + 40 && b > 120) > 3000, "no blue gift box");
+        Assert.True(ScreenPixels.CountIn(image, view, (r, g, b) => r > 150 && g > 110 && b < 110 && r - b > 80) > 40000, "no wide glow");
+        var ok = BoxRoomBuilder.OpenRect;
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(ok.x + 30f, ok.y + ok.height - 30f), C(Palette.Tomato)));
+    }
 }

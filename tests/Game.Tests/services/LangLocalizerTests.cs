@@ -25,7 +25,7 @@ public class LangLocalizerTests
     {
         using var host = new ServicesHost();
         var keys = new List<string>(LangLocalizer.langMap.Keys);
-        Assert.Equal(82, keys.Count);
+        Assert.Equal(86, keys.Count);
         Assert.Equal(("operation.stretch", "score.best"), (keys[0], keys[^1]));
     }
 
