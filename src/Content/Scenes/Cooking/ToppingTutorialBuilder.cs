@@ -63,6 +63,8 @@ public static class ToppingTutorialBuilder
         hint.scratchHand = Hand("ScratchHand", holder, GratePlace, HandIcons.Pressing(), HandIcons.Fingertip);
         hint.backWindow2 = Window("BackWindow2", holder, BakeScreenBuilder.TakeOutRect, OverBakeDim);
         hint.scratchHand2 = Hand("ScratchHand2", holder, TakeOutFingertip, HandIcons.Pointing(), HandIcons.Fingertip);
+        // Every hint starts hidden, so the overlay's first frame shows none before its routine does.
+        for (int i = 0; i < holder.childCount; i++) holder.GetChild(i).gameObject.SetActive(false);
         return hint;
     }
 

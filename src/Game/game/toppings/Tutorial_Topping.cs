@@ -12,7 +12,8 @@ namespace Pizza;
 /// <see cref="ShowOverBack"/>) stands apart from it: a second dimmed window and a hand over the
 /// take-out button while game time is stopped. Neither dimming window takes taps, so the buttons
 /// under their holes still answer; the over-bake hand moves on real time, as game time stands still.
-/// The step routine's waits run on scaled time.
+/// The step routine's waits run on scaled time. A widget is switched on before it is coloured or
+/// placed, so one that was never shown gets its creation hook first.
 /// </summary>
 public class Tutorial_Topping : Behaviour
 {
@@ -189,10 +190,14 @@ public class Tutorial_Topping : Behaviour
         bakeHandOn.Deactivate();
         yield return gratePauseWait;
 
-        scratchCor = StartCoroutine(Scratch());
-        if (toppingerManager.CurrentToppinger is BaseToppinger tool)
-            while (tool.PuttedAmountRate < GrateHintRate) yield return null;
-        Stop(ref scratchCor);
+        // The swing itself watches the grater: it starts after the grater's own routine, so it sees
+        // a shred grated this frame in this frame.
+        if (toppingerManager.CurrentToppinger is BaseToppinger tool && tool.PuttedAmountRate < GrateHintRate)
+        {
+            scratchCor = StartCoroutine(Scratch(tool));
+            yield return scratchCor;
+        }
+        scratchCor = null;
         scratchHand.Deactivate();
     }
 
@@ -201,8 +206,8 @@ public class Tutorial_Topping : Behaviour
     {
         prevTapImage.Activate();
         afterTapImage.Deactivate();
-        tapText.ChangeColor(Grey);
         tapText.Activate();
+        tapText.ChangeColor(Grey);
         yield return tapLeadWait;
         yield return tapBlinkWait;
         while (true)
@@ -222,8 +227,8 @@ public class Tutorial_Topping : Behaviour
         prevImage.Deactivate();
         afterImage.Deactivate();
         Vector2 origin = prevImage.MyAnchoredPos;
-        placeText.ChangeColor(Grey);
         placeText.Activate();
+        placeText.ChangeColor(Grey);
         yield return demoPauseWait;
         while (true)
         {
@@ -233,9 +238,9 @@ public class Tutorial_Topping : Behaviour
             yield return approachWait;
 
             prevImage.Deactivate();
+            afterImage.Activate();
             afterImage.MovePositionOnAnchor(origin);
             afterImage.ChangeColor(Color.white);
-            afterImage.Activate();
             yield return touchWait;
 
             placeText.ChangeColor(Color.white);
@@ -271,12 +276,12 @@ public class Tutorial_Topping : Behaviour
         }
     }
 
-    /// <summary>The grating hand swings from side to side about where it stood.</summary>
-    public IEnumerator Scratch()
+    /// <summary>The grating hand swings from side to side about where it stood until half the tool's limit is down.</summary>
+    public IEnumerator Scratch(BaseToppinger tool)
     {
         Vector2 place = scratchHand.MyAnchoredPos;
         scratchHand.Activate();
-        while (true)
+        while (tool.PuttedAmountRate < GrateHintRate)
         {
             scratchHand.MovePositionOnAnchor(new Vector2(place.X + MathF.Sin(Time.time * ScratchSpeed) * ScratchReach, place.Y));
             yield return null;
