@@ -72,7 +72,7 @@ public class ToppingItemGroup : BaseItemGroup
             viewImage!.sprite = icon.info.iconSprite;
             viewImage.color = icon.IsUnlocked ? Color.white : LockedTint;
         }
-        if (nameText) nameText!.text = icon.IsUnlocked ? LangLocalizer.Loc("topping." + icon.MyToppingType) : LockedName;
+        if (nameText) nameText!.text = icon.IsUnlocked ? ToppingNames.Of(icon.MyToppingType) : LockedName;
         if (nameTextIcon) nameTextIcon!.SetActive(true);
     }
 }
