@@ -12,5 +12,6 @@ public static class KitScenes
         SceneManager.Register(TestPizzaCutterScene.Name, TestPizzaCutterScene.Build);
         TestLegacyDoughScenes.Register();
         SceneManager.Register(TestAchievementsScene.Name, TestAchievementsScene.Build);
+        SceneManager.Register(TestMeltedCheeseScene.Name, TestMeltedCheeseScene.Build);
     }
 }
