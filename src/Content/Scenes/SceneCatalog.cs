@@ -34,6 +34,7 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.ToppingsName, TestOvenScene.BuildToppings);
         SceneManager.Register(TestToppingOfferScene.Name, TestToppingOfferScene.Build);
         KitScenes.Register();
+        RoomScenes.Register();
         TestToolsScene.Register();
     }
 }

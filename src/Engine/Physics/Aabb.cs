@@ -36,7 +36,11 @@ internal struct Aabb
         Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
 
     /// <summary>Slab test; <paramref name="invDir"/> is 1/direction per axis.</summary>
-    public readonly bool RayHits(Vector3 origin, Vector3 invDir, float maxDistance)
+    public readonly bool RayHits(Vector3 origin, Vector3 invDir, float maxDistance) =>
+        RayEntry(origin, invDir, maxDistance) < float.PositiveInfinity;
+
+    /// <summary>Distance along the ray at which it enters the box (0 from inside); infinity when it misses within <paramref name="maxDistance"/>.</summary>
+    public readonly float RayEntry(Vector3 origin, Vector3 invDir, float maxDistance)
     {
         Vector3 t1 = (Min - origin) * invDir;
         Vector3 t2 = (Max - origin) * invDir;
@@ -44,6 +48,6 @@ internal struct Aabb
         Vector3 hi = Vector3.Max(t1, t2);
         float enter = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
         float exit = MathF.Min(MathF.Min(hi.X, hi.Y), MathF.Min(hi.Z, maxDistance));
-        return enter <= exit;
+        return enter <= exit ? enter : float.PositiveInfinity;
     }
 }

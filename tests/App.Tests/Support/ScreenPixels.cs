@@ -23,4 +23,19 @@ public static class ScreenPixels
             ? null
             : $"({r},{g},{b}) is not ({want.r},{want.g},{want.b})";
     }
+
+    /// <summary>How many pixels showing the virtual rectangle match.</summary>
+    public static int CountIn(PngImage image, Rect place, Func<byte, byte, byte, bool> match)
+    {
+        var (x0, y1) = PixelOf(image, new Vector2(place.x, place.y));
+        var (x1, y0) = PixelOf(image, new Vector2(place.xMax, place.yMax));
+        int count = 0;
+        for (int y = Math.Max(y0, 0); y < Math.Min(y1, image.Height); y++)
+            for (int x = Math.Max(x0, 0); x < Math.Min(x1, image.Width); x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                if (match(r, g, b)) count++;
+            }
+        return count;
+    }
 }

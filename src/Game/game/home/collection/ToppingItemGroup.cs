@@ -78,7 +78,7 @@ public class ToppingItemGroup : BaseItemGroup
             else if (icon.IsUnlocked) hand!.ShowHand(template!, icon.DisplayPosition, icon.DisplayRotation);
             else hand!.ShowLockedTopping(template!, icon.DisplayPosition, icon.DisplayRotation);
         }
-        if (nameText) nameText!.text = icon.IsUnlocked ? LangLocalizer.Loc("topping." + icon.MyToppingType) : LockedName;
+        if (nameText) nameText!.text = icon.IsUnlocked ? ToppingNames.Of(icon.MyToppingType) : LockedName;
         if (nameTextIcon) nameTextIcon!.SetActive(true);
     }
 }
