@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Spin lost per second while touching: pieces are not perfect rollers and should settle.</summary>
     const float RollingFriction = 60f;
     const float SweepSkin = 0.005f;
-    const int SolverIterations = 10;
+    const int SolverIterations = 8;
 
     public Vector3 gravity = new(0f, -9.81f, 0f);
     public float friction = 0.5f;

@@ -51,4 +51,32 @@ public sealed class RoomWindowTests
         var labelOnScreen = new Rect(popup.x + label.x, popup.y + label.y, label.width, label.height);
         Assert.True(ScreenPixels.CountIn(image, labelOnScreen, (r, g, b) => r < 120 && g < 90 && b < 80) > 150, "no name");
     }
+
+    [Fact]
+    public void The_box_room_shows_the_opened_box_before_its_wide_glow_and_the_ok_button()
+    {
+        // 3.5 s to the open tap, 4 s of opening, then half a second.
+        var image = Shot(TestBoxRoomScene.Name, 480);
+        var view = BoxRoomBuilder.ViewRect;
+        Assert.True(ScreenPixels.CountIn(image, view, (r, g, b) => b > r + 40 && b > 120) > 3000, "no blue gift box");
+        Assert.True(ScreenPixels.CountIn(image, view, (r, g, b) => r > 150 && g > 110 && b < 110 && r - b > 80) > 40000, "no wide glow");
+        var ok = BoxRoomBuilder.OpenRect;
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(ok.x + 30f, ok.y + ok.height - 30f), C(Palette.Tomato)));
+    }
+
+    [Fact]
+    public void The_key_chest_room_shows_its_chests_the_coins_of_the_opened_ones_and_the_more_keys_offer()
+    {
+        // Three chests tapped from 1 s, 0.4 s apart: the third is mid-opening.
+        var image = Shot(TestKeyChestRoomScene.Name, 118);
+        var grid = KeyChestRoomBuilder.GridRect;
+        var cell = KeyChestRoomBuilder.CellSize;
+        Assert.True(ScreenPixels.CountIn(image, grid, (r, g, b) => r > 70 && r < 170 && g > 30 && g < 100 && b < 60 && r - b > 50) > 20000, "no wooden chests");
+        // The first tapped chest stands in the middle of the grid, showing its coin and its sum.
+        var middle = new Rect(grid.x + cell.X, grid.y + cell.Y, cell.X, cell.Y);
+        Assert.True(ScreenPixels.CountIn(image, middle, (r, g, b) => r > 230 && g > 180 && b < 120) > 2000, "no coin in the opened chest");
+        Assert.True(ScreenPixels.CountIn(image, middle, (r, g, b) => r > 180 && g < 120 && b < 110) > 100, "no coin sum");
+        var moreKeys = KeyChestRoomBuilder.MoreKeysRect;
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(moreKeys.x + 30f, moreKeys.y + moreKeys.height - 30f), C(Palette.Leaf)));
+    }
 }

@@ -26,8 +26,8 @@ public class LangLocalizerTests
     {
         using var host = new ServicesHost();
         var keys = new List<string>(LangLocalizer.langMap.Keys);
-        Assert.Equal(86, keys.Count);
-        Assert.Equal(("operation.stretch", "operation.release"), (keys[0], keys[^1]));
+        Assert.Equal(90, keys.Count);
+        Assert.Equal(("operation.stretch", "keyRoom.moreKeys"), (keys[0], keys[^1]));
     }
 
     [Theory]

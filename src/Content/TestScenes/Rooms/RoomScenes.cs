@@ -7,5 +7,7 @@ public static class RoomScenes
     {
         SceneManager.Register(TestSauceChooserScene.Name, TestSauceChooserScene.Build);
         SceneManager.Register(TestNewToppingScene.Name, TestNewToppingScene.Build);
+        SceneManager.Register(TestBoxRoomScene.Name, TestBoxRoomScene.Build);
+        SceneManager.Register(TestKeyChestRoomScene.Name, TestKeyChestRoomScene.Build);
     }
 }
