@@ -13,5 +13,6 @@ public static class KitScenes
         TestLegacyDoughScenes.Register();
         SceneManager.Register(TestAchievementsScene.Name, TestAchievementsScene.Build);
         SceneManager.Register(TestMeltedCheeseScene.Name, TestMeltedCheeseScene.Build);
+        SceneManager.Register(TestToppingCounterScene.Name, TestToppingCounterScene.Build);
     }
 }
