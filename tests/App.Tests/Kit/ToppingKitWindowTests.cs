@@ -3,7 +3,7 @@ using Content;
 
 namespace App.Tests.Kit;
 
-/// <summary>The toppings' kit scenes in the real window: the topping counter.</summary>
+/// <summary>The toppings' kit scenes in the real window: the topping counter and the popcorn popper.</summary>
 public sealed class ToppingKitWindowTests
 {
     static PngImage Shot(string scene, int frames)
@@ -33,5 +33,22 @@ public sealed class ToppingKitWindowTests
         var figures = new Rect(counter.x + 200f * Grown, counter.y, 300f * Grown, counter.height * Grown);
         int strokes = ScreenPixels.CountIn(image, figures, Figures);
         Assert.True(strokes > 300, $"figures of {strokes} pixels");
+    }
+
+    // The raw kernels' gold and the popped puffs' cream, both well apart from the grey pan and the peach background.
+    static bool Kernel(byte r, byte g, byte b) => r > 180 && g > 120 && b < 90;
+
+    static bool Puff(byte r, byte g, byte b) => r > 200 && g > 190 && b > 150 && r - b < 70;
+
+    [Fact]
+    public void The_popper_pours_gold_kernels_that_pop_into_cream_puffs()
+    {
+        var pan = new Rect(0f, 500f, Screen.DefaultWidth, 1000f);
+        var poured = Shot(TestPopcornPopperScene.Name, 200);
+        var popped = Shot(TestPopcornPopperScene.Name, 480);
+        int kernels = ScreenPixels.CountIn(poured, pan, Kernel), puffsBefore = ScreenPixels.CountIn(poured, pan, Puff);
+        int puffs = ScreenPixels.CountIn(popped, pan, Puff), kernelsAfter = ScreenPixels.CountIn(popped, pan, Kernel);
+        Assert.True(kernels > 2000 && kernels > 4 * puffsBefore, $"poured: {kernels} kernel and {puffsBefore} puff pixels");
+        Assert.True(puffs > 8000 && puffs > 4 * kernelsAfter, $"popped: {puffs} puff and {kernelsAfter} kernel pixels");
     }
 }

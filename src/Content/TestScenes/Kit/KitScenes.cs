@@ -15,5 +15,6 @@ public static class KitScenes
         SceneManager.Register(TestTapAndHoldScene.Name, TestTapAndHoldScene.Build);
         SceneManager.Register(TestMeltedCheeseScene.Name, TestMeltedCheeseScene.Build);
         SceneManager.Register(TestToppingCounterScene.Name, TestToppingCounterScene.Build);
+        SceneManager.Register(TestPopcornPopperScene.Name, TestPopcornPopperScene.Build);
     }
 }
