@@ -93,6 +93,7 @@ public class PopcornPopper : Behaviour
             while (elapsed >= due)
             {
                 if (!step()) yield break;
+                // A repeat of no length still moves on, one run at a time.
                 due += Math.Max(every, 1e-4f);
             }
         }
