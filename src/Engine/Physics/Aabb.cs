@@ -40,6 +40,14 @@ internal struct Aabb
         Min.Y <= o.Max.Y && Max.Y >= o.Min.Y &&
         Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
 
+    /// <summary>Squared distance from <paramref name="p"/> to the nearest point of the box; 0 inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly float DistanceSquaredTo(Vector3 p)
+    {
+        Vector3 outside = Vector3.Max(Vector3.Max(Min - p, p - Max), Vector3.Zero);
+        return outside.LengthSquared();
+    }
+
     /// <summary>Slab test; <paramref name="invDir"/> is 1/direction per axis.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool RayHits(Vector3 origin, Vector3 invDir, float maxDistance) =>
