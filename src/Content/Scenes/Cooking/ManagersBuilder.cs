@@ -18,6 +18,7 @@ public static class ManagersBuilder
         cooking.roomLight = Object.FindObjectOfType<RoomLight>();
         cooking.tutorialCanvas = screens.Tutorial;
         cooking.homeBuilder = Manager<HomeBuilder>();
+        HomeStepsBuilder.Build(cooking.homeBuilder, screens.Order, queue);
         screens.Start.ResistEvent(cooking.OnClickStartGame);
         // Cooking takes the order off the screen; the other ways into cooking hide it themselves.
         screens.Start.ResistEvent(screens.Order.HideOrder);
