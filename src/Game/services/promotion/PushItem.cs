@@ -37,7 +37,8 @@ public sealed class PushItem : Behaviour
         Debug.Log("PushItem Start~~~~~~~~~~");
         PushMediaCache.MakeFolders();
         ShowNext(click: false);
-        StartCoroutine(HeartBeats());
+        // A tile with nothing to show has switched itself off and needs no heartbeat.
+        if (gameObject.activeInHierarchy) StartCoroutine(HeartBeats());
     }
 
     /// <summary>A tap: the current item's link opens, and the next item shows.</summary>
