@@ -16,7 +16,6 @@ internal struct Aabb
 
     public static Aabb Empty => new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Aabb Around(Vector3 centre, Vector3 half) => new(centre - half, centre + half);
 
     public void Encapsulate(Vector3 p)
@@ -31,7 +30,6 @@ internal struct Aabb
         Max = Vector3.Max(Max, other.Max);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -49,12 +47,10 @@ internal struct Aabb
     }
 
     /// <summary>Slab test; <paramref name="invDir"/> is 1/direction per axis.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool RayHits(Vector3 origin, Vector3 invDir, float maxDistance) =>
         RayEntry(origin, invDir, maxDistance) < float.PositiveInfinity;
 
     /// <summary>Distance along the ray at which it enters the box (0 from inside); infinity when it misses within <paramref name="maxDistance"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly float RayEntry(Vector3 origin, Vector3 invDir, float maxDistance)
     {
         Vector3 t1 = (Min - origin) * invDir;
