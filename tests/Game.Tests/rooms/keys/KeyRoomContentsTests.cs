@@ -7,8 +7,11 @@ public sealed class KeyRoomContentsTests
 {
     static readonly Dictionary<string, int[]> Sets = new()
     {
-        ["A"] = ChestRoomWindow.A, ["E"] = ChestRoomWindow.E, ["B"] = ChestRoomWindow.B,
-        ["D"] = ChestRoomWindow.D, ["C"] = ChestRoomWindow.C,
+        ["A"] = ChestRoomWindow.A,
+        ["E"] = ChestRoomWindow.E,
+        ["B"] = ChestRoomWindow.B,
+        ["D"] = ChestRoomWindow.D,
+        ["C"] = ChestRoomWindow.C,
     };
 
     public static TheoryData<int, float, bool, string> Draws => new()
