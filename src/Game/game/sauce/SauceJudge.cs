@@ -17,6 +17,11 @@ public class SauceJudge : BasePlaceJudgement
     const float FlashLow = 0.5f;
     const float FlashHigh = 1f;
     static readonly Vector3 OutlineLift = new(0f, 0.02f, 0f);
+    // A point's reach over the dough: the spreader's own trigger is half a unit round, so slim
+    // points still catch it, and 400 of them lying close overlap few of their neighbours, which
+    // keeps the step's trigger pass cheap.
+    const float PointRadius = 0.15f;
+    const float PointHeight = 0.5f;
 
     public LineRenderer? lineRenderer;
     Coroutine? flashCor;
@@ -99,6 +104,7 @@ public class SauceJudge : BasePlaceJudgement
             made.position = area[i];
             var point = made.GetComponent<JudgePoint>()!;
             point.Init(SpreaderTag, onSpread);
+            point.UpdateReach(PointRadius, PointHeight);
             point.Activate();
             remainPointCount++;
         }

@@ -64,16 +64,32 @@ public sealed class SauceJudgeTests
         using var kitchen = new JudgeKitchen();
         var (judge, _) = kitchen.Show<SauceJudge>(ToppingType.TomatoSauce, Outline);
         var spreader = new GameObject("Spreader") { tag = SauceJudge.SpreaderTag }.AddComponent<SphereCollider>();
-        spreader.radius = 0.2f;
+        // The spreader's trigger is half a unit round and rides on the dough's surface.
+        spreader.radius = 0.5f;
         spreader.isTrigger = true;
         spreader.transform.position = new Vector3(0f, 5f, 0f);
         kitchen.Host.Step();
-        spreader.transform.position = Vector3.Zero;
+        spreader.transform.position = kitchen.Dough.MyMesh.vertices[0];
         kitchen.Host.Step(3);
         int hit = Points - judge.RemainPointCount;
-        Assert.InRange(hit, 1, 60);
+        // The centre and its nearest rings, not the whole dough.
+        Assert.InRange(hit, 1, 81);
         kitchen.Host.Step(3);
         Assert.Equal(Points - hit, judge.RemainPointCount);
+    }
+
+    [Fact]
+    public void The_sauces_slim_points_go_back_to_their_authored_reach_when_the_stretch_arms_them_next()
+    {
+        using var kitchen = new JudgeKitchen();
+        var (judge, _) = kitchen.Show<SauceJudge>(ToppingType.TomatoSauce, Outline);
+        var pool = Dravon.ObjectPutter.Instance!.GetSpawner(Dravon.ObjectType.JudgePoint)!;
+        var point = pool.GetCurrentActiveObjList()[0];
+        Assert.Equal(0.15f, point.GetComponent<CapsuleCollider>()!.radius);
+        judge.Hide();
+        var again = pool.Pop();
+        again.GetComponent<JudgePoint>()!.Init(StretchJudgement.DoughTag, () => { });
+        Assert.Equal(Content.JudgeTemplates.PointReach, again.GetComponent<CapsuleCollider>()!.radius);
     }
 
     // The hint shows with the judge and goes once more than 30 % is covered, or with the judge.
