@@ -5,7 +5,8 @@ namespace Platform.Desktop;
 /// Advertisements go through <see cref="Readiness"/> and the presenter (a placement that is not
 /// ready shows nothing); a rewarded show is answered once, later, through the answer pump.
 /// Analytics calls are kept in <see cref="Analytics"/>. The channel is <see cref="Channel"/>, there
-/// is no exit dialog of the platform's own, and pages, markets and identifiers are only logged.
+/// is no exit dialog of the platform's own, no pushed promotion (<see cref="PushConfiguration"/> is
+/// empty), and pages, markets and identifiers are only logged.
 /// </summary>
 public sealed class DesktopActivity(IAdPresenter presenter) : INativeActivity
 {
@@ -26,6 +27,9 @@ public sealed class DesktopActivity(IAdPresenter presenter) : INativeActivity
     public AnalyticsLog Analytics { get; } = new();
 
     public string Channel { get; set; } = "";
+
+    /// <summary>The pushed-promotion configuration the platform answers; the desktop has none.</summary>
+    public string PushConfiguration { get; set; } = "";
 
     public void Call(string method, object[] arguments)
     {
@@ -54,8 +58,12 @@ public sealed class DesktopActivity(IAdPresenter presenter) : INativeActivity
 
     public int CallInt(string method, object[] arguments) => NotActedOn(method, arguments, 0);
 
-    public string CallString(string method, object[] arguments) =>
-        method == "getChannel" ? Channel : NotActedOn(method, arguments, "");
+    public string CallString(string method, object[] arguments) => method switch
+    {
+        "getChannel" => Channel,
+        "nativeGetConfigString" => PushConfiguration,
+        _ => NotActedOn(method, arguments, ""),
+    };
 
     void OpenAd(string placement)
     {

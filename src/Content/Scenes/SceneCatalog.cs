@@ -13,6 +13,7 @@ public static class SceneCatalog
         SceneManager.Register(TestSmokeScene.Name, TestSmokeScene.Build);
         SceneManager.Register(TestReturningCookScene.Name, TestReturningCookScene.Build);
         SceneManager.Register(TestHomeScene.Name, TestHomeScene.Build);
+        SceneManager.Register(TestHomeBuilderScene.Name, TestHomeBuilderScene.Build);
         SceneManager.Register(TestInputProbeScene.Name, TestInputProbeScene.Build);
         SceneManager.Register(TestDrawKindsScene.Name, TestDrawKindsScene.Build);
         SceneManager.Register(TestUiScene.Name, TestUiScene.Build);
@@ -34,6 +35,7 @@ public static class SceneCatalog
         SceneManager.Register(TestOvenScene.ToppingsName, TestOvenScene.BuildToppings);
         SceneManager.Register(TestToppingOfferScene.Name, TestToppingOfferScene.Build);
         KitScenes.Register();
+        RoomScenes.Register();
         TestToolsScene.Register();
         TestOrderScenes.Register();
     }

@@ -56,11 +56,14 @@ public static class UiBuild
     /// A picture of the models on the interface layer that stand over <paramref name="place"/>: a
     /// camera looking straight at that rectangle, as wide and high as it, draws them into a texture
     /// of its size that a raw image there shows. Models go under the rectangle's own transforms in
-    /// screen units; the camera lives while the picture does.
+    /// screen units; the camera lives while the picture does. The camera is orthographic unless a
+    /// field of view is given.
     /// </summary>
-    public static RawImage ModelView(string name, Transform parent, Rect place)
+    public static RawImage ModelView(string name, Transform parent, Rect place, float fieldOfView = 0f)
     {
-        const float Distance = 1000f;
+        const float OrthographicDistance = 1000f;
+        // In perspective the eye stands where the view's plane fills the picture exactly.
+        float distance = fieldOfView > 0f ? place.height / 2f / MathF.Tan(fieldOfView * MathF.PI / 360f) : OrthographicDistance;
         var box = Box(name, parent, place);
         var picture = box.gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
@@ -68,12 +71,13 @@ public static class UiBuild
         picture.texture = texture;
         var eye = new GameObject("ModelCamera");
         eye.transform.SetParent(box, false);
-        eye.transform.localPosition = new Vector3(place.width / 2f, place.height / 2f, -Distance);
+        eye.transform.localPosition = new Vector3(place.width / 2f, place.height / 2f, -distance);
         var camera = eye.AddComponent<Camera>();
-        camera.orthographic = true;
+        camera.orthographic = fieldOfView <= 0f;
         camera.orthographicSize = place.height / 2f;
+        if (fieldOfView > 0f) camera.fieldOfView = fieldOfView;
         camera.nearClipPlane = 1f;
-        camera.farClipPlane = 2f * Distance;
+        camera.farClipPlane = 2f * distance;
         camera.cullingMask = 1 << PhysicsLayers.UIObj;
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Color.clear;

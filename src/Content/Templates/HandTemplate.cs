@@ -22,9 +22,16 @@ public static class HandTemplate
         point.SetParent(root.transform, false);
         hand.toppingPoint = point;
 
-        // Above and to the right of the pinch, tilted down towards it.
+        Model(root.transform);
+        root.SetActive(false);
+        return hand;
+    }
+
+    /// <summary>The hand's model under <paramref name="root"/>: above and to the right of the pinch at the root's origin, tilted down towards it.</summary>
+    public static Transform Model(Transform root)
+    {
         var model = new GameObject("HandModel").transform;
-        model.SetParent(root.transform, false);
+        model.SetParent(root, false);
         model.localPosition = new Vector3(0.55f, 0.55f, -0.2f);
         model.localRotation = Quaternions.Euler(new Vector3(0f, 0f, 35f));
         Solids.Block("Palm", model, new Vector3(0.35f, 0f, 0f), new Vector3(0.6f, 0.2f, 0.55f), Skin);
@@ -32,7 +39,6 @@ public static class HandTemplate
         Solids.Block("Middle", model, new Vector3(-0.1f, -0.04f, -0.05f), new Vector3(0.5f, 0.13f, 0.13f), Skin);
         Solids.Block("Thumb", model, new Vector3(-0.05f, -0.2f, 0.25f), new Vector3(0.4f, 0.13f, 0.14f), Skin);
         Solids.Block("Sleeve", model, new Vector3(1.1f, 0f, 0f), new Vector3(1f, 0.34f, 0.62f), Sleeve);
-        root.SetActive(false);
-        return hand;
+        return model;
     }
 }

@@ -5,7 +5,8 @@ namespace Content;
 /// seen by an orthographic camera (120 virtual pixels per world unit, the origin at the screen's
 /// centre). An object on a layer the main camera leaves out sits at the centre; a second camera
 /// of higher depth clears a strip in the top-right corner and sees only that layer; a third
-/// renders only its clear colour into a texture shown on a square. A textured square destroys
+/// renders only its clear colour into a texture shown on a square. A projector lays a small orange
+/// decal on the middle of a white square, lit by the ambient light alone. A textured square destroys
 /// itself, its mesh and its texture after a few frames, and a looping tone plays (heard only
 /// where there is a sound device).
 /// </summary>
@@ -31,7 +32,12 @@ public static class TestDrawKindsScene
         ("vertex colours", new Vector2(2.25f, -2f), Color.cyan),
         ("hidden layer", Vector2.Zero, Background),
         ("destroyed", new Vector2(0f, -5.5f), Background),
+        // Orange under the default ambient light of 0.2.
+        ("decal", new Vector2(2.25f, -5.5f), new Color(0.2f, 0.1f, 0f)),
+        ("beside the decal", new Vector2(2.25f + 0.6f, -5.5f), Color.white),
     };
+
+    const float DecalHalfSize = 0.3f;
 
     public static void Build()
     {
@@ -82,6 +88,13 @@ public static class TestDrawKindsScene
         mesh.SetColors(new[] { Color.cyan, Color.cyan, Color.cyan, Color.cyan });
 
         Place(Square("Hidden", Unlit(Color.white)), 6).layer = HiddenLayer;
+
+        Place(Square("Decal receiver", Unlit(Color.white)), 8);
+        var decal = new GameObject("Decal").AddComponent<Projector>();
+        decal.transform.position = new Vector3(Patches[8].At, -2f);
+        decal.material = new Material("Decal") { color = new Color(1f, 0.5f, 0f) };
+        decal.orthographicSize = DecalHalfSize;
+        decal.farClipPlane = 4f;
 
         var doomedTexture = new Texture2D(2, 2);
         doomedTexture.SetPixels(new[] { Color.white, Color.white, Color.white, Color.white });

@@ -5,7 +5,8 @@ namespace Content;
 /// <summary>
 /// The kitchen on the second day with the dough stretched and the placing screen up, where one of
 /// the poured or drawn toppings is put by script as its tool would put it under a finger: a heap
-/// of corn, popcorn kernels, oil drops, a zigzag of sriracha. The baked ones then go to the oven.
+/// of corn, popcorn kernels, oil drops, a zigzag of sriracha, a grated layer of cheese. The baked
+/// ones then go to the oven.
 /// </summary>
 public static class TestToolsScene
 {
@@ -14,6 +15,7 @@ public static class TestToolsScene
     public const string OilName = "TestToolsOil";
     public const string TubeName = "TestToolsTube";
     public const string TubeBakedName = "TestToolsTubeBaked";
+    public const string CheeseBakedName = "TestToolsCheeseBaked";
 
     public static void Register()
     {
@@ -22,6 +24,7 @@ public static class TestToolsScene
         SceneManager.Register(OilName, () => Build(ToppingType.OliveOil, bake: false));
         SceneManager.Register(TubeName, () => Build(ToppingType.SrirachaTubeSauce, bake: false));
         SceneManager.Register(TubeBakedName, () => Build(ToppingType.SrirachaTubeSauce, bake: true));
+        SceneManager.Register(CheeseBakedName, () => Build(ToppingType.Cheese, bake: true));
     }
 
     static void Build(ToppingType type, bool bake)

@@ -49,6 +49,7 @@ public sealed class ToolsShowDriver : Behaviour
         switch (tool)
         {
             case BaseTubeSauceToppinger tube: Draw(tube, radius); break;
+            case NeoChedderCheeseToppinger grater: grater.PopAll(); break;
             case FluidToppinger bottle:
                 for (int i = 0; i < Drops; i++) Drop(bottle, Spiral(i, Drops, 0.8f * radius));
                 break;

@@ -41,6 +41,18 @@ public sealed class AudioVoice
         set { field = Math.Max(0.01f, value); if (IsLive) SetSoundPitch(sound, field); }
     } = 1f;
 
+    /// <summary>Stereo place: -1 left, 0 centre, +1 right.</summary>
+    public float Pan
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, -1f, 1f);
+            // Raylib's pan runs from 1 (left) through 0.5 (centre) to 0 (right).
+            if (IsLive) SetSoundPan(sound, 0.5f - 0.5f * field);
+        }
+    }
+
     /// <summary>True while playing; a looping voice counts as playing between its rounds.</summary>
     public bool IsPlaying { get; private set; }
 

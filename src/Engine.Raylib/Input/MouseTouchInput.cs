@@ -10,6 +10,9 @@ namespace Engine.RaylibBackend;
 /// that frame; the game then sees Began, and Ended on the frame after. On X11 the server's raw
 /// presses are counted too, for clicks shorter than a poll (synthetic ones). Escape (the back key)
 /// is latched the same way; Space and Return pass through.
+/// Once the button is up, the touch stays where the button was last seen held until its Ended
+/// frame: a pointer moved on right after letting go (in the same poll, or while a frame was drawn
+/// and nothing polled) must not carry the release, or a click's press, off the button it was on.
 /// </summary>
 public sealed class MouseTouchInput : IInputSource, IDisposable
 {
@@ -17,13 +20,21 @@ public sealed class MouseTouchInput : IInputSource, IDisposable
     readonly X11ButtonPresses? rawPresses = X11ButtonPresses.TryOpen();
     bool leftLatched;
     bool escapeLatched;
+    // Window pixels where the left button was last seen held; kept until the touch has ended.
+    Vector2 heldAt;
+    bool heldSeen;
 
     public MouseTouchInput(VirtualScreen screen) => this.screen = screen;
 
-    /// <summary>Call after each input poll: remembers presses until the next sample.</summary>
+    /// <summary>Call after each input poll: remembers presses, and where the button was held, until the next sample.</summary>
     public void Latch()
     {
-        leftLatched |= IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        if (IsMouseButtonDown(Raylib_cs.MouseButton.Left))
+        {
+            leftLatched = true;
+            heldAt = GetMousePosition();
+            heldSeen = true;
+        }
         // Raw presses come from anywhere on the desktop: only those over the window count.
         if (rawPresses != null && rawPresses.Pressed() && IsCursorOnScreen()) leftLatched = true;
         escapeLatched |= IsKeyDown(Raylib_cs.KeyboardKey.Escape);
@@ -34,8 +45,12 @@ public sealed class MouseTouchInput : IInputSource, IDisposable
     public void Sample(InputState state)
     {
         Latch();
-        state.pointerPosition = screen.ToVirtual(GetMousePosition());
+        bool upNow = !IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        // A press only the raw events saw was never held in a poll: it has no better place than the pointer's.
+        state.pointerPosition = screen.ToVirtual(upNow && heldSeen ? heldAt : GetMousePosition());
         state.SetButtonHeld(0, leftLatched);
+        // Not held this frame: the touch ends here, and the next press is placed afresh.
+        if (!leftLatched) heldSeen = false;
         state.SetButtonHeld(1, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.SetButtonHeld(2, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         state.SetKeyHeld(KeyCode.Escape, escapeLatched);

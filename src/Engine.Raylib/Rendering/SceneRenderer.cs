@@ -8,7 +8,9 @@ namespace Engine.RaylibBackend;
 /// target texture or into its viewport of the virtual screen, clipped there so nothing spills on
 /// the letterbox. Per camera, after its clear: opaque submeshes front to back, then sprites and
 /// line ribbons by sorting order, particles and world texts, then transparent submeshes back
-/// to front (blended, no depth writes). Opaque meshes that stand still are drawn first, merged
+/// to front (blended, no depth writes). Decals go between the opaque meshes and the rest: each
+/// switched-on projector draws the opaque submeshes it reaches once more, blended, at their own
+/// depth. Opaque meshes that stand still are drawn first, merged
 /// into a few batches by <see cref="StaticBatcher"/>.
 /// Everything comes from <see cref="RenderRegistry"/>; the frame allocates nothing.
 /// </summary>
@@ -81,8 +83,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         int i = 0;
         for (; i < items.Count && items[i].Queue < Material.TransparentQueue; i++) DrawItem(items[i]);
 
-        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        DrawDecals(camera);
+        Rlgl.DisableBackfaceCulling();
         DrawFlat(camera);
         DrawParticles(camera);
         DrawTexts(camera);
@@ -159,6 +162,42 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawMesh(mesh, material, RaylibSpace.Model(item.Renderer.transform.localToWorldMatrix));
         if (depthOnly) Rlgl.ColorMask(true, true, true, true);
         MeshDraws++;
+    }
+
+    // Every opaque submesh a projector reaches is drawn once more with the decal shader, merged
+    // into a static batch or not.
+    void DrawDecals(Camera camera)
+    {
+        IReadOnlyList<Projector> projectors = RenderRegistry.Projectors;
+        IReadOnlyList<Renderer> renderers = RenderRegistry.Renderers;
+        for (int p = 0; p < projectors.Count; p++)
+        {
+            Projector projector = projectors[p];
+            Material? look = projector.material;
+            if (!look) continue;
+            shaders.SetProjector(projector);
+            shaders.Decal.Maps[0].Color = RaylibColor.From(look!.color);
+            shaders.Decal.Maps[0].Texture = gpu.GetTexture(look.mainTexture);
+            for (int r = 0; r < renderers.Count; r++)
+            {
+                if (renderers[r] is not MeshRenderer receiver || (camera.cullingMask & (1 << receiver.gameObject.layer)) == 0) continue;
+                MeshFilter? filter = receiver.Filter;
+                Mesh? mesh = filter ? filter!.sharedMesh : null;
+                if (!mesh || !projector.Reaches(receiver)) continue;
+                ReadOnlySpan<Material> materials = receiver.MaterialsSpan;
+                for (int s = 0; s < mesh!.subMeshCount && materials.Length > 0; s++)
+                {
+                    Material material = materials[Math.Min(s, materials.Length - 1)];
+                    if (!material || material.renderQueue >= Material.TransparentQueue || ShaderLibrary.IsDepthOnly(material)) continue;
+                    if (!gpu.TryGetMesh(mesh, s, out Raylib_cs.Mesh uploaded)) continue;
+                    bool masked = ShaderLibrary.IsSauce(material);
+                    shaders.SetDecalMasked(masked);
+                    shaders.Decal.Maps[1].Texture = masked ? gpu.GetTexture(material.GetTexture(ShaderLibrary.SauceMaskProperty)) : GpuResources.White;
+                    DrawMesh(uploaded, shaders.Decal, RaylibSpace.Model(receiver.transform.localToWorldMatrix));
+                    MeshDraws++;
+                }
+            }
+        }
     }
 
     void DrawFlat(Camera camera)

@@ -4,7 +4,8 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The mesh shaders: lit (main directional light plus the ambient colour), unlit, sauce, the
-/// cheese dissolve, and depth only (the unlit shader under a closed colour mask). All
+/// cheese dissolve, depth only (the unlit shader under a closed colour mask), and the decal that a
+/// projector lays over the meshes it reaches. All but the decal
 /// multiply the main texture, the material colour and the vertex colour; transparency is pipeline
 /// state (blending, no depth writes), not a shader. The sauce shader is lit and shows its main
 /// texture only where the painted mask in "_AlphaTex" (drawn as the second texture) is at least
@@ -110,6 +111,58 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         }
         """;
 
+    // The decal: each receiving mesh is drawn again with its world points taken into the
+    // projector's box; the projector's texture shows, lit, where a point lies inside the box on a
+    // face turned towards the projector, and on a sauce layer only where its sauce is painted.
+    // The position is computed as in every other shader so the second draw meets the first's depth.
+    const string DecalVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 projector;
+        out vec2 uv;
+        out vec3 normal;
+        out vec4 projected;
+        void main()
+        {
+            uv = vertexTexCoord;
+            normal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            projected = projector * (matModel * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string DecalSource = """
+        #version 330
+        in vec2 uv;
+        in vec3 normal;
+        in vec4 projected;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardsLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 towardsProjector;
+        uniform int masked;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 p = projected.xyz / projected.w;
+            if (abs(p.x) > 1.0 || abs(p.y) > 1.0 || p.z < 0.0 || p.z > 1.0) discard;
+            vec3 n = normalize(normal);
+            if (dot(n, towardsProjector) <= 0.0) discard;
+            if (masked == 1 && texture(texture1, uv).a < 0.5) discard;
+            vec4 base = texture(texture0, p.xy * 0.5 + 0.5) * colDiffuse;
+            float facing = max(dot(n, towardsLight), 0.0);
+            finalColor = vec4(base.rgb * (ambient + lightColor * facing), base.a);
+        }
+        """;
+
     public const string SauceShaderName = "Sauce";
     public const string DissolveShaderName = "CheeseDissolve";
     /// <summary>Writes depth and no colour: drawn with the unlit shader under a closed colour mask.</summary>
@@ -117,14 +170,15 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     public const string ThresholdProperty = "_Threshold";
     public const string SauceMaskProperty = "_AlphaTex";
 
-    readonly LightLocations litLights, sauceLights, dissolveLights;
-    readonly int thresholdAt;
+    readonly LightLocations litLights, sauceLights, dissolveLights, decalLights;
+    readonly int thresholdAt, projectorAt, towardsProjectorAt, maskedAt;
 
     // Fields, not properties: the renderer sets their maps in place through a ref.
     public Raylib_cs.Material Lit;
     public Raylib_cs.Material Unlit;
     public Raylib_cs.Material Sauce;
     public Raylib_cs.Material Dissolve;
+    public Raylib_cs.Material Decal;
 
     readonly record struct LightLocations(int Towards, int Colour, int Ambient);
 
@@ -138,12 +192,18 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Sauce.Shader = LoadShaderFromMemory(VertexSource, SauceSource);
         Dissolve = LoadMaterialDefault();
         Dissolve.Shader = LoadShaderFromMemory(VertexSource, DissolveSource);
-        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader) || !IsShaderValid(Dissolve.Shader))
+        Decal = LoadMaterialDefault();
+        Decal.Shader = LoadShaderFromMemory(DecalVertexSource, DecalSource);
+        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader) || !IsShaderValid(Dissolve.Shader) || !IsShaderValid(Decal.Shader))
             throw new InvalidOperationException("The mesh shaders did not compile (OpenGL 3.3 needed).");
         litLights = Locations(Lit.Shader);
         sauceLights = Locations(Sauce.Shader);
         dissolveLights = Locations(Dissolve.Shader);
+        decalLights = Locations(Decal.Shader);
         thresholdAt = GetShaderLocation(Dissolve.Shader, "threshold");
+        projectorAt = GetShaderLocation(Decal.Shader, "projector");
+        towardsProjectorAt = GetShaderLocation(Decal.Shader, "towardsProjector");
+        maskedAt = GetShaderLocation(Decal.Shader, "masked");
     }
 
     static LightLocations Locations(Raylib_cs.Shader shader) =>
@@ -165,7 +225,19 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         SetLights(Lit.Shader, litLights, towards, colour, ambientColour);
         SetLights(Sauce.Shader, sauceLights, towards, colour, ambientColour);
         SetLights(Dissolve.Shader, dissolveLights, towards, colour, ambientColour);
+        SetLights(Decal.Shader, decalLights, towards, colour, ambientColour);
     }
+
+    /// <summary>Before a projector's receivers are drawn: its box and the direction back towards it, in engine world space.</summary>
+    public void SetProjector(Projector projector)
+    {
+        SetShaderValueMatrix(Decal.Shader, projectorAt, Matrix4x4.Transpose(projector.worldToProjectorMatrix));
+        SetShaderValue(Decal.Shader, towardsProjectorAt, -projector.transform.forward, Raylib_cs.ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Before one receiver of a decal is drawn: whether it is a sauce layer, whose mask then limits the decal.</summary>
+    public void SetDecalMasked(bool masked) =>
+        SetShaderValue(Decal.Shader, maskedAt, masked ? 1 : 0, Raylib_cs.ShaderUniformDataType.Int);
 
     /// <summary>Before a dissolving mesh is drawn: its material's threshold.</summary>
     public void SetThreshold(Material material) =>
@@ -200,9 +272,12 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Sauce.Maps[0].Texture = GpuResources.White;
         Sauce.Maps[1].Texture = GpuResources.White;
         Dissolve.Maps[0].Texture = GpuResources.White;
+        Decal.Maps[0].Texture = GpuResources.White;
+        Decal.Maps[1].Texture = GpuResources.White;
         UnloadMaterial(Lit);
         UnloadMaterial(Unlit);
         UnloadMaterial(Sauce);
         UnloadMaterial(Dissolve);
+        UnloadMaterial(Decal);
     }
 }

@@ -28,6 +28,7 @@ public static class EngineState
         Prefs.Reload();
         SavedFiles.Reset();
         AudioSource.Reset();
+        AudioListener.Reset();
         TweenRunner.Reset();
         Animators.Reset();
         NativePlatform.Reset();

@@ -128,4 +128,54 @@ public static class Mathf
     /// <summary>Equal within a tolerance scaled to the larger magnitude.</summary>
     public static bool Approximately(float a, float b) =>
         Abs(b - a) < Max(1e-6f * Max(Abs(a), Abs(b)), Epsilon * 8f);
+
+    // A fixed shuffle of 0 … 255, repeated, for the noise's lattice gradients.
+    static readonly byte[] permutation = Permutation();
+
+    static byte[] Permutation()
+    {
+        var table = new byte[512];
+        var order = new byte[256];
+        for (int i = 0; i < 256; i++) order[i] = (byte)i;
+        uint state = 0x9E3779B9u;
+        for (int i = 255; i > 0; i--)
+        {
+            state = state * 1664525u + 1013904223u;
+            int j = (int)(state % (uint)(i + 1));
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+        for (int i = 0; i < 512; i++) table[i] = order[i & 255];
+        return table;
+    }
+
+    /// <summary>
+    /// Smooth gradient noise over the plane, in [0, 1]: 0.5 on every whole-numbered point, changing
+    /// gently between them, the same for the same point on every run.
+    /// </summary>
+    public static float PerlinNoise(float x, float y)
+    {
+        int xi = FloorToInt(x), yi = FloorToInt(y);
+        float xf = x - xi, yf = y - yi;
+        int a = xi & 255, b = yi & 255;
+        float u = Fade(xf), v = Fade(yf);
+        float bottom = LerpUnclamped(Gradient(permutation[permutation[a] + b], xf, yf), Gradient(permutation[permutation[a + 1] + b], xf - 1f, yf), u);
+        float top = LerpUnclamped(Gradient(permutation[permutation[a] + b + 1], xf, yf - 1f), Gradient(permutation[permutation[a + 1] + b + 1], xf - 1f, yf - 1f), u);
+        // Two-dimensional gradient noise lies within ±√½; scaled into [0, 1].
+        return Clamp01(0.5f + LerpUnclamped(bottom, top, v) * 0.70710678f);
+    }
+
+    static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
+
+    // One of eight unit-ish directions picked by the hash, dotted with the offset.
+    static float Gradient(int hash, float x, float y) => (hash & 7) switch
+    {
+        0 => x + y,
+        1 => -x + y,
+        2 => x - y,
+        3 => -x - y,
+        4 => x,
+        5 => -x,
+        6 => y,
+        _ => -y,
+    } * ((hash & 7) < 4 ? 0.70710678f : 1f);
 }

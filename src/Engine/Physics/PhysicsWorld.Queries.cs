@@ -9,6 +9,16 @@ public sealed partial class PhysicsWorld
 {
     const int BoxCastBisections = 20;
 
+    Cast cast;
+    /// <summary>Made once, so a cast hands the broad phase its test without allocating.</summary>
+    readonly Func<int, float, float> visitRay, visitSphere;
+
+    public PhysicsWorld()
+    {
+        visitRay = VisitRay;
+        visitSphere = VisitSphere;
+    }
+
     static ShapeHit MakeHit(Shape s, Vector3 point, Vector3 normal, float distance) =>
         new() { point = point, normal = normal, distance = distance, shape = s.id, userData = s.userData };
 
@@ -41,24 +51,29 @@ public sealed partial class PhysicsWorld
         hit = default;
         Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
         if (d == Vector3.Zero) return false;
-        Vector3 inv = Geometry.InverseDirection(d);
-        float best = maxDistance;
-        bool any = false;
         CatchUpMeshes(layerMask, triggers);
-        tree.AlongRay(origin, inv, maxDistance, layerMask, nearby);
-        for (int k = 0; k < nearby.Count; k++)
-        {
-            Shape? s = Candidate(nearby[k], layerMask, triggers);
-            if (s is null || !s.bounds.RayHits(origin, inv, best)) continue;
-            if (s.Raycast(origin, d, best, out float t, out Vector3 n) && (!any || t < best))
-            {
-                best = t;
-                hit = MakeHit(s, origin + d * t, n, t);
-                any = true;
-            }
-        }
-        return any;
+        BeginCast(origin, d, 0f, layerMask, triggers, null);
+        tree.NearestAlongRay(origin, cast.inverse, 0f, maxDistance, layerMask, visitRay);
+        hit = cast.hit;
+        return cast.any;
     }
+
+    void BeginCast(Vector3 origin, Vector3 d, float radius, int layerMask, TriggerRule triggers, Shape? exclude) =>
+        cast = new Cast { origin = origin, direction = d, inverse = Geometry.InverseDirection(d), radius = radius, layerMask = layerMask, triggers = triggers, exclude = exclude };
+
+    /// <summary>Tests one shape the ray reached; the nearest hit wins, and of equal ones the lower handle.</summary>
+    float VisitRay(int handle, float best)
+    {
+        Shape? s = Candidate(handle, cast.layerMask, cast.triggers);
+        if (s is null || !s.bounds.RayHits(cast.origin, cast.inverse, best)) return best;
+        if (!s.Raycast(cast.origin, cast.direction, best, out float t, out Vector3 n) || !Nearer(s, t)) return best;
+        cast.hit = MakeHit(s, cast.origin + cast.direction * t, n, t);
+        cast.any = true;
+        return t;
+    }
+
+    /// <summary>Whether a hit at <paramref name="t"/> on <paramref name="s"/> beats the cast's hit so far.</summary>
+    bool Nearer(Shape s, float t) => !cast.any || t < cast.hit.distance || t == cast.hit.distance && s.id < cast.hit.shape;
 
     /// <summary>Every shape the ray enters, nearest first, into <paramref name="results"/>.</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, List<ShapeHit> results, float maxDistance = float.PositiveInfinity,
@@ -98,21 +113,22 @@ public sealed partial class PhysicsWorld
         hit = default;
         Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
         if (d == Vector3.Zero) return false;
-        float best = maxDistance;
-        bool any = false;
-        Near(SweptBounds(origin, d, best, radius), layerMask, triggers);
-        for (int k = 0; k < nearby.Count; k++)
-        {
-            Shape? s = Candidate(nearby[k], layerMask, triggers);
-            if (s is null || s == exclude || !SweptBounds(origin, d, best, radius).Overlaps(s.bounds)) continue;
-            if (s.SphereCast(origin, d, radius, best, scratch, out float t, out Vector3 n) && (!any || t < best))
-            {
-                best = t;
-                hit = MakeHit(s, origin + d * t - n * radius, n, t);
-                any = true;
-            }
-        }
-        return any;
+        CatchUpMeshes(layerMask, triggers);
+        BeginCast(origin, d, radius, layerMask, triggers, exclude);
+        tree.NearestAlongRay(origin, cast.inverse, radius, maxDistance, layerMask, visitSphere);
+        hit = cast.hit;
+        return cast.any;
+    }
+
+    /// <summary>Tests one shape the swept sphere reached, as <see cref="VisitRay"/> does a ray's.</summary>
+    float VisitSphere(int handle, float best)
+    {
+        Shape? s = Candidate(handle, cast.layerMask, cast.triggers);
+        if (s is null || s == cast.exclude || !SweptBounds(cast.origin, cast.direction, best, cast.radius).Overlaps(s.bounds)) return best;
+        if (!s.SphereCast(cast.origin, cast.direction, cast.radius, best, scratch, out float t, out Vector3 n) || !Nearer(s, t)) return best;
+        cast.hit = MakeHit(s, cast.origin + cast.direction * t - n * cast.radius, n, t);
+        cast.any = true;
+        return t;
     }
 
     static Aabb SweptBounds(Vector3 origin, Vector3 d, float distance, float radius)

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Spin lost per second while touching: pieces are not perfect rollers and should settle.</summary>
     const float RollingFriction = 60f;
     const float SweepSkin = 0.005f;
-    const int SolverIterations = 10;
+    const int SolverIterations = 8;
 
     public Vector3 gravity = new(0f, -9.81f, 0f);
     public float friction = 0.5f;
@@ -31,6 +31,8 @@ public sealed partial class PhysicsWorld
     readonly List<Contact> contacts = [];
     readonly List<Vector4> features = [];
     readonly List<Vector4> otherFeatures = [];
+    /// <summary>Triangles of a mesh near a body's features, found once for all of them.</summary>
+    readonly List<int> nearTriangles = [];
     readonly List<ShapePair> foundContacts = [];
     readonly List<ShapePair> foundTriggers = [];
     readonly PairBook contactBook = new();
@@ -68,6 +70,7 @@ public sealed partial class PhysicsWorld
         contactBook.Commit(foundContacts, collisionEnters, collisionExits);
         FindTriggers();
         triggerBook.Commit(foundTriggers, triggerEnters, triggerExits);
+        tree.Tidy();
     }
 
     /// <summary>Deepest contact point of a pair found in the last step, with the normal pointing towards A.</summary>
@@ -197,20 +200,22 @@ public sealed partial class PhysicsWorld
         Body? b = sb.body;
         bool touching = false;
         sa.Features(features);
+        sb.FindNearTriangles(features, margin, sa.worldCenter, nearTriangles);
         for (int k = 0; k < features.Count; k++)
         {
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
             float r = features[k].W;
-            if (sb.Contact(p, r, margin, sa.worldCenter, scratch, out Vector3 n, out float depth))
+            if (sb.Contact(p, r, margin, sa.worldCenter, nearTriangles, out Vector3 n, out float depth))
                 touching |= AddContact(a, sb, p - n * r, n, depth);
         }
         if (b is null || sb.kind == ShapeKind.Mesh && !sb.convex) return touching;
         sb.Features(otherFeatures);
+        sa.FindNearTriangles(otherFeatures, margin, sb.worldCenter, nearTriangles);
         for (int k = 0; k < otherFeatures.Count; k++)
         {
             Vector3 p = new(otherFeatures[k].X, otherFeatures[k].Y, otherFeatures[k].Z);
             float r = otherFeatures[k].W;
-            if (sa.Contact(p, r, margin, sb.worldCenter, scratch, out Vector3 n, out float depth))
+            if (sa.Contact(p, r, margin, sb.worldCenter, nearTriangles, out Vector3 n, out float depth))
                 touching |= AddContact(a, sb, p - n * r, -n, depth);
         }
         return touching;

@@ -44,6 +44,8 @@ internal sealed class Shape
     public Vector3[] worldVertices = [];
     /// <summary>Per triangle, its unit normal in world space, worked out with the vertices.</summary>
     Vector3[] worldFaces = [];
+    /// <summary>Per triangle, its world bounds, worked out with the vertices.</summary>
+    Aabb[] worldTriangleBounds = [];
     TriangleBvh? bvh;
     CollisionMesh? seenMesh;
     int seenVersion = -1;
@@ -136,11 +138,16 @@ internal sealed class Shape
     void RefreshFaces(int[] tris)
     {
         int count = tris.Length / 3;
-        if (worldFaces.Length != count) worldFaces = new Vector3[count];
+        if (worldFaces.Length != count)
+        {
+            worldFaces = new Vector3[count];
+            worldTriangleBounds = new Aabb[count];
+        }
         for (int t = 0; t < count; t++)
         {
             Vector3 a = worldVertices[tris[3 * t]], b = worldVertices[tris[3 * t + 1]], c = worldVertices[tris[3 * t + 2]];
             worldFaces[t] = Geometry.SafeNormal(Vector3.Cross(b - a, c - a), Vector3.UnitY);
+            worldTriangleBounds[t] = new Aabb(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
         }
     }
 
@@ -395,8 +402,9 @@ internal sealed class Shape
     /// Contact of a body's sphere feature (centre p, radius r) with this shape, if the gap is at
     /// most <paramref name="margin"/>. The normal points from this shape towards the feature;
     /// <paramref name="inside"/> (the body's centre) says which side of a mesh the body is on.
+    /// For a mesh, <paramref name="nearTriangles"/> holds what <see cref="FindNearTriangles"/> found for the body's features.
     /// </summary>
-    public bool Contact(Vector3 p, float r, float margin, Vector3 inside, List<int> scratch, out Vector3 normal, out float depth)
+    public bool Contact(Vector3 p, float r, float margin, Vector3 inside, List<int> nearTriangles, out Vector3 normal, out float depth)
     {
         normal = Vector3.Zero;
         float gap;
@@ -415,7 +423,7 @@ internal sealed class Shape
                 gap = BoxGap(p, r, out normal);
                 break;
             default:
-                return MeshContact(p, r, margin, inside, scratch, out normal, out depth);
+                return MeshContact(p, r, margin, inside, nearTriangles, out normal, out depth);
         }
         depth = -gap;
         return gap <= margin;
@@ -441,24 +449,46 @@ internal sealed class Shape
         return -room[axis] - r;
     }
 
-    bool MeshContact(Vector3 p, float r, float margin, Vector3 inside, List<int> scratch, out Vector3 normal, out float depth)
+    /// <summary>
+    /// How far from a feature a triangle it touches can lie. A feature may sink below the surface
+    /// by up to its distance from the body's centre and still be pushed back out on the body's
+    /// side; otherwise it must come within its radius and the margin. The small slack covers the
+    /// tolerance of the test for a point above a triangle's face.
+    /// </summary>
+    static float TriangleReach(Vector3 p, float r, float margin, Vector3 inside, out float sink)
+    {
+        sink = Vector3.Distance(p, inside) + r;
+        return MathF.Max(sink, r + margin) + 1e-3f;
+    }
+
+    /// <summary>The triangles any of a body's features could touch, in one walk of the triangle tree, into <paramref name="into"/>.</summary>
+    public void FindNearTriangles(List<Vector4> features, float margin, Vector3 inside, List<int> into)
+    {
+        into.Clear();
+        if (kind != ShapeKind.Mesh || bvh is null || features.Count == 0) return;
+        Aabb reach = Aabb.Empty;
+        for (int k = 0; k < features.Count; k++)
+        {
+            Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
+            reach.Encapsulate(Aabb.Around(p, new Vector3(TriangleReach(p, features[k].W, margin, inside, out _))));
+        }
+        bvh.Overlapping(reach, into);
+    }
+
+    bool MeshContact(Vector3 p, float r, float margin, Vector3 inside, List<int> nearTriangles, out Vector3 normal, out float depth)
     {
         normal = Vector3.Zero;
         depth = float.MinValue;
         if (mesh is null || bvh is null) return false;
-        // A feature may sink below the surface by up to its distance from the body's centre
-        // and still be pushed back out on the body's side.
-        float sink = Vector3.Distance(p, inside) + r;
-        Aabb reach = Aabb.Around(p, new Vector3(r + margin + sink));
-        scratch.Clear();
-        bvh.Overlapping(reach, scratch);
+        Aabb reach = Aabb.Around(p, new Vector3(TriangleReach(p, r, margin, inside, out float sink)));
         bool any = false;
-        for (int i = 0; i < scratch.Count; i++)
+        for (int i = 0; i < nearTriangles.Count; i++)
         {
-            Triangle(scratch[i], out Vector3 a, out Vector3 b, out Vector3 c);
+            int t = nearTriangles[i];
             // Whatever of a triangle the feature can touch lies within its reach.
-            if (!reach.Overlaps(new Aabb(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c))))) continue;
-            Vector3 face = worldFaces[scratch[i]];
+            if (!reach.Overlaps(worldTriangleBounds[t])) continue;
+            Triangle(t, out Vector3 a, out Vector3 b, out Vector3 c);
+            Vector3 face = worldFaces[t];
             if (Vector3.Dot(face, inside - a) < 0f) face = -face;
             float height = Vector3.Dot(p - a, face);
             // Farther above the plane than it reaches, the feature is farther still from the triangle.

@@ -31,11 +31,19 @@ internal sealed class ShapeTree
     int root = None;
     int free = None;
     int used;
+    int leafCount;
+    /// <summary>Leaves placed or moved since the tree was last built anew.</summary>
+    int moved;
     /// <summary>Per shape handle, its leaf, or <see cref="None"/>.</summary>
     readonly List<int> leafOf = [];
     /// <summary>Per shape handle, its layer bit when switched on, else 0.</summary>
     readonly List<int> bitsOf = [];
     int[] stack = new int[64];
+    /// <summary>Beside <see cref="stack"/> in a walk along a ray: where the ray enters each node waiting.</summary>
+    float[] entries = new float[64];
+    /// <summary>The leaves and their centres along one axis while the tree is rebuilt; room for every leaf is made as it is placed.</summary>
+    int[] leaves = new int[64];
+    float[] centres = new float[64];
 
     /// <summary>Places the shape or moves its leaf if its bounds left the loose box.</summary>
     public void Update(int shape, in Aabb bounds)
@@ -49,6 +57,12 @@ internal sealed class ShapeTree
         }
         else
         {
+            leafCount++;
+            if (leafCount > leaves.Length)
+            {
+                Array.Resize(ref leaves, 2 * leafCount);
+                Array.Resize(ref centres, leaves.Length);
+            }
             leaf = Allocate();
             leafOf[shape] = leaf;
             nodes[leaf].Shape = shape;
@@ -58,6 +72,7 @@ internal sealed class ShapeTree
         }
         nodes[leaf].Box = bounds.Expanded(Margin);
         Attach(leaf);
+        moved++;
     }
 
     /// <summary>The shape's layer bit, 0 while it is switched off.</summary>
@@ -87,6 +102,7 @@ internal sealed class ShapeTree
         int leaf = leafOf[shape];
         Detach(leaf);
         Release(leaf);
+        leafCount--;
         leafOf[shape] = None;
         bitsOf[shape] = 0;
     }
@@ -130,6 +146,119 @@ internal sealed class ShapeTree
         }
         results.Sort();
     }
+
+    /// <summary>
+    /// Visits the shapes whose loose boxes, grown by <paramref name="radius"/>, a ray enters
+    /// within the limit, the nearest box first. <paramref name="visit"/> tests a shape against the
+    /// current limit and hands back the new one, so no box entered beyond the nearest hit so far
+    /// is ever opened. A shape's own hit can be no nearer than its box, so nothing is missed.
+    /// </summary>
+    public void NearestAlongRay(Vector3 origin, Vector3 inverseDirection, float radius, float maxDistance, int layerMask, Func<int, float, float> visit)
+    {
+        if (root == None) return;
+        float limit = maxDistance;
+        int top = Push(0, root, Entry(nodes[root], origin, inverseDirection, radius, limit, layerMask), limit);
+        while (top > 0)
+        {
+            top--;
+            if (entries[top] > limit) continue;
+            ref Node n = ref nodes[stack[top]];
+            if (n.Height == 0)
+            {
+                limit = visit(n.Shape, limit);
+                continue;
+            }
+            int near = n.Left, far = n.Right;
+            float nearEntry = Entry(nodes[near], origin, inverseDirection, radius, limit, layerMask);
+            float farEntry = Entry(nodes[far], origin, inverseDirection, radius, limit, layerMask);
+            if (farEntry < nearEntry)
+            {
+                (near, far) = (far, near);
+                (nearEntry, farEntry) = (farEntry, nearEntry);
+            }
+            // The nearer child goes on top, so it is opened first.
+            top = Push(top, far, farEntry, limit);
+            top = Push(top, near, nearEntry, limit);
+        }
+    }
+
+    int Push(int top, int index, float entry, float limit)
+    {
+        if (entry > limit) return top;
+        if (top + 1 > stack.Length)
+        {
+            Array.Resize(ref stack, stack.Length * 2);
+            Array.Resize(ref entries, stack.Length);
+        }
+        stack[top] = index;
+        entries[top] = entry;
+        return top + 1;
+    }
+
+    /// <summary>Distance along the ray at which it enters the node's box grown by the radius; infinity when it misses within the limit or the node holds none of the layers.</summary>
+    static float Entry(in Node n, Vector3 origin, Vector3 inverseDirection, float radius, float limit, int layerMask)
+    {
+        if ((n.Bits & layerMask) == 0) return float.PositiveInfinity;
+        return n.Box.Expanded(radius).RayEntry(origin, inverseDirection, limit);
+    }
+
+    /// <summary>Rebuilds the tree once as many leaves have moved since the last build as half the leaves there are.</summary>
+    public void Tidy()
+    {
+        if (2 * moved >= leafCount) Rebuild();
+    }
+
+    /// <summary>
+    /// Builds the tree anew from its leaves, top down, each node split at the median of its
+    /// leaves' centres along their widest axis. Leaves moved one at a time can leave wide,
+    /// overlapping inner boxes that every query has to open; this puts them back in order.
+    /// </summary>
+    void Rebuild()
+    {
+        moved = 0;
+        if (root == None) return;
+        int count = 0;
+        int top = 0;
+        stack[top++] = root;
+        while (top > 0)
+        {
+            int index = stack[--top];
+            if (nodes[index].Height == 0)
+            {
+                leaves[count++] = index;
+                continue;
+            }
+            top = PushChildren(top, nodes[index]);
+            Release(index);
+        }
+        root = BuildRange(0, count);
+        nodes[root].Parent = None;
+    }
+
+    int BuildRange(int start, int count)
+    {
+        if (count == 1) return leaves[start];
+        Aabb spread = Aabb.Empty;
+        for (int i = start; i < start + count; i++) spread.Encapsulate(Centre(nodes[leaves[i]].Box));
+        Vector3 extent = spread.Max - spread.Min;
+        int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        for (int i = start; i < start + count; i++) centres[i] = Centre(nodes[leaves[i]].Box)[axis];
+        Array.Sort(centres, leaves, start, count);
+        int half = count / 2;
+        int left = BuildRange(start, half);
+        int right = BuildRange(start + half, count - half);
+        int parent = Allocate();
+        nodes[parent] = new Node
+        {
+            Parent = None, Left = left, Right = right, Height = 1 + Math.Max(nodes[left].Height, nodes[right].Height),
+            Box = Union(nodes[left].Box, nodes[right].Box), Bits = nodes[left].Bits | nodes[right].Bits, Shape = None,
+        };
+        nodes[left].Parent = parent;
+        nodes[right].Parent = parent;
+        return parent;
+    }
+
+    static Vector3 Centre(in Aabb box) => (box.Min + box.Max) * 0.5f;
 
     int PushChildren(int top, in Node n)
     {

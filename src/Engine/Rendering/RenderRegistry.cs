@@ -12,6 +12,7 @@ public static class RenderRegistry
     static readonly List<Renderer> renderers = new();
     static readonly List<TextMesh> texts = new();
     static readonly List<ParticleSystem> particleSystems = new();
+    static readonly List<Projector> projectors = new();
 
     public static IReadOnlyList<Camera> Cameras => cameras;
     public static IReadOnlyList<Light> Lights => lights;
@@ -21,6 +22,9 @@ public static class RenderRegistry
 
     public static IReadOnlyList<TextMesh> Texts => texts;
     public static IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    /// <summary>The decals switched on.</summary>
+    public static IReadOnlyList<Projector> Projectors => projectors;
 
     internal static void Add(Camera camera) => cameras.Add(camera);
     internal static void Remove(Camera camera) => cameras.Remove(camera);
@@ -32,6 +36,8 @@ public static class RenderRegistry
     internal static void Remove(TextMesh text) => texts.Remove(text);
     internal static void Add(ParticleSystem system) => particleSystems.Add(system);
     internal static void Remove(ParticleSystem system) => particleSystems.Remove(system);
+    internal static void Add(Projector projector) => projectors.Add(projector);
+    internal static void Remove(Projector projector) => projectors.Remove(projector);
 
     /// <summary>The first enabled directional light: the scene's main light, or null.</summary>
     public static Light? MainLight => lights.Count > 0 ? lights[0] : null;
@@ -43,5 +49,6 @@ public static class RenderRegistry
         renderers.Clear();
         texts.Clear();
         particleSystems.Clear();
+        projectors.Clear();
     }
 }

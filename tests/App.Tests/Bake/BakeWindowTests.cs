@@ -56,7 +56,9 @@ public sealed class BakeWindowTests : IClassFixture<BakeRun>
         var board = At(image, new Vector2(40, StretchScreenBuilder.NextPosition.Y));
         var where = At(image, new Vector2(540, StretchScreenBuilder.NextPosition.Y));
         Assert.True(Distance(board, where) <= 12, $"the stretch button's place shows {where}, the board beside it {board}");
-        // The placing screen leads on through its cheese button, where the stretch button stood.
-        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(BakeScreenBuilder.CheeseButtonRect.xMax - 30, BakeScreenBuilder.CheeseButtonRect.center.Y), Palette.Tomato));
+        // The placing screen leads on through its cheese button, where the stretch button stood; on
+        // this first pizza the tap hint's window dims it by half.
+        var dimmed = new Color(Palette.Tomato.r * 0.5f, Palette.Tomato.g * 0.5f, Palette.Tomato.b * 0.5f);
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(BakeScreenBuilder.CheeseButtonRect.xMax - 30, BakeScreenBuilder.CheeseButtonRect.center.Y), dimmed));
     }
 }

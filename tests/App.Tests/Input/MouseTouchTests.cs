@@ -26,6 +26,23 @@ public class MouseTouchTests
         Assert.Equal(new[] { $"touch Began {virtualX} {virtualY}", $"touch Ended {virtualX} {virtualY}" }, touches);
     }
 
+    // A tap whose pointer moves on the moment the button comes up, in one burst of events (a quick
+    // hand, or a frame being drawn while nothing polls, delivers them together): held over several
+    // frames, and held 5 ms, inside one frame. The whole touch stays where the button went down
+    // and came up, not where the pointer went next, so a button under it takes the tap.
+    [Theory]
+    [InlineData("0.1")]
+    [InlineData("0.005")]
+    public void A_tap_whose_pointer_moves_on_at_once_ends_where_the_button_came_up(string heldSeconds)
+    {
+        var touches = Probe(window => AppProcess.Tool("xdotool",
+            "mousemove", "--window", window, "135", "720", "mousedown", "1", "sleep", heldSeconds, "mouseup", "1",
+            "mousemove", "--window", window, "400", "100"));
+        Assert.Equal("touch Began 270 480", touches[0]);
+        Assert.Equal("touch Ended 270 480", touches[^1]);
+        Assert.All(touches, touch => Assert.EndsWith(" 270 480", touch));
+    }
+
     [Fact]
     public void A_held_drag_is_Began_then_Moved_and_Stationary_then_Ended_where_it_was_let_go()
     {

@@ -19,20 +19,7 @@ public sealed class KitWindowTests
     static int Count(PngImage image, Func<byte, byte, byte, bool> match) =>
         CountIn(image, new Rect(0, 0, Screen.DefaultWidth, Screen.DefaultHeight), match);
 
-    /// <summary>How many pixels showing the virtual rectangle match.</summary>
-    static int CountIn(PngImage image, Rect place, Func<byte, byte, byte, bool> match)
-    {
-        var (x0, y1) = ScreenPixels.PixelOf(image, new Vector2(place.x, place.y));
-        var (x1, y0) = ScreenPixels.PixelOf(image, new Vector2(place.xMax, place.yMax));
-        int count = 0;
-        for (int y = Math.Max(y0, 0); y < Math.Min(y1, image.Height); y++)
-            for (int x = Math.Max(x0, 0); x < Math.Min(x1, image.Width); x++)
-            {
-                var (r, g, b, _) = image[x, y];
-                if (match(r, g, b)) count++;
-            }
-        return count;
-    }
+    static int CountIn(PngImage image, Rect place, Func<byte, byte, byte, bool> match) => ScreenPixels.CountIn(image, place, match);
 
     static bool Red(byte r, byte g, byte b) => r > 180 && g < 120 && b < 110;
 

@@ -24,6 +24,7 @@ public sealed class PlayRun : IDisposable
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
     static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(60);
     static readonly TimeSpan Retap = TimeSpan.FromMilliseconds(400);
+    static readonly TimeSpan PixelPoll = TimeSpan.FromMilliseconds(50);
 
     // Virtual points: the dough's middle in the stretch view and how far out a stroke drags.
     static readonly Vector2 DoughMiddle = new(540, 1000);
@@ -35,6 +36,10 @@ public sealed class PlayRun : IDisposable
     static readonly Vector2 CheeseButton = new(BakeScreenBuilder.CheeseButtonRect.x + 100, BakeScreenBuilder.CheeseButtonRect.center.Y);
     static readonly Vector2 TakeOut = BakeScreenBuilder.TakeOutRect.center;
     static readonly Vector2 LevelClearNext = LevelClearBuilder.NextRect.center;
+    // Points on the faces of those two buttons, clear of their labels (and of the take-out's hop,
+    // and of the placing screen's buttons below it): tomato red once each button is up and live.
+    static readonly Vector2 TakeOutFace = new(BakeScreenBuilder.TakeOutRect.x + 40, BakeScreenBuilder.TakeOutRect.center.Y + 60);
+    static readonly Vector2 LevelClearNextFace = new(LevelClearBuilder.NextRect.x + 40, LevelClearBuilder.NextRect.center.Y - 15);
     static readonly Vector2 Start = ScreensBuilder.StartRect.center;
     // The game screen's top band, right of the stretch caption: a tap there only closes a stand-in.
     static readonly Vector2 Band = new(900, ScreensBuilder.GameBandRect.yMax - 15);
@@ -101,15 +106,29 @@ public sealed class PlayRun : IDisposable
             mouse.Tap(BakeButton);
         }
 
-        // The take-out works from the start of the bake, on the first pizza from the good mark;
-        // the level-clear screen's next button reports the pizza and starts the hand-over.
-        // No topping is put on, so a customer whose order asks for one rates the pizza down to no
-        // star and it is reported as failed: either report ends the pizza.
-        Until(["finishLevel " + pizza, "failLevel " + pizza], () =>
+        // The take-out works from the start of the bake, on the first pizza from the good mark,
+        // where the over-bake hint stops time and the button turns from grey to red; the
+        // level-clear screen's next button reports the pizza and starts the hand-over. Each is
+        // tapped once, when it is up, and the mouse goes straight on as a quick hand does: a tap
+        // the game misses fails the run. No topping is put on, so a customer whose order asks for
+        // one rates the pizza down to no star and it is reported as failed: either report ends the pizza.
+        TapOnceUp(mouse, TakeOutFace, TakeOut);
+        TapOnceUp(mouse, LevelClearNextFace, LevelClearNext);
+        Until(["finishLevel " + pizza, "failLevel " + pizza], () => { });
+    }
+
+    // Goes to the button's place at once, waits for the window to show its face, then taps it once.
+    static void TapOnceUp(Mouse mouse, Vector2 face, Vector2 tap)
+    {
+        mouse.MoveTo(tap);
+        var waited = Stopwatch.StartNew();
+        Color32 seen;
+        while (!ScreenPixels.Matches(seen = mouse.Sees(face), Content.Palette.Tomato))
         {
-            mouse.Tap(TakeOut);
-            mouse.Tap(LevelClearNext);
-        });
+            if (waited.Elapsed > StepLimit) throw new TimeoutException($"the button at {tap} never came up: {face} shows ({seen.r},{seen.g},{seen.b})");
+            Thread.Sleep(PixelPoll);
+        }
+        mouse.Tap(tap);
     }
 
     void Until(string analyticsLine, Action tap) => Until([analyticsLine], tap);

@@ -6,16 +6,12 @@ namespace App.Tests.Play;
 /// <summary>Three whole pizzas played with the mouse alone in the real window, then the window closed.</summary>
 public sealed class PlayWindowTests : IClassFixture<PlayRun>
 {
-    // Held back while the first pizza's take-out under the over-bake hint is sometimes not taken by
-    // the mouse run (time stopped, the hint's hand shown, every tap on the button missed).
-    const string HeldBack = "the first pizza's take-out under the over-bake hint is intermittently missed by the mouse run";
-
     readonly PlayRun run;
 
     public PlayWindowTests(PlayRun run) => this.run = run;
 
     // The start button's taps during each hand-over started nothing: every pizza starts and ends once, in turn.
-    [Fact(Skip = HeldBack)]
+    [Fact]
     public void Each_pizza_starts_once_when_the_last_has_been_handed_over_and_is_reported_once()
     {
         var played = run.Played;
@@ -29,7 +25,7 @@ public sealed class PlayWindowTests : IClassFixture<PlayRun>
     // Each finished pizza is paid as the first day pays a one-star pizza that met no wish (the run
     // puts no topping on); a failed one, whose customer wanted a topping, is paid nothing. The very
     // first pizza asks for nothing the run leaves out, so at least it is paid.
-    [Fact(Skip = HeldBack)]
+    [Fact]
     public void The_customers_pay_for_the_finished_pizzas_and_the_coins_are_kept()
     {
         int each = HandOverPhase.PizzaPrice(BaseVisitor.BasePizzaReward, 0, 1, 0, out _);
@@ -39,14 +35,14 @@ public sealed class PlayWindowTests : IClassFixture<PlayRun>
     }
 
     // The banner comes with the second pizza's start button and stays; the bake button was tapped over it twice.
-    [Fact(Skip = HeldBack)]
+    [Fact]
     public void The_second_and_third_pizzas_are_made_with_the_banner_up()
     {
         string output = run.Played.Result.Output;
         Assert.True(output.Split("OpenAd : banner").Length - 1 >= PlayRun.Pizzas - 1, output);
     }
 
-    [Fact(Skip = HeldBack)]
+    [Fact]
     public void Closing_the_window_on_the_day_result_saves_and_quits_at_once()
     {
         var played = run.Played;

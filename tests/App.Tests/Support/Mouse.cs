@@ -5,7 +5,8 @@ namespace App.Tests.Support;
 
 /// <summary>
 /// The real mouse (xdotool) on the game's window, at points of its virtual screen: taps and drags
-/// held long enough for the frame loop to see each press, move and release.
+/// held long enough for the frame loop to see each press, move and release; and what the window
+/// shows at such a point, so a tap can wait for its button.
 /// </summary>
 public sealed class Mouse
 {
@@ -14,19 +15,28 @@ public sealed class Mouse
 
     readonly string window;
     readonly VirtualScreen screen = new();
+    readonly (int x, int y) corner;
 
-    /// <summary>Waits for the game's window and reads its size.</summary>
+    /// <summary>Waits for the game's window and reads its place and size.</summary>
     public Mouse()
     {
         window = GameWindow.Find();
-        // The window reports its size once mapped: "Geometry: 540x960".
+        // The window reports its place and size once mapped: "Position: 370,32 (screen: 0)", "Geometry: 540x960".
         string geometry = AppProcess.Tool("xdotool", "getwindowgeometry", window);
-        string size = geometry[(geometry.IndexOf("Geometry: ", StringComparison.Ordinal) + 10)..].Split('\n')[0].Trim();
-        var parts = size.Split('x');
-        screen.Resize(int.Parse(parts[0]), int.Parse(parts[1]));
+        var place = Field(geometry, "Position: ").Split(' ')[0].Split(',');
+        corner = (int.Parse(place[0]), int.Parse(place[1]));
+        var size = Field(geometry, "Geometry: ").Split('x');
+        screen.Resize(int.Parse(size[0]), int.Parse(size[1]));
     }
 
     public string Window => window;
+
+    /// <summary>What the window shows at a point now.</summary>
+    public Color32 Sees(Vector2 at)
+    {
+        var point = screen.ToWindow(at);
+        return WindowPixel.Read(corner.x + (int)point.X, corner.y + (int)point.Y);
+    }
 
     public void Tap(Vector2 at)
     {
@@ -53,7 +63,10 @@ public sealed class Mouse
         Thread.Sleep(Hold);
     }
 
-    void MoveTo(Vector2 at)
+    static string Field(string geometry, string name) =>
+        geometry[(geometry.IndexOf(name, StringComparison.Ordinal) + name.Length)..].Split('\n')[0].Trim();
+
+    public void MoveTo(Vector2 at)
     {
         var point = screen.ToWindow(at);
         AppProcess.Tool("xdotool", "mousemove", "--window", window, ((int)point.X).ToString(), ((int)point.Y).ToString());

@@ -19,8 +19,25 @@ public static class ScreenPixels
     {
         var (x, y) = PixelOf(image, virtualPoint);
         var (r, g, b, _) = image[x, y];
-        return Math.Abs(r - want.r) <= 8 && Math.Abs(g - want.g) <= 8 && Math.Abs(b - want.b) <= 8
-            ? null
-            : $"({r},{g},{b}) is not ({want.r},{want.g},{want.b})";
+        return Matches(new Color32(r, g, b, 255), want) ? null : $"({r},{g},{b}) is not ({want.r},{want.g},{want.b})";
+    }
+
+    /// <summary>True when each channel of what is seen is within 8 of the colour wanted.</summary>
+    public static bool Matches(Color32 seen, Color32 want) =>
+        Math.Abs(seen.r - want.r) <= 8 && Math.Abs(seen.g - want.g) <= 8 && Math.Abs(seen.b - want.b) <= 8;
+
+    /// <summary>How many pixels showing the virtual rectangle match.</summary>
+    public static int CountIn(PngImage image, Rect place, Func<byte, byte, byte, bool> match)
+    {
+        var (x0, y1) = PixelOf(image, new Vector2(place.x, place.y));
+        var (x1, y0) = PixelOf(image, new Vector2(place.xMax, place.yMax));
+        int count = 0;
+        for (int y = Math.Max(y0, 0); y < Math.Min(y1, image.Height); y++)
+            for (int x = Math.Max(x0, 0); x < Math.Min(x1, image.Width); x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                if (match(r, g, b)) count++;
+            }
+        return count;
     }
 }

@@ -190,4 +190,29 @@ public sealed class MathfTests
     {
         Assert.Equal(expected, Mathf.Sign(value));
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3f, -7f)]
+    [InlineData(256f, 12f)]
+    [InlineData(-41f, 900f)]
+    public void Perlin_noise_is_one_half_on_whole_numbered_points(float x, float y) =>
+        Assert.Equal(0.5f, Mathf.PerlinNoise(x, y), 5);
+
+    [Fact]
+    public void Perlin_noise_stays_in_the_unit_range_varies_and_changes_gently()
+    {
+        float least = 1f, most = 0f;
+        for (int i = 0; i < 4000; i++)
+        {
+            float x = i * 0.0731f, y = MathF.Sin(i * 0.37f) * 9f;
+            float n = Mathf.PerlinNoise(x, y);
+            least = MathF.Min(least, n);
+            most = MathF.Max(most, n);
+            Assert.InRange(n, 0f, 1f);
+            Assert.True(MathF.Abs(Mathf.PerlinNoise(x + 0.001f, y) - n) < 0.01f, $"a jump at ({x}, {y})");
+            Assert.Equal(n, Mathf.PerlinNoise(x, y));
+        }
+        Assert.True(most - least > 0.4f, $"noise from {least} to {most}");
+    }
 }

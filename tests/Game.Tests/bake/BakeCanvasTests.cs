@@ -133,7 +133,7 @@ public sealed class BakeCanvasTests
 
         screen.Canvas.UpdateGauge(0.69f);
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(screen.Built.Hint.overHint!.activeInHierarchy);
+        Assert.True(screen.Built.Hint.backWindow2.gameObject.activeInHierarchy);
         Assert.Equal(screen.Canvas.onColor, screen.Face);
         Assert.True(screen.Built.TakeOut.MyImage!.raycastTarget);
         // Time stands still: the fill no longer moves.

@@ -186,7 +186,7 @@ public sealed class BakeTakeOutTests
         Assert.InRange(timer / kitchen.Phase.Duration, 0.68f, 0.7f);
         kitchen.Host.Step(30);
         Assert.Equal(timer, kitchen.Phase.Timer);
-        Assert.True(kitchen.Screen.Hint.overHint!.activeInHierarchy);
+        Assert.True(kitchen.Screen.Hint.backWindow2.gameObject.activeInHierarchy);
 
         Framework.UI.WidgetFixture.Tap(kitchen.Host, takeOut);
         Assert.Equal(1f, Time.timeScale);

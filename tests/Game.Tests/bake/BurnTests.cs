@@ -52,7 +52,7 @@ public class BurnTests
         bake.Dough.Putted(ToppingType.Cheese);
         var projector = bake.Baker.projector = FirstBakeStepTests.Disabled("Projector");
         var decal = bake.Baker.decalProjector = FirstBakeStepTests.Disabled("Decal");
-        var shared = projector.sharedMaterial!;
+        var shared = projector.material!;
         bake.Prepare();
         bake.Run(3f);
 
@@ -68,7 +68,7 @@ public class BurnTests
         AllGrey(bake, targetsToo: true);
         Assert.False(decal.enabled);
         Assert.True(projector.enabled);
-        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), projector.sharedMaterial!.color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), projector.material!.color);
         Assert.Equal(Color.white, shared.color);
     }
 

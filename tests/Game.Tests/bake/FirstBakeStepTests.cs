@@ -66,15 +66,15 @@ public class FirstBakeStepTests
         Assert.False(projector.enabled);
     }
 
-    static Renderer DecalFixture(BakeFixture bake) => bake.Baker.decalProjector = Disabled("Decal");
+    static Projector DecalFixture(BakeFixture bake) => bake.Baker.decalProjector = Disabled("Decal");
 
-    static Renderer ProjectorFixture(BakeFixture bake) => bake.Baker.projector = Disabled("Projector");
+    static Projector ProjectorFixture(BakeFixture bake) => bake.Baker.projector = Disabled("Projector");
 
-    public static Renderer Disabled(string name)
+    public static Projector Disabled(string name)
     {
-        var renderer = new GameObject(name).AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = new Material("Decal") { color = Color.white };
-        renderer.enabled = false;
-        return renderer;
+        var projector = new GameObject(name).AddComponent<Projector>();
+        projector.material = new Material("Decal") { color = Color.white };
+        projector.enabled = false;
+        return projector;
     }
 }

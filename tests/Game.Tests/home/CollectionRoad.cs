@@ -13,9 +13,10 @@ sealed class CollectionRoad : IDisposable
 {
     public readonly BootRoad Road;
 
-    public CollectionRoad(long coins = 0, (SkinGroup Group, int Id)[]? unlocked = null, bool claimedToday = true)
+    public CollectionRoad(long coins = 0, (SkinGroup Group, int Id)[]? unlocked = null, bool claimedToday = true, string pushConfiguration = "")
     {
         var services = new ServicesHost();
+        services.Activity.PushConfiguration = pushConfiguration;
         var profile = Kestrix.User.UserDataManager.Instance;
         if (coins > 0) profile.EarnVirtualCoin(profile.GetVirtualCoin(MoneyManager.Key), coins);
         foreach (var (group, id) in unlocked ?? [])

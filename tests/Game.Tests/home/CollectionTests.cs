@@ -27,8 +27,11 @@ public class CollectionTests
         Assert.Equal((counter, icons), (road.Tabs.counter!.text, CollectionRoad.Icons(road.Group<BaseItemGroup>(tab))));
     }
 
+    static bool Black(GameObject copy, Material black) =>
+        copy.GetComponentsInChildren<Renderer>().All(renderer => renderer.sharedMaterials.All(material => material == black));
+
     [Fact]
-    public void The_topping_tab_lists_the_whole_catalogue_and_a_locked_topping_shows_black_with_question_marks()
+    public void The_topping_tab_lists_the_whole_catalogue_and_a_locked_topping_shows_black_in_the_hand_with_question_marks()
     {
         using var road = new CollectionRoad();
         road.Open();
@@ -37,14 +40,95 @@ public class CollectionTests
         var unlocked = tab.iconList.Count(icon => icon.IsUnlocked);
         Assert.Equal(unlocked + "/" + tab.iconList.Count, road.Tabs.counter!.text);
 
+        var hand = tab.hand!;
         var locked = tab.iconList.First(icon => !icon.IsUnlocked);
         HomeKit.Tap(road.Host, locked);
-        Assert.Equal((ToppingItemGroup.LockedName, 0f), (tab.nameText!.text, tab.viewImage!.color.r));
-        Assert.True(tab.viewImage.color.a < 1f);
+        var shadow = hand.graspedTopping!;
+        Assert.Equal((ToppingItemGroup.LockedName, true, true), (tab.nameText!.text, hand.IsActive, Black(shadow, hand.blackMat!)));
+
         var open = tab.iconList.First(icon => icon.IsUnlocked);
         HomeKit.Tap(road.Host, open);
-        Assert.Equal(Color.white, tab.viewImage.color);
+        Assert.False(shadow);
+        Assert.False(Black(hand.graspedTopping!, hand.blackMat!));
         Assert.NotEqual(ToppingItemGroup.LockedName, tab.nameText.text);
+    }
+
+    [Fact]
+    public void Every_topping_of_the_catalogue_slides_in_with_a_live_copy_of_its_model_and_the_hand_goes_with_the_tab()
+    {
+        using var road = new CollectionRoad();
+        road.Open();
+        var tab = road.Group<ToppingItemGroup>(Toppings);
+        var hand = tab.hand!;
+        foreach (var icon in tab.iconList.Cast<ToppingItemIcon>())
+        {
+            HomeKit.Tap(road.Host, icon);
+            Assert.True(icon.ModelTemplate, icon.MyToppingType + " has no model");
+            road.Host.Step(40);
+            var copy = hand.graspedTopping!;
+            Assert.True(copy && copy.activeInHierarchy, icon.MyToppingType + " is not held");
+            Assert.NotEmpty(copy.GetComponentsInChildren<Renderer>());
+            Assert.Equal(hand.EndPos, hand.transform.localPosition);
+        }
+        // Chosen again, a topping whose model is its tool's own shows a fresh copy of it.
+        var tube = tab.iconList.Cast<ToppingItemIcon>().First(icon => icon.info.group == ToppingGroup.TubeSauce);
+        HomeKit.Tap(road.Host, tube);
+        var first = hand.graspedTopping!;
+        HomeKit.Tap(road.Host, tab.iconList[0]);
+        HomeKit.Tap(road.Host, tube);
+        Assert.False(first);
+        Assert.True(hand.graspedTopping && hand.graspedTopping!.activeInHierarchy);
+
+        road.OpenTab(Paddles);
+        Assert.False(hand.IsActive || hand.gameObject.activeSelf);
+        hand.HideHand();
+        Assert.False(hand.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(Paddles, 3)]
+    [InlineData(Boxes, 3)]
+    public void A_chosen_skin_slides_into_the_viewer_and_a_box_shuts_its_lid_once_in_place(int tab, int icon)
+    {
+        var group = tab == Paddles ? SkinGroup.Paddle : SkinGroup.Box;
+        using var road = new CollectionRoad(unlocked: [(group, icon)]);
+        road.Open();
+        road.OpenTab(tab);
+        var skins = road.Group<ItemGroup>(tab);
+        var point = skins.skinViewerPoint!;
+        HomeKit.Tap(road.Host, skins.iconList[icon]);
+        Assert.True(point.transform.localPosition.Z < skins.viewerRestPos.Z - skins.viewerSlideDistance / 2f);
+        // The lid opens within a tenth of a second, well before the model is in place.
+        road.Host.Step(8);
+        Assert.NotEqual(skins.viewerRestPos, point.transform.localPosition);
+        var box = point.GetComponentInChildren<ReplicaPizzaBox>();
+        if (box) Assert.Equal(box!.openAngle, Degrees(box.cover.MyLocalRotation.Z), 1);
+        road.Host.Step(60);
+        Assert.Equal(skins.viewerRestPos, point.transform.localPosition);
+        if (box) Assert.Equal(box!.closeAngle, Degrees(box.cover.MyLocalRotation.Z), 1);
+        Assert.Equal(tab == Boxes, (bool)box);
+    }
+
+    static float Degrees(float angle) => (angle % 360f + 360f) % 360f;
+
+    // coins, whether the video is watched: the balance after it, the roulette offered, the video button still there
+    [Theory]
+    [InlineData(999, true, 1299, true, true)]
+    [InlineData(999, false, 999, false, false)]
+    public void The_video_button_earns_300_coins_and_a_failed_video_takes_it_away(long coins, bool watched, long after, bool offered, bool buttonStays)
+    {
+        using var road = new CollectionRoad(coins, [(SkinGroup.Box, 2), (SkinGroup.Box, 3)]);
+        road.Road.Services.Presenter.Script(Pizza.DravonAdManager.gold_vbko, watched);
+        road.Open();
+        road.OpenTab(Boxes);
+        var boxes = road.Group<BoxGroup>(Boxes);
+        Assert.False(boxes.canUseUnlock);
+        Assert.True(HomeKit.On(boxes.addCoinButton));
+        HomeKit.Tap(road.Host, boxes.addCoinButton!);
+        road.Host.Step(30);
+        Assert.Equal((after, offered, buttonStays), (Dravon.MoneyManager.Instance!.CurrentAmount, boxes.canUseUnlock, HomeKit.On(boxes.addCoinButton)));
+        road.OpenTab(Toppings);
+        Assert.False(HomeKit.On(boxes.addCoinButton));
     }
 
     // tab, icon tapped, whether it is put on when the collection closes

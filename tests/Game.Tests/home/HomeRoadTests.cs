@@ -30,4 +30,27 @@ public class HomeRoadTests
         HomeKit.Tap(road.Host, road.Exit.exit_panle!.transform.Find("Window/CancelButton")!);
         Assert.Equal((false, 1f), (road.Exit.IsDialogShown, Time.timeScale));
     }
+
+    [Fact]
+    public void On_the_desktop_the_promotion_tile_switches_itself_off()
+    {
+        using var road = new CollectionRoad();
+        var tile = road.Exit.pushItem!;
+        Assert.False(tile.gameObject.activeSelf);
+        Assert.False(Pelbo.XyxManager.Instance.IsHaveHotPushItem());
+    }
+
+    [Fact]
+    public void With_pushed_items_the_tile_shows_at_home_and_steps_aside_for_the_collection()
+    {
+        using var road = new CollectionRoad(pushConfiguration: Game.Tests.Services.Promotion.PushConfigTests.TwoLists);
+        var tile = road.Exit.pushItem!;
+        Assert.True(tile.gameObject.activeSelf);
+        Assert.True(tile.isVisible);
+        Assert.Equal(tile.showScaleV3, tile.transform.localScale);
+        road.Open();
+        Assert.Equal((false, Vector3.Zero), (tile.isVisible, tile.transform.localScale));
+        road.Back();
+        Assert.True(tile.isVisible);
+    }
 }

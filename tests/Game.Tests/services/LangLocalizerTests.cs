@@ -13,6 +13,7 @@ public class LangLocalizerTests
     [InlineData("order.half_split1", "Half", "ハーフ", "")]
     [InlineData("topping.Becon", "Becon", "ベーコン", "培根")]
     [InlineData("topping.ui.item", "ITEMS", "アイテム", "道具")]
+    [InlineData("tutorial.tapSauce", "Tap the pizza sauce", "ピザソースをタップ", "点击选择披萨酱")]
     public void Each_key_holds_its_three_texts_and_Loc_answers_in_Chinese(string key, string english, string japanese, string chinese)
     {
         using var host = new ServicesHost();
@@ -25,8 +26,8 @@ public class LangLocalizerTests
     {
         using var host = new ServicesHost();
         var keys = new List<string>(LangLocalizer.langMap.Keys);
-        Assert.Equal(82, keys.Count);
-        Assert.Equal(("operation.stretch", "score.best"), (keys[0], keys[^1]));
+        Assert.Equal(90, keys.Count);
+        Assert.Equal(("operation.stretch", "keyRoom.moreKeys"), (keys[0], keys[^1]));
     }
 
     [Theory]

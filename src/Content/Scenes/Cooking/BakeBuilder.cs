@@ -8,7 +8,8 @@ namespace Content;
 /// hint, the bake screens, and the bake phase wired to them, to the oven's lid and to the
 /// customer's speech widget; the take-out button calls the phase. The placement screen's bake
 /// button, which the topping phase offers, ends the current phase; its cheese button takes the
-/// pizza to the cheese step.
+/// pizza to the cheese step. The first-play topping hints, which the bake shows its over-bake
+/// hint on, watch the topping phase's tools.
 /// </summary>
 public static class BakeBuilder
 {
@@ -22,6 +23,8 @@ public static class BakeBuilder
         phase.pizzaMover = PaddleBuilder.Build(screen.Pull);
         phase.bakeCanvas = screen.Canvas;
         phase.toppingTutorial = screen.Hint;
+        toppingPhase.toppingTutorial = screen.Hint;
+        screen.Hint.toppingerManager = toppingPhase.toppingerManager!;
         phase.kamadoFutaRenderer = GameObject.Find(OvenBuilder.LidName)!.GetComponent<MeshRenderer>()!;
         screen.TakeOut.ResistEvent(phase.OnBaked);
         toppingPhase.placeCanvas!.bakeButton = screen.Bake;

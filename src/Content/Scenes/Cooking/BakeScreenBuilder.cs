@@ -6,9 +6,9 @@ namespace Content;
 
 /// <summary>
 /// The screens of the bake: the bake canvas with its gauge (the fill over a dark track, the good,
-/// long-good and burn areas on a strip beneath) and the take-out button; the over-bake hint, a
-/// dimming window around the button with a pointing hand; the pull hint's two hands; and the
-/// placing screen's bake and cheese buttons, which stay off until that screen shows them.
+/// long-good and burn areas on a strip beneath) and the take-out button; the pull hint's two
+/// hands; and the placing screen's bake and cheese buttons, which stay off until that screen
+/// shows them. The first-play topping hints, with the over-bake one, come from <see cref="ToppingTutorialBuilder"/>.
 /// </summary>
 public static class BakeScreenBuilder
 {
@@ -36,8 +36,6 @@ public static class BakeScreenBuilder
     public static readonly Color BurnArea = new(0.9f, 0.12f, 0.1f);
     static readonly Color Grey = new(0.7f, 0.68f, 0.66f);
     static readonly Color GreyShadow = new(0.45f, 0.43f, 0.42f);
-    static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
-    static readonly Rect HandRect = new(640, 60, 220, 220);
     static readonly Rect PullHandRect = new(700, 980, 240, 240);
 
     public sealed record BakeScreen(BakeCanvas Canvas, ButtonParts TakeOut, Tutorial_Topping Hint, Tutorial_Bake Pull, BakeButton Bake, BakeButton Cheese);
@@ -57,7 +55,7 @@ public static class BakeScreenBuilder
         bake.onShadowColor = Palette.TomatoShadow;
         bake.offColor = Grey;
         bake.offShadowColor = GreyShadow;
-        bake.toppingTutorial = OverBakeHint(tutorialCanvas);
+        bake.toppingTutorial = ToppingTutorialBuilder.Build(tutorialCanvas);
 
         var bakeButton = PlaceButton("BakeButton", gameScreen, BakeButtonRect, BakeLabel);
         var cheeseButton = PlaceButton("CheeseButton", gameScreen, CheeseButtonRect, CheeseLabel);
@@ -91,25 +89,6 @@ public static class BakeScreenBuilder
         var box = UiBuild.Box(name, gauge, place);
         UiBuild.Panel(box, colour);
         return box.gameObject;
-    }
-
-    // A dimming window with a hole where the take-out button stands, and a hand pointing at it.
-    static Tutorial_Topping OverBakeHint(Transform tutorialCanvas)
-    {
-        var holder = UiBuild.Fill("Tutorial_Topping", tutorialCanvas);
-        var hint = holder.gameObject.AddComponent<Tutorial_Topping>();
-        var window = UiBuild.Fill("OverBakeHint", holder);
-        Rect hole = TakeOutRect;
-        float top = hole.yMax, right = hole.xMax;
-        UiBuild.Panel(UiBuild.Box("DimBelow", window, new Rect(0, 0, 1080, hole.y)), Dim);
-        UiBuild.Panel(UiBuild.Box("DimAbove", window, new Rect(0, top, 1080, 1920 - top)), Dim);
-        UiBuild.Panel(UiBuild.Box("DimLeft", window, new Rect(0, hole.y, hole.x, hole.height)), Dim);
-        UiBuild.Panel(UiBuild.Box("DimRight", window, new Rect(right, hole.y, 1080 - right, hole.height)), Dim);
-        UiBuild.Panel(UiBuild.Box("Hand", window, HandRect), Color.white).sprite = HandIcons.Pointing();
-        hint.overHint = window.gameObject;
-        window.gameObject.SetActive(false);
-        holder.gameObject.SetActive(false);
-        return hint;
     }
 
     static Tutorial_Bake PullHint(Transform tutorialCanvas)

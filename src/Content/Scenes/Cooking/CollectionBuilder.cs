@@ -20,7 +20,9 @@ public static class CollectionBuilder
     public static readonly Rect ViewRect = new(340, 1160, 400, 400);
     public static readonly Rect NameRect = new(290, 1100, 500, 70);
     public static readonly Rect GridRect = new(45, 280, 990, 800);
-    public static readonly Rect RandomRect = new(290, 150, 500, 120);
+    public static readonly Rect RandomRect = new(60, 150, 640, 120);
+    public static readonly Rect AddCoinRect = new(730, 150, 290, 120);
+    public static readonly string AddCoinLabel = "+" + CoinText.Of(BoxGroup.AddCoinReward);
     public const float IconSize = 150, IconGap = 18;
     public const int Columns = 6;
     static readonly string[] TabKeys = ["topping.ui.topping", "topping.ui.paddle", "topping.ui.box"];
@@ -49,6 +51,9 @@ public static class CollectionBuilder
         controller.itemGroupList.Add(SkinTab<ItemGroup>(root, SkinGroup.Paddle));
         var boxes = SkinTab<BoxGroup>(root, SkinGroup.Box);
         RouletteParts(root, boxes, controller);
+        boxes.addCoinButton = RewardButtonBuilder.Reward("AddCoinButton", boxes.transform, AddCoinRect, AddCoinLabel, DravonAdManager.gold_vbko, 56);
+        boxes.addCoinButton.ResistEvent(boxes.OnTapAddCoin);
+        boxes.coinEffect = order.coinEffect;
         controller.itemGroupList.Add(boxes);
 
         switcher.anotherPanels!.Add(viewer);
@@ -88,15 +93,45 @@ public static class CollectionBuilder
     static ToppingItemGroup ToppingTab(Transform root)
     {
         var group = Group<ToppingItemGroup>(root, "ToppingGroup", 0, new Prefab("ToppingIcon", ToppingIcon));
-        var view = UiBuild.Box("View", group.transform, ViewRect);
-        UiBuild.Panel(view, Palette.Cream);
-        group.viewImage = UiBuild.Panel(UiBuild.Box("Picture", view, new Rect(50, 50, ViewRect.width - 100, ViewRect.height - 100)), Color.white);
+        var back = UiBuild.Box("ViewBack", group.transform, ViewRect);
+        UiBuild.Panel(back, Palette.Cream);
+        var view = UiBuild.ModelView("View", group.transform, ViewRect).transform;
+        group.hand = ViewerHand(Holder(view, ViewRect.size, 1f));
         var plate = UiBuild.Box("NamePlate", group.transform, NameRect);
         UiBuild.Panel(plate, Palette.Cocoa);
         group.nameText = UiBuild.Label(UiBuild.Box("Name", plate, new Rect(0, 0, NameRect.width, NameRect.height)), "", 48, Palette.Cream);
         group.nameTextIcon = plate.gameObject;
         return group;
     }
+
+    // The hand holds the model at its pinch, at the size the view shows a topping; it comes in from the right.
+    const float HandScale = 260f;
+    static readonly Vector3 HandRest = new(-50f, -40f, 0f);
+    static readonly Vector3 HandOut = new(ViewRect.width, -40f, 0f);
+
+    static ToppingViewerHand ViewerHand(Transform holder)
+    {
+        var root = new GameObject("ToppingViewerHand");
+        root.transform.SetParent(holder, false);
+        root.transform.localScale = Vector3.One * HandScale;
+        var hand = root.AddComponent<ToppingViewerHand>();
+        hand.movementCurve = Curves.EaseOut();
+        hand.StartPos = HandOut;
+        hand.EndPos = HandRest;
+        hand.blackMat = new Material("Unlit") { color = Color.black };
+        var point = new GameObject("ToppingPoint").transform;
+        point.SetParent(root.transform, false);
+        hand.toppingPoint = point;
+        HandTemplate.Model(root.transform);
+        root.transform.localPosition = HandOut;
+        Pizza.BaseVisitor.SetLayerRecursively(root, PhysicsLayers.UIObj);
+        root.SetActive(false);
+        return hand;
+    }
+
+    // The skin viewer looks in perspective, so a model sliding in from nearer the eye grows and settles.
+    const float ViewerFieldOfView = 30f;
+    const float ViewerSlide = 300f;
 
     static T SkinTab<T>(Transform root, SkinGroup skins) where T : ItemGroup
     {
@@ -105,8 +140,14 @@ public static class CollectionBuilder
         group.skinGroup = skins;
         var back = UiBuild.Box("ViewBack", group.transform, ViewRect);
         UiBuild.Panel(back, Palette.Cream);
-        var view = UiBuild.ModelView("View", group.transform, ViewRect).transform;
-        group.skinViewerPoint = Holder(view, ViewRect.size, ViewRect.width / 300f);
+        var view = UiBuild.ModelView("View", group.transform, ViewRect, ViewerFieldOfView).transform;
+        var point = Holder(view, ViewRect.size, ViewRect.width / 300f);
+        var mover = point.gameObject.AddComponent<Dravon.MapObject>();
+        mover.movementCurve = Curves.EaseOut();
+        group.skinViewerPoint = mover;
+        group.viewerRestPos = point.localPosition;
+        group.viewerSlideDistance = ViewerSlide;
+        group.shutCurve = Curves.EaseOut();
         return group;
     }
 

@@ -41,6 +41,8 @@ public static class KitchenBuilder
         camera.fieldOfView = FieldOfView;
         // Models shown on screens stand in screen space; only their screens' cameras draw them.
         camera.cullingMask = ~(1 << PhysicsLayers.UIObj);
+        // 3D sounds are heard from the camera.
+        camera.gameObject.AddComponent<AudioListener>();
         camera.gameObject.AddComponent<Dravon.ZoomIn>();
         camera.gameObject.AddComponent<Dravon.ZoomOut>();
         camera.gameObject.AddComponent<Dravon.Shake>();

@@ -21,6 +21,7 @@ public static class ManagersBuilder
         cooking.roomLight = Object.FindObjectOfType<RoomLight>();
         cooking.tutorialCanvas = screens.Tutorial;
         cooking.homeBuilder = Manager<HomeBuilder>();
+        HomeStepsBuilder.Build(cooking.homeBuilder, screens.Order, queue);
         screens.Start.ResistEvent(cooking.OnClickStartGame);
         // Cooking takes the order off the screen; the other ways into cooking hide it themselves.
         screens.Start.ResistEvent(screens.Order.HideOrder);
@@ -55,7 +56,8 @@ public static class ManagersBuilder
         StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);
         handOver.transform.SetParent(phases.transform, false);
-        OrderStepsBuilder.Build(Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform), screens.Game);
+        var auto = Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
+        OrderStepsBuilder.Build(auto, screens.Game);
         if (mode == CookMode.Order)
         {
             var menu = OrderStagesBuilder.Build(orders.transform);
@@ -65,7 +67,9 @@ public static class ManagersBuilder
         var free = Phase<FreePlacePhase>(PhaseType.FreeTopping, phases.transform);
         free.toppingerManager = free.gameObject.AddComponent<ToppingerManager>();
         free.placeCanvas = PlaceScreenBuilder.Build(free.toppingerManager);
-        BakeBuilder.Build(phases.transform, screens, free);
+        var bake = BakeBuilder.Build(phases.transform, screens, free);
+        // The order-mode phase shows the same first-play topping hints on the second pizza.
+        auto.tutorial = bake.toppingTutorial;
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();

@@ -28,6 +28,8 @@ public static class PlaceScreenBuilder
     const int NameSize = 30;
     // A line of the name's font is taller than its size.
     const float NameHeight = 44f;
+    /// <summary>Where the bar's first icon stands (its frame with the name beneath), the bar laying its icons from the left, centred in its height.</summary>
+    public static Rect FirstIconRect => new(BarRect.x + BarPadding, BarRect.y + (BarRect.height - IconSize - NameHeight) / 2f, IconSize, IconSize + NameHeight);
     static readonly Rect PizzaIconRect = new(300, 20, 300, 280);
     static readonly Color BarColour = Palette.Cream;
 

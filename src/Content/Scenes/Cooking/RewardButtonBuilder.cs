@@ -15,7 +15,7 @@ public static class RewardButtonBuilder
     const float ShineWidth = 70f;
     const float MarkLeft = 10f, MarkWidth = 90f, SpinnerSide = 50f;
     static readonly ButtonStyle Style = new(RewardButton.onColor, RewardButton.onShadowColor, 14f, DefaultLabelSize, ShadowApart: true);
-    static readonly Color Shine = new(1f, 1f, 1f, 0.45f);
+    static readonly Color ShineColour = new(1f, 1f, 1f, 0.45f);
 
     public static RewardButton Reward(string name, Transform parent, Rect place, string label, string placement, int labelSize = DefaultLabelSize) =>
         Build<RewardButton>(name, parent, place, label, placement, labelSize);
@@ -25,7 +25,14 @@ public static class RewardButtonBuilder
         var button = Build<RewardAppealButton>(name, parent, place, label, placement, DefaultLabelSize);
         // The pulse grows and settles back within its tween.
         button.scaleCurve = Curves.Hop();
-        var strip = UiBuild.Box("Shine", button.buttonImage.transform, new Rect(0, 0, place.width, place.height - Style.Dip));
+        button.kagayakiEffect = Shine(button, place, Style.Dip);
+        return button;
+    }
+
+    /// <summary>A shine bar that sweeps across the button's face inside its outline.</summary>
+    public static KagayakiEffect Shine(ButtonParts button, Rect place, float dip)
+    {
+        var strip = UiBuild.Box("Shine", button.buttonImage.transform, new Rect(0, 0, place.width, place.height - dip));
         strip.gameObject.AddComponent<RectMask2D>();
         var shine = strip.gameObject.AddComponent<KagayakiEffect>();
         var bar = UiBuild.Box("Bar", strip, new Rect(0, 0, ShineWidth, 0));
@@ -34,10 +41,9 @@ public static class RewardButtonBuilder
         bar.pivot = new Vector2(0.5f, 0.5f);
         bar.sizeDelta = new Vector2(ShineWidth, 0f);
         bar.localRotation = Quaternions.Euler(0f, 0f, -20f);
-        UiBuild.Panel(bar, Shine);
+        UiBuild.Panel(bar, ShineColour);
         shine.kagayakiRectTrans = bar;
-        button.kagayakiEffect = shine;
-        return button;
+        return shine;
     }
 
     // The shadow stands apart, so the loading look can turn it grey with the face.

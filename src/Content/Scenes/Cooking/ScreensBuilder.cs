@@ -42,6 +42,7 @@ public static class ScreensBuilder
         exit.sgin = order.sgin;
         exit.objSgin = order.sgin!.gameObject;
         order.sgin.exit = exit;
+        exit.pushItem = PushTileBuilder.Build(order.transform);
         var chestRoom = ChestRoomBuilder.Build(switcher, order.coinEffect!.gatherPoint!);
         switcher.GetComponent<PanelSwitcher>()!.anotherPanels = [chestRoom];
         CollectionBuilder.Build(switcher.GetComponent<PanelSwitcher>()!, order);

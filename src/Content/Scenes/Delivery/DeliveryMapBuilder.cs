@@ -45,6 +45,8 @@ public static class DeliveryMapBuilder
         camera.transform.position = CameraPlace;
         camera.transform.LookAt(CameraLookAt);
         camera.clearFlags = CameraClearFlags.SolidColor;
+        // 3D sounds are heard from the camera.
+        camera.gameObject.AddComponent<AudioListener>();
         camera.backgroundColor = Palette.Sky;
         camera.fieldOfView = FieldOfView;
         return camera;

@@ -12,5 +12,7 @@ public static class KitScenes
         SceneManager.Register(TestPizzaCutterScene.Name, TestPizzaCutterScene.Build);
         TestLegacyDoughScenes.Register();
         SceneManager.Register(TestAchievementsScene.Name, TestAchievementsScene.Build);
+        SceneManager.Register(TestTapAndHoldScene.Name, TestTapAndHoldScene.Build);
+        SceneManager.Register(TestMeltedCheeseScene.Name, TestMeltedCheeseScene.Build);
     }
 }

@@ -48,4 +48,16 @@ public static class KitStage
         panel.gameObject.AddComponent<Dravon.Panel>().panelType = type;
         return panel;
     }
+
+    /// <summary>A cooking manager holding <paramref name="dough"/>, over the title screen it opens on.</summary>
+    public static void Kitchen(Pizza.NeoDough dough)
+    {
+        var switcher = UiBuild.Fill("PanelSwitcher", Screen());
+        Panel(switcher, Dravon.PanelType.Title);
+        switcher.gameObject.AddComponent<Dravon.PanelSwitcher>();
+        var manager = new GameObject("CookingManager");
+        manager.SetActive(false);
+        manager.AddComponent<Pizza.CookingManager>().dough = dough;
+        manager.SetActive(true);
+    }
 }

@@ -15,15 +15,7 @@ public static class TestPizzaCutterScene
     public static void Build()
     {
         KitStage.View(new Vector3(0f, 12f, -7f), Vector3.Zero);
-        // The cooking manager opens on its title screen.
-        var switcher = UiBuild.Fill("PanelSwitcher", KitStage.Screen());
-        KitStage.Panel(switcher, Dravon.PanelType.Title);
-        switcher.gameObject.AddComponent<Dravon.PanelSwitcher>();
-        var dough = Object.Instantiate<NeoDough>(DoughTemplate.Make())!;
-        var manager = new GameObject("CookingManager");
-        manager.SetActive(false);
-        manager.AddComponent<CookingManager>().dough = dough;
-        manager.SetActive(true);
+        KitStage.Kitchen(Object.Instantiate<NeoDough>(DoughTemplate.Make())!);
         new GameObject("Demo").AddComponent<Demo>().cutter = new GameObject("PizzaCutter").AddComponent<PizzaCutter>();
     }
 

@@ -63,9 +63,9 @@ public partial class DoughBaker : Behaviour
     Color[] colors = Array.Empty<Color>();
     BaseToppingSpawner[] toppingSpanwers = Array.Empty<BaseToppingSpawner>();
     /// <summary>Shown over the cheese from the start of the bake; darkened when the pizza burns.</summary>
-    public Renderer? projector;
+    public Projector? projector;
     /// <summary>Shown over the cheese from the first bake step; hidden when the pizza burns.</summary>
-    public Renderer? decalProjector;
+    public Projector? decalProjector;
     int angleNum;
     float bakeDuration;
     float firstThreshold;
@@ -308,7 +308,8 @@ public partial class DoughBaker : Behaviour
         }
         myDough.MyMesh.SetColors(colors);
         if (decalProjector) decalProjector.enabled = false;
-        if (projector) projector.material!.color = BurntShade;
+        // A copy, so the burnt shade stays on this pizza's projector.
+        if (projector && projector.material) projector.material = new Material(projector.material!) { color = BurntShade };
         myDough.pizzaQuality -= 1f;
     }
 

@@ -8,7 +8,8 @@ namespace Pizza;
 /// The back key's exit dialog and the home screen's extras. The back key opens the platform's own
 /// exit dialog where it has one, else this game's: time stands still under it, a native
 /// advertisement shows in its area unless a screen already holds one, and the full-screen "exit_game"
-/// is asked for. Coming home hides the banner and opens the sign-in calendar by itself once a run.
+/// is asked for. Coming home hides the banner, shows the promotion tile while the platform pushes a
+/// hot item, and opens the sign-in calendar by itself once a run.
 /// </summary>
 public class SelfExitPanel : Behaviour
 {
@@ -18,6 +19,7 @@ public class SelfExitPanel : Behaviour
     public RectTransform? ys;
     public SignViewer? sgin;
     public GameObject? objSgin;
+    public PushItem? pushItem;
     public bool is_open_ys;
 
     // The time scale the dialog found, given back when it closes.
@@ -73,11 +75,14 @@ public class SelfExitPanel : Behaviour
     public void StartGame()
     {
         if (objSgin) objSgin!.SetActive(false);
+        if (pushItem) pushItem!.SetVisible(false);
     }
 
     /// <summary>The home screen is back: the banner goes, and the calendar opens by itself once a run when today's cell waits.</summary>
     public void BackHome()
     {
+        // The promotion tile shows again only while the platform pushes a hot item.
+        if (pushItem) pushItem!.SetVisible(XyxManager.Instance.IsHaveHotPushItem());
         var level = LevelManager.Instance;
         if (objSgin && sgin && level && level!.CurrentLevel != 0 && !GameData.openSign && sgin!.CanSign())
         {

@@ -9,4 +9,6 @@ public sealed class XyxAndroid : XyxBase
     public override void DownloadApp(string url) => Bridge.CallFun("downloadApp", url);
     public override string NativeGetConfigString() => Bridge.CallFun<string>("nativeGetConfigString");
     public override void Exposure(string link, string icon) => Bridge.CallFun("exposure", link, icon);
+    public override void OpenInnerUrl(string url) => Bridge.CallFun("openInnerUrl", url);
+    public override void OpenMarket(string url) => Bridge.CallFun("openMarket", url);
 }

@@ -8,4 +8,6 @@ public class XyxBase : SingletonInterface
     public virtual void DownloadApp(string url) { }
     public virtual string NativeGetConfigString() => "";
     public virtual void Exposure(string link, string icon) { }
+    public virtual void OpenInnerUrl(string url) { }
+    public virtual void OpenMarket(string url) { }
 }

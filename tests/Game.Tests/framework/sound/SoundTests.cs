@@ -32,15 +32,15 @@ public class SoundTests
         host.Engine.Step();
         for (int i = 0; i < playing; i++)
         {
-            sound.Play(SoundType.SE, Clip, 0, 1f);
+            sound.Play(SoundType.SE, Clip, SoundManager.Space.TwoD, 0, 1f);
             host.Engine.Step();
         }
         for (int i = 0; i < finished; i++)
         {
-            sound.Play(SoundType.SE, Clip, 0, 1f);
+            sound.Play(SoundType.SE, Clip, SoundManager.Space.TwoD, 0, 1f);
             sound.soundList[^1].Stop();
         }
-        Assert.Equal(channel, sound.Play(SoundType.SE, Clip, 0, 1f));
+        Assert.Equal(channel, sound.Play(SoundType.SE, Clip, SoundManager.Space.TwoD, 0, 1f));
         Assert.Equal(made, sound.soundList.Count);
     }
 
@@ -63,7 +63,7 @@ public class SoundTests
         using var host = new ServicesHost();
         var sound = Manager(saved);
         host.Engine.Step();
-        Assert.Equal((music, effect), (sound.bgm!.isPlaying, sound.Play(SoundType.SE, Clip, 0, 1f)));
+        Assert.Equal((music, effect), (sound.bgm!.isPlaying, sound.Play(SoundType.SE, Clip, SoundManager.Space.TwoD, 0, 1f)));
     }
 
     [Fact]
@@ -102,6 +102,82 @@ public class SoundTests
         vibration.OnClick();
         Assert.Equal((after, after), (Config.Instance!.CanPlayVibration, Kestrix.IOUtility.EncryptedPrefs.LoadEncryptedBool(VibrationIcon.key, !after)));
         Assert.Equal(pulses, Impulses(host) - before);
+    }
+
+    [Fact]
+    public void A_3D_sound_follows_its_object_and_is_heard_from_the_room_while_a_2D_one_is_flat()
+    {
+        using var host = new ServicesHost();
+        var sound = Manager();
+        host.Engine.Step();
+        var oven = new GameObject("Oven");
+        oven.transform.position = new Vector3(3f, 1f, 2f);
+        int id = sound.Play(SoundType.SE, Clip, oven.transform, SoundManager.Space.ThreeD, 0, 1f);
+        var channel = sound.GetAudio(id)!;
+        Assert.Equal(oven.transform.position, channel.MyAudio.transform.position);
+        Assert.Equal((1f, 0f, 20f, AudioRolloffMode.Custom),
+            (channel.MyAudio.spatialBlend, channel.MyAudio.dopplerLevel, channel.MyAudio.maxDistance, channel.MyAudio.rolloffMode));
+
+        oven.transform.position = new Vector3(-4f, 1f, 2f);
+        host.Engine.Step(60);
+        Assert.InRange(Vector3.Distance(oven.transform.position, channel.MyAudio.transform.position), 0f, 0.05f);
+
+        channel.Stop();
+        Assert.False(channel.tracker!.enabled);
+        int flat = sound.Play(SoundType.SE, Clip, SoundManager.Space.TwoD, 0, 1f);
+        Assert.Equal((0f, false), (sound.GetAudio(flat)!.MyAudio.spatialBlend, (bool)sound.GetAudio(flat)!.tracker));
+    }
+
+    // which of the three playing "Tap" channels is asked to stop (-1: the one played furthest), the one that stops
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(5, -1)]
+    public void Stopping_a_clip_stops_the_channel_named_or_the_one_played_furthest(int id, int stopped)
+    {
+        using var host = new ServicesHost();
+        var sound = Manager();
+        host.Engine.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            sound.Play(SoundType.SE, Clip, SoundManager.Space.TwoD, 0, 1f);
+            host.Engine.Step(5);
+        }
+        sound.Stop(SoundType.SE, "Other", -1);
+        sound.Stop(SoundType.BGM, "Tap", -1);
+        sound.Stop(SoundType.SE, "Tap", id);
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(i != stopped, sound.soundList[i].MyAudio.isPlaying);
+    }
+
+    // doppler level, spread and far distance asked; the channel's clamped values
+    [Theory]
+    [InlineData(2f, 90f, 12f, 2f, 90f)]
+    [InlineData(9f, 400f, 30f, 5f, 360f)]
+    [InlineData(-1f, -10f, 5f, 0f, 0f)]
+    public void A_3D_channel_takes_its_doppler_spread_and_distance_held_to_their_ranges(float doppler, float spread, float far, float heldDoppler, float heldSpread)
+    {
+        using var host = new ServicesHost();
+        var sound = Manager();
+        host.Engine.Step();
+        int id = sound.Play(SoundType.SE, Clip, SoundManager.Space.ThreeD, 0, 1f);
+        Assert.True(sound.SetUpThreeDSound(id, doppler, spread, far));
+        var source = sound.GetAudio(id)!.MyAudio;
+        Assert.Equal((heldDoppler, heldSpread, far), (source.dopplerLevel, source.spread, source.maxDistance));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void An_id_that_names_no_channel_sets_nothing(int id)
+    {
+        using var host = new ServicesHost();
+        var sound = Manager();
+        host.Engine.Step();
+        sound.Play(SoundType.SE, Clip, SoundManager.Space.TwoD, 0, 1f);
+        Assert.Null(sound.GetAudio(id));
+        Assert.False(sound.SetUpThreeDSound(id, 1f, 0f, 10f));
+        Assert.Equal((true, false), (sound.HasAudio(SoundType.SE), sound.HasAudio(SoundType.BGM)));
     }
 
     static int Impulses(ServicesHost host) => host.Engine.Logs.Count(line => line.StartsWith(Kestrix.AndroidHapticFeedback.LogPrefix, StringComparison.Ordinal));

@@ -8,13 +8,17 @@ namespace Pizza;
 /// The box tab: a skin tab with a roulette that unlocks a random locked box skin for 1000 coins.
 /// The selection frame jumps over the locked skins (never the calendar's box 8), slowing down, and
 /// the skin it stops on is unlocked, chosen and shown; the coins are taken only then, from the
-/// balance the offer was checked against. A guard swallows taps while it runs.
+/// balance the offer was checked against. A guard swallows taps while it runs. Beside it a video
+/// button earns 300 coins.
 /// </summary>
 public class BoxGroup : ItemGroup
 {
     public const int Price = 1000;
     public const int SignInBoxId = 8;
+    public const int AddCoinReward = 300;
+    public const string AdUnavailableTip = "暂时无法使用，请稍后在试！";
     const int LeastSteps = 18, StepsAbove = 21;
+    const int CoinBurst = 15;
 
     public static readonly Color OnColor = new(1f, 0.45098039f, 0.04313726f, 1f);
     public static readonly Color OffColor = new(0.6415094f, 0.6415094f, 0.6415094f, 1f);
@@ -24,9 +28,12 @@ public class BoxGroup : ItemGroup
     public Image? guardImage;
     public ItemGroupController? itemGroupController;
     public GetCoinEffect? spendCoinEffect;
+    public RewardButton? addCoinButton;
+    public GetCoinEffect? coinEffect;
     public bool canUseUnlock;
 
     Action<BaseItemIcon>? unlocked;
+    Action<bool>? addCoinAnswer;
     readonly List<ItemIcon> candidates = new();
 
     public bool IsRunning { get; private set; }
@@ -41,6 +48,37 @@ public class BoxGroup : ItemGroup
     {
         base.Activate();
         UpdateButtonState();
+        if (addCoinButton) addCoinButton!.Activate();
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        if (addCoinButton) addCoinButton!.Deactivate();
+    }
+
+    /// <summary>The video button: a watched video earns 300 coins; otherwise the button goes for this showing, with a toast.</summary>
+    public void OnTapAddCoin()
+    {
+        if (!addCoinButton) return;
+        addCoinAnswer ??= OnAddCoinAnswer;
+        addCoinButton!.OpenReward(addCoinAnswer);
+    }
+
+    void OnAddCoinAnswer(bool watched)
+    {
+        if (!watched)
+        {
+            addCoinButton!.Deactivate();
+            var tips = TipManager.Instance;
+            if (tips) tips!.PopTip(AdUnavailableTip);
+            return;
+        }
+        var money = MoneyManager.Instance;
+        if (money) money!.Earn(AddCoinReward);
+        if (coinEffect) coinEffect!.PlayEffect(CoinBurst);
+        UpdateButtonState();
+        Pelbo.TjManager.Instance.TJCustomEvent("video", DravonAdManager.gold_vbko);
     }
 
     /// <summary>Offered with the price in the stored balance and a skin to draw besides the calendar's own.</summary>
@@ -114,7 +152,7 @@ public class BoxGroup : ItemGroup
         // Paid only for a skin won, from the same stored balance the tap checked.
         if (!money || !money!.IsEnoughMoney(Price) || !SkinDataManager.Instance!.Unlock(skinGroup, won.MySkinInfo.id)) yield break;
         money.SpendMoney(Price);
-        if (spendCoinEffect) spendCoinEffect!.PlayEffect(15);
+        if (spendCoinEffect) spendCoinEffect!.PlayEffect(CoinBurst);
         won.OnUnlock();
         onSuccess(won);
     }

@@ -1,16 +1,29 @@
+using Dravon;
+
 namespace Pizza;
 
 /// <summary>
 /// A skin tab (paddles or boxes): one icon per skin of the group's table; an unlocked skin tapped
-/// is shown large in the tab's viewer, and the chosen one is put on when the screen is left, only
-/// when it differs from the skin in use.
+/// slides into the tab's viewer (a box with its lid open, shut once it is in place), and the chosen
+/// one is put on when the screen is left, only when it differs from the skin in use.
 /// </summary>
 public class ItemGroup : BaseItemGroup
 {
     public SkinGroup skinGroup;
     public ItemIcon? currentIcon;
-    public Transform? skinViewerPoint;
+    const float SlideSeconds = 0.5f;
+    const float OpenSeconds = 0.1f;
+    const float ShutSeconds = 0.25f;
+
+    public MapObject? skinViewerPoint;
+    /// <summary>Where the viewer point rests; a shown skin slides in from <see cref="viewerSlideDistance"/> along its backward axis.</summary>
+    public Vector3 viewerRestPos;
+    public float viewerSlideDistance = 10f;
+    public AnimationCurve? shutCurve;
     public int initialId;
+
+    Action? slidIn;
+    ReplicaPizzaBox? shownBox;
 
     public override void Pepare()
     {
@@ -71,14 +84,30 @@ public class ItemGroup : BaseItemGroup
         initialId = info.id;
     }
 
-    /// <summary>The skin's model in the tab's viewer, in place of the one before; a box opens its lid there.</summary>
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        if (skinViewerPoint) skinViewerPoint!.Deactivate();
+    }
+
+    /// <summary>The skin's model slides into the tab's viewer in place of the one before; a box comes open and shuts its lid once in place.</summary>
     void ShowSkin(SkinInfo info)
     {
         if (!skinViewerPoint) return;
-        PrizeModelPlacement.Clear(skinViewerPoint!);
+        var point = skinViewerPoint!;
+        PrizeModelPlacement.Clear(point.transform);
+        shownBox = null;
         if (info.skins.Count == 0) return;
-        var model = PrizeModelPlacement.Show(skinViewerPoint!, CollectionModel.PrizeOf(skinGroup), info.skins[0], display: true);
-        var box = model.GetComponent<ReplicaPizzaBox>();
-        if (box) box!.Open(0.1f);
+        point.Activate();
+        var model = PrizeModelPlacement.Show(point.transform, CollectionModel.PrizeOf(skinGroup), info.skins[0], display: true);
+        shownBox = model.GetComponent<ReplicaPizzaBox>();
+        if (shownBox) shownBox!.Open(OpenSeconds);
+        slidIn ??= OnSlidIn;
+        point.MoveLocalPos(viewerRestPos + Vectors.back * viewerSlideDistance, viewerRestPos, SlideSeconds, slidIn);
+    }
+
+    void OnSlidIn()
+    {
+        if (shownBox) shownBox!.Shut(ShutSeconds, shutCurve, null);
     }
 }

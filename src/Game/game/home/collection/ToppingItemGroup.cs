@@ -5,15 +5,15 @@ namespace Pizza;
 
 /// <summary>
 /// The topping tab: one icon per topping of the catalogue, grouped by kind. Any topping may be
-/// chosen: the viewer shows its picture with its name, blackened with "???" while it is locked.
+/// chosen: the viewer's hand slides in holding its model with its name, black with "???" while it
+/// is locked.
 /// </summary>
 public class ToppingItemGroup : BaseItemGroup
 {
     public const string LockedName = "???";
-    static readonly Color LockedTint = new(0f, 0f, 0f, 0.5f);
 
     public ToppingItemIcon? currentIcon;
-    public Image? viewImage;
+    public ToppingViewerHand? hand;
     public Text? nameText;
     public GameObject? nameTextIcon;
 
@@ -50,6 +50,7 @@ public class ToppingItemGroup : BaseItemGroup
     public override void Deactivate()
     {
         base.Deactivate();
+        if (hand) hand!.HideHand();
         if (nameTextIcon) nameTextIcon!.SetActive(false);
     }
 
@@ -63,16 +64,21 @@ public class ToppingItemGroup : BaseItemGroup
         ShowSkin();
     }
 
-    /// <summary>The chosen topping in the viewer: its picture and name, or its black picture and "???".</summary>
+    /// <summary>
+    /// The chosen topping in the hand with its name, or black with "???" while locked. A topping
+    /// without a model shows only its name plate, with its own name and an empty hand.
+    /// </summary>
     void ShowSkin()
     {
         var icon = currentIcon!;
-        if (viewImage)
+        var template = icon.ModelTemplate;
+        if (hand)
         {
-            viewImage!.sprite = icon.info.iconSprite;
-            viewImage.color = icon.IsUnlocked ? Color.white : LockedTint;
+            if (!template) hand!.HideHand();
+            else if (icon.IsUnlocked) hand!.ShowHand(template!, icon.DisplayPosition, icon.DisplayRotation);
+            else hand!.ShowLockedTopping(template!, icon.DisplayPosition, icon.DisplayRotation);
         }
-        if (nameText) nameText!.text = icon.IsUnlocked ? LangLocalizer.Loc("topping." + icon.MyToppingType) : LockedName;
+        if (nameText) nameText!.text = icon.IsUnlocked ? ToppingNames.Of(icon.MyToppingType) : LockedName;
         if (nameTextIcon) nameTextIcon!.SetActive(true);
     }
 }

@@ -37,7 +37,7 @@ public class ToppingIcon : ButtonParts
         ChangeScale(Vector3.Zero);
         frame!.ChangeColor(Color.white);
         innerImage!.ChangeImage(icon);
-        if (text_name) text_name.UpdateText(LangLocalizer.Loc("topping." + type));
+        if (text_name) text_name.UpdateText(ToppingNames.Of(type));
     }
 
     public void Show(bool hasAnimation) => ChangeScale(Vector3.One);

@@ -8,7 +8,8 @@ namespace Pizza;
 /// <see cref="StartPhase"/> shows the screen, and <see cref="FinishPhase"/> (the bake button's
 /// tap, through the phase sequencer) hides it, finishes every tool made on this pizza and puts
 /// the one in hand down. <see cref="TransCheeseStep"/> is the cheese button's handler. The
-/// customer close-up shows when the scene gives the phase one.
+/// customer close-up shows when the scene gives the phase one; the first-play topping hints show
+/// on the very first pizza, from the start of the phase to its end.
 /// </summary>
 public class FreePlacePhase : BasePhase
 {
@@ -18,6 +19,7 @@ public class FreePlacePhase : BasePhase
     public ToppingerManager? toppingerManager;
     public PlaceCanvas? placeCanvas;
     public VisitorWipe? visitorWipe;
+    public Tutorial_Topping toppingTutorial = null!;
     public bool showTutorial;
 
     public override void Prepare()
@@ -32,6 +34,7 @@ public class FreePlacePhase : BasePhase
     {
         base.StartPhase();
         placeCanvas!.Activate();
+        if (showTutorial) toppingTutorial.Show();
     }
 
     /// <summary>The cheese button's tap: the first pizza's guide event, else an advertisement unless one was skipped for this pizza.</summary>
@@ -46,6 +49,7 @@ public class FreePlacePhase : BasePhase
     public void GoToCheesePhase()
     {
         placeCanvas!.MoveCheeseStep(toppingerManager!);
+        toppingTutorial.OnStopTopping();
     }
 
     public override void FinishPhase()
@@ -55,5 +59,6 @@ public class FreePlacePhase : BasePhase
         toppingerManager!.OnFinishPhase();
         toppingerManager.Hide();
         if (visitorWipe) visitorWipe.HideWipe();
+        if (showTutorial) toppingTutorial.Hide();
     }
 }

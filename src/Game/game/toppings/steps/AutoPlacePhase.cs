@@ -46,9 +46,14 @@ public class AutoPlacePhase : BasePhase
         if (showTutorial) HideToppingTutorial();
     }
 
-    /// <summary>The call site of the topping tutorial's start; the range judge with the tutorial starts it here too.</summary>
-    public void ShowToppingTutorial() { }
+    /// <summary>Starts the topping tutorial; the range judge with the tutorial starts it here too.</summary>
+    public void ShowToppingTutorial()
+    {
+        if (tutorial) tutorial.Show();
+    }
 
-    /// <summary>The call site of the topping tutorial's end.</summary>
-    public void HideToppingTutorial() { }
+    public void HideToppingTutorial()
+    {
+        if (tutorial) tutorial.Hide();
+    }
 }

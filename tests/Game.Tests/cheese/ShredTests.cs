@@ -1,7 +1,7 @@
 using System.Linq;
 using Pizza;
 
-namespace Game.Tests.Grating;
+namespace Game.Tests.CheeseTests;
 
 /// <summary>Shreds settling on and off the pizza; their melt into sinking shreds and rising blobs in the oven.</summary>
 public sealed class ShredTests

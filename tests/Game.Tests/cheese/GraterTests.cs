@@ -2,7 +2,7 @@ using System.Linq;
 using Game.Tests.Toppings.Tools;
 using Pizza;
 
-namespace Game.Tests.Grating;
+namespace Game.Tests.CheeseTests;
 
 /// <summary>The grater in the placing kitchen: its slide-in, what a drag grates, where the shreds fall, its limit and its block.</summary>
 public sealed class GraterTests

@@ -1,7 +1,7 @@
 using Game.Tests.Toppings.Tools;
 using Pizza;
 
-namespace Game.Tests.Grating;
+namespace Game.Tests.CheeseTests;
 
 /// <summary>The cheese mould built at bake start: its heights over the inner dough, the outer dough and beyond, on doughs of two sizes and on none.</summary>
 public sealed class MouldTests

@@ -1,7 +1,7 @@
 using Content;
 using Pizza;
 
-namespace Game.Tests.Grating;
+namespace Game.Tests.CheeseTests;
 
 /// <summary>
 /// A table with a flat slab of dough on it (top at 0.1, 3 units to each side), the order manager's

@@ -1,0 +1,50 @@
+using App.Tests.Support;
+using Content;
+
+namespace App.Tests.Kit;
+
+/// <summary>The tap-and-hold hint's scene in the real window: the finger on its card, and the caption of what it does lit while the other is dimmed.</summary>
+public sealed class TapAndHoldWindowTests
+{
+    // A second into the show it presses; two and a half seconds in it has let go.
+    const int PressFrames = 60;
+    const int ReleaseFrames = 150;
+
+    static bool White(byte r, byte g, byte b) => r > 235 && g > 235 && b > 235;
+
+    static bool Skin(byte r, byte g, byte b) => r > 235 && g > 195 && g < 235 && b > 160 && b < 210;
+
+    static int Count(PngImage image, Rect place, Func<byte, byte, byte, bool> match)
+    {
+        var (x0, y1) = ScreenPixels.PixelOf(image, new Vector2(place.x, place.y));
+        var (x1, y0) = ScreenPixels.PixelOf(image, new Vector2(place.xMax, place.yMax));
+        int count = 0;
+        for (int y = Math.Max(y0, 0); y < Math.Min(y1, image.Height); y++)
+            for (int x = Math.Max(x0, 0); x < Math.Min(x1, image.Width); x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                if (match(r, g, b)) count++;
+            }
+        return count;
+    }
+
+    static Rect OnScreen(Rect inViewer) => new(TestTapAndHoldScene.ViewerRect.x + inViewer.x, TestTapAndHoldScene.ViewerRect.y + inViewer.y, inViewer.width, inViewer.height);
+
+    [Theory]
+    [InlineData(PressFrames, true)]
+    [InlineData(ReleaseFrames, false)]
+    public void The_finger_shows_on_its_card_and_lights_the_caption_of_what_it_does(int frames, bool pressing)
+    {
+        var (image, result) = SceneShot.Run(TestTapAndHoldScene.Name, frames, null);
+        Assert.DoesNotContain("[exception]", result.Output + result.Errors);
+        Assert.DoesNotContain("[error]", result.Output + result.Errors);
+        var circle = OnScreen(TestTapAndHoldScene.CircleRect);
+        int finger = Count(image, new Rect(circle.x - 60f, circle.y - 160f, 320f, 280f), Skin);
+        Assert.True(finger > 400, $"no finger over the circle's place ({finger} pixels)");
+        int hold = Count(image, OnScreen(TestTapAndHoldScene.HoldTextRect), White);
+        int release = Count(image, OnScreen(TestTapAndHoldScene.ReleaseTextRect), White);
+        var (lit, dim) = pressing ? (hold, release) : (release, hold);
+        Assert.True(lit > 150, $"the lit caption shows {lit} white pixels");
+        Assert.True(dim < lit / 10, $"the dimmed caption shows {dim} white pixels beside {lit}");
+    }
+}
