@@ -11,7 +11,7 @@ namespace App.Tests.Toppings;
 public sealed class TutorialWindowTests
 {
     const int TapHintFrames = 200;
-    // The over-bake hint is up from about frame 420; two moments of it, half a second apart.
+    // Two moments of the over-bake hint, which is up well before frame 500, half a second apart.
     const int OverBakeFrames = 500;
     const int LaterFrames = 530;
 
