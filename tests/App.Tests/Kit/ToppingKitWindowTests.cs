@@ -3,7 +3,7 @@ using Content;
 
 namespace App.Tests.Kit;
 
-/// <summary>The toppings' kit scenes in the real window: the topping counter and the popcorn popper.</summary>
+/// <summary>The toppings' kit scenes in the real window: the topping counter and gauge, and the popcorn popper.</summary>
 public sealed class ToppingKitWindowTests
 {
     static PngImage Shot(string scene, int frames)
@@ -33,6 +33,23 @@ public sealed class ToppingKitWindowTests
         var figures = new Rect(counter.x + 200f * Grown, counter.y, 300f * Grown, counter.height * Grown);
         int strokes = ScreenPixels.CountIn(image, figures, Figures);
         Assert.True(strokes > 300, $"figures of {strokes} pixels");
+    }
+
+    public static TheoryData<string, float> GaugePlaces => new()
+    {
+        // the topping whose share shows there, where along the gauge (pepperoni ends at 2/3)
+        { "pepperoni", 0.3f },
+        { "basil", 0.85f },
+    };
+
+    [Theory]
+    [MemberData(nameof(GaugePlaces))]
+    public void The_stacked_gauge_shows_pepperonis_share_then_basils_end_to_end(string topping, float along)
+    {
+        var image = Shot(TestToppingCounterScene.Name, 200);
+        var gauge = TestToppingCounterScene.GaugeRect;
+        var colour = topping == "pepperoni" ? TestToppingCounterScene.PepperoniColour : TestToppingCounterScene.BasilColour;
+        Assert.Null(ScreenPixels.Mismatch(image, new Vector2(gauge.x + along * gauge.width, gauge.center.Y), colour));
     }
 
     // The raw kernels' gold and the popped puffs' cream, both well apart from the grey pan and the peach background.

@@ -4,9 +4,10 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// The topping counter: a panel with the pepperoni icon counting its pieces up to 10, one every
-/// quarter second, and growing a little when it reaches them; beside it the tally that a topping
-/// gauge would stack, pepperoni and basil put in turns, with each topping's share written out.
+/// The topping counter and gauge: a panel with the pepperoni icon counting its pieces up to 10,
+/// one every quarter second, and growing a little when it reaches them; below it the tally of
+/// pepperoni and basil put in turns, each topping's share written out, and the stacked gauge that
+/// shows the shares end to end: pepperoni red from the left, basil green after it.
 /// </summary>
 public static class TestToppingCounterScene
 {
@@ -16,6 +17,10 @@ public static class TestToppingCounterScene
     public static readonly Rect IconRect = new(20, 20, 160, 160);
     public static readonly Rect TallyRect = new(140, 700, 800, 260);
     public static readonly Color PanelColour = Palette.Cream;
+    public static readonly Rect GaugeRect = new(140, 500, 800, 90);
+    public static readonly Color TrackColour = Palette.Stone;
+    public static readonly Color PepperoniColour = Palette.Tomato;
+    public static readonly Color BasilColour = Palette.Basil;
 
     public static void Build()
     {
@@ -30,13 +35,39 @@ public static class TestToppingCounterScene
         counter.movementCurve = Curves.EaseOut();
         counter.scaleCurve = Curves.EaseOut();
         var tally = KitStage.Text<TextParts>("Tally", screen, TallyRect, "", 60);
+        var gauge = Gauge(screen);
 
         var toppings = new GameObject("ToppingSystem").AddComponent<ToppingSystem>();
         toppings.toppingTable = ToppingCatalogue.Build();
         var demo = new GameObject("Demo").AddComponent<Demo>();
         demo.counter = counter;
         demo.tally = tally;
+        demo.gauge = gauge;
         demo.manager = new GameObject("ToppingerManager").AddComponent<ToppingerManager>();
+    }
+
+    /// <summary>The track, then the bars from the last topping's to the first's, so the first lies in front.</summary>
+    static ToppingGauge Gauge(Transform screen)
+    {
+        var gauge = UiBuild.Widget<ImageParts>("ToppingGauge", screen, GaugeRect, TrackColour).gameObject.AddComponent<ToppingGauge>();
+        var place = new Rect(0f, 0f, GaugeRect.width, GaugeRect.height);
+        var basil = Bar("Basil", gauge.transform, place, BasilColour);
+        var pepperoni = Bar("Pepperoni", gauge.transform, place, PepperoniColour);
+        gauge.gaugeList.Add(pepperoni);
+        gauge.gaugeList.Add(basil);
+        gauge.toppingOrder.Add(ToppingType.Pepperoni);
+        gauge.toppingOrder.Add(ToppingType.Basil);
+        return gauge;
+    }
+
+    static ChildGauge Bar(string name, Transform gauge, Rect place, Color colour)
+    {
+        var bar = UiBuild.Widget<ChildGauge>(name, gauge, place, colour);
+        var image = bar.GetComponent<Engine.UI.Image>()!;
+        image.type = Engine.UI.Image.Type.Filled;
+        image.fillMethod = Engine.UI.Image.FillMethod.Horizontal;
+        image.fillAmount = 0f;
+        return bar;
     }
 
     /// <summary>Puts a pepperoni every quarter second, and a basil leaf every other time, counting both.</summary>
@@ -46,6 +77,7 @@ public static class TestToppingCounterScene
 
         public ToppingCounter counter = null!;
         public TextParts tally = null!;
+        public ToppingGauge gauge = null!;
         public ToppingerManager manager = null!;
         float waited;
         int pepperoni, basil;
@@ -63,6 +95,7 @@ public static class TestToppingCounterScene
             manager.OnPut(ToppingType.Pepperoni, pepperoni);
             if (pepperoni % 2 == 0) manager.OnPut(ToppingType.Basil, ++basil);
             tally.UpdateText(Share(ToppingType.Pepperoni) + "\n" + Share(ToppingType.Basil));
+            gauge.UpdateGauge(manager.putToppingDict);
         }
 
         string Share(ToppingType type) =>
