@@ -9,6 +9,7 @@ public static class SceneCatalog
     {
         SceneManager.Register(Boot, BootScene.Build);
         SceneManager.Register(CookingScene.Name, CookingScene.Build);
+        SceneManager.Register(CookingScene.OrderName, () => CookingScene.Build(Pizza.CookMode.Order));
         SceneManager.Register(TestSmokeScene.Name, TestSmokeScene.Build);
         SceneManager.Register(TestReturningCookScene.Name, TestReturningCookScene.Build);
         SceneManager.Register(TestHomeScene.Name, TestHomeScene.Build);
@@ -36,5 +37,6 @@ public static class SceneCatalog
         KitScenes.Register();
         RoomScenes.Register();
         TestToolsScene.Register();
+        TestOrderScenes.Register();
     }
 }

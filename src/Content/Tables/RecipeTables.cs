@@ -44,7 +44,7 @@ public static class RecipeTables
     static RecipeTable Table(string name, MenuType menuType, params Recipe[] rows) =>
         new() { name = name, menuType = menuType, recipeList = new List<Recipe>(rows) };
 
-    static Recipe Row(RecipeName name, int price, DoughShape shape, params ToppingType[] toppings)
+    internal static Recipe Row(RecipeName name, int price, DoughShape shape, params ToppingType[] toppings)
     {
         var toppingList = new List<ToppingType>(toppings);
         return new Recipe { name = name, icon = RecipeIcons.Draw(shape, toppingList), price = price, shape = shape, toppingList = toppingList };

@@ -3,8 +3,9 @@ using Pizza;
 namespace Content;
 
 /// <summary>
-/// The stretch judge's pieces: outline parts, short cream dashes on the table that the dough's
-/// casts meet, and the invisible judge point the dough's footprint sets off.
+/// The judges' pieces: the stretch outline's parts, short cream dashes on the table that the
+/// dough's casts meet; the invisible judge point the dough's footprint (or the sauce spreader)
+/// sets off; and the see-through tap target of the order-mode tap steps.
 /// </summary>
 public static class JudgeTemplates
 {
@@ -30,6 +31,8 @@ public static class JudgeTemplates
 
     public static Prefab JudgePoint() => new("JudgePoint", BuildJudgePoint);
 
+    public static Prefab TapTarget() => new("TapJudgePoint", BuildTapTarget);
+
     static GameObject Part(string name, Vector3 colliderSize, Vector3 dashSize)
     {
         var part = new GameObject(name) { layer = PhysicsLayers.StretchJudgement };
@@ -37,6 +40,28 @@ public static class JudgeTemplates
         part.AddComponent<JudgementParts>();
         Solids.Block("Dash", part.transform, new Vector3(0f, DashHeight, 0f), dashSize, Palette.Cream);
         return part;
+    }
+
+    // A target is tapped anywhere over its piece's footprint and a little round it; a trigger, so
+    // nothing lands on it, and the touch ray finds it all the same.
+    static readonly Vector3 TapTargetSize = new(1.1f, 0.6f, 1.1f);
+    // The targets' see-through look: the piece's colours at the flashing alpha.
+    static readonly Color TapTargetTint = new(1f, 1f, 1f, 0.6f);
+
+    static GameObject BuildTapTarget()
+    {
+        var target = new GameObject("TapJudgePoint") { layer = PhysicsLayers.JudgePoint };
+        var box = target.AddComponent<BoxCollider>();
+        box.size = TapTargetSize;
+        box.isTrigger = true;
+        var model = new GameObject("Model") { layer = PhysicsLayers.JudgePoint };
+        model.transform.SetParent(target.transform, false);
+        var point = target.AddComponent<TapJudgePoint>();
+        point.meshFilter = model.AddComponent<MeshFilter>();
+        point.meshRenderer = model.AddComponent<MeshRenderer>();
+        point.meshRenderer.sharedMaterial = new Material("Unlit") { color = TapTargetTint, renderQueue = Material.TransparentQueue };
+        point.meshRenderer.shadowCastingMode = ShadowCastingMode.Off;
+        return target;
     }
 
     static GameObject BuildJudgePoint()

@@ -12,7 +12,7 @@ namespace Content;
 /// </summary>
 public static class ToolTemplates
 {
-    public const string SpreaderTag = "SauceSpreader";
+    public const string SpreaderTag = SauceJudge.SpreaderTag;
 
     // The spreader stands 0.4 above and 1.82 behind the painted point, so its head and its
     // collider go there.

@@ -231,6 +231,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         int count = line.positionCount;
         uint white = Rlgl.GetTextureIdDefault();
+        // The material's colour tints the line, so a flashing material flashes it.
+        Material? material = line.sharedMaterial;
+        Color tint = material ? material.color : Color.white;
         for (int i = 0; i + 1 < count; i++)
         {
             float t0 = (float)i / (count - 1), t1 = (float)(i + 1) / (count - 1);
@@ -238,7 +241,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Vector3 side = Vectors.SafeNormalize(Vector3.Cross(b - a, eye - (a + b) * 0.5f));
             Vector3 sideA = side * (Mathf.Lerp(line.startWidth, line.endWidth, t0) * 0.5f);
             Vector3 sideB = side * (Mathf.Lerp(line.startWidth, line.endWidth, t1) * 0.5f);
-            Color colour = Color.Lerp(line.startColor, line.endColor, (t0 + t1) * 0.5f);
+            Color colour = Color.Lerp(line.startColor, line.endColor, (t0 + t1) * 0.5f) * tint;
             QuadBatch.Draw(white, colour, a - sideA, b - sideB, b + sideB, a + sideA, new Vector4(0f, 0f, 1f, 1f));
         }
     }

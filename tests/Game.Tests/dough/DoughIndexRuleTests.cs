@@ -34,12 +34,14 @@ public class DoughIndexRuleTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(180, 20)]
-    [InlineData(359, 39)]
-    [InlineData(270, 29)]
-    [InlineData(-90, 29)]
+    [InlineData(355, 39)]
+    [InlineData(359, 0)]
+    [InlineData(270, 30)]
+    [InlineData(-90, 30)]
     [InlineData(360, 0)]
     [InlineData(720 + 180, 20)]
-    public void Degrees_map_to_the_nearest_of_A_minus_one_steps(int degrees, int angle)
+    [InlineData(63, 7)]
+    public void Degrees_map_to_their_share_of_the_ring_wrapped(int degrees, int angle)
     {
         using var host = DoughFixture.Host();
         var dough = DoughFixture.Make();

@@ -13,21 +13,26 @@ public static class CookingScene
 {
     public const string Name = Pizza.LoadingScene.GameplaySceneName;
 
-    public static void Build()
+    /// <summary>The gameplay scene of the order-mode kitchen, where each topping of the order is a step of its own.</summary>
+    public const string OrderName = "CookingOrder";
+
+    public static void Build() => Build(CookMode.Free);
+
+    public static void Build(CookMode mode)
     {
         PhysicsLayers.Register();
         new GameObject("GameStructure").AddComponent<GameStructure>();
-        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build();
+        new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = SpawnerTables.Build(mode);
         new GameObject("EventSystem").AddComponent<EventSystem>();
         new GameObject("FadeManager").AddComponent<FadeManager>().background = ScreensBuilder.Curtain();
         new GameObject("ThisGameManager").AddComponent<ThisGameManager>();
     }
 
     /// <summary>The kitchen's root, with the kitchen, the customers' hall, the screens and the managers below it.</summary>
-    public static GameObject BuildKitchen() => SceneRoots.Build<BaseScene>("MakingScene", () =>
+    public static GameObject BuildKitchen(CookMode mode) => SceneRoots.Build<BaseScene>("MakingScene", () =>
     {
         KitchenBuilder.Build();
         var queue = CustomerHallBuilder.Build();
-        ManagersBuilder.Build(ScreensBuilder.Build(), queue);
+        ManagersBuilder.Build(ScreensBuilder.Build(), queue, mode);
     });
 }

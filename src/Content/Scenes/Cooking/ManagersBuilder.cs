@@ -11,9 +11,12 @@ namespace Content;
 /// </summary>
 public static class ManagersBuilder
 {
-    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue)
+    public const string SpreadCaption = "按住拖动，把酱涂满圆圈";
+
+    public static void Build(ScreensBuilder.Screens screens, VisitorQueue queue, CookMode mode)
     {
         var cooking = Manager<CookingManager>();
+        cooking.cookMode = mode;
         cooking.exit = screens.Exit;
         cooking.roomLight = Object.FindObjectOfType<RoomLight>();
         cooking.tutorialCanvas = screens.Tutorial;
@@ -49,15 +52,24 @@ public static class ManagersBuilder
 
         var phases = Manager<PhaseManager>();
         phases.orderUI = screens.Speech;
-        phases.tutorial_Spread = new GameObject("Tutorial_Spread").AddComponent<Tutorial_Spread>();
+        phases.tutorial_Spread = StretchJudgeBuilder.Hint<Tutorial_Spread>(screens.Tutorial.transform, SpreadCaption);
         StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);
         handOver.transform.SetParent(phases.transform, false);
-        Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
+        var auto = Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
+        OrderStepsBuilder.Build(auto, screens.Game);
+        if (mode == CookMode.Order)
+        {
+            var menu = OrderStagesBuilder.Build(orders.transform);
+            orders.orderMenu = menu.Table;
+            orders.menuStages = menu.Stages;
+        }
         var free = Phase<FreePlacePhase>(PhaseType.FreeTopping, phases.transform);
         free.toppingerManager = free.gameObject.AddComponent<ToppingerManager>();
         free.placeCanvas = PlaceScreenBuilder.Build(free.toppingerManager);
-        BakeBuilder.Build(phases.transform, screens, free);
+        var bake = BakeBuilder.Build(phases.transform, screens, free);
+        // The order-mode phase shows the same first-play topping hints on the second pizza.
+        auto.tutorial = bake.toppingTutorial;
     }
 
     static T Manager<T>() where T : Behaviour => new GameObject(typeof(T).Name).AddComponent<T>();

@@ -34,14 +34,17 @@ public static class StretchJudgeBuilder
         return judge;
     }
 
-    public static Tutorial_Stretch Tutorial(Transform canvas)
+    public static Tutorial_Stretch Tutorial(Transform canvas) => Hint<Tutorial_Stretch>(canvas, Caption);
+
+    /// <summary>A hand hint of the tutorial canvas: the two hands resting over the dough and its caption on the top band.</summary>
+    public static T Hint<T>(Transform canvas, string captionText) where T : HandSpiralHint
     {
-        var hint = UiBuild.Fill("Tutorial_Stretch", canvas);
-        var tutorial = hint.gameObject.AddComponent<Tutorial_Stretch>();
+        var hint = UiBuild.Fill(typeof(T).Name, canvas);
+        var tutorial = hint.gameObject.AddComponent<T>();
         tutorial.prevImage = Hand("PrevHand", hint, HandIcons.Pointing());
         tutorial.afterImage = Hand("AfterHand", hint, HandIcons.Pressing());
         var caption = Centred("Caption", hint, CaptionRect.center - ScreenCentre, CaptionRect.size, new Vector2(0.5f, 0.5f));
-        UiBuild.Label(caption, Caption, CaptionFontSize, Color.white);
+        UiBuild.Label(caption, captionText, CaptionFontSize, Color.white);
         tutorial.text = caption.gameObject.AddComponent<TextParts>();
         return tutorial;
     }

@@ -29,6 +29,16 @@ public partial class BaseVisitor
         if (taken < amount) orderToppingList.AddRange(OrderManager.Instance!.GetNeedlyTopping(amount - taken, fresh));
     }
 
+    /// <summary>Orders a named pizza of a menu instead: its toppings are the order and the wishes, asked for as a list of toppings.</summary>
+    public void OrderRecipe(Recipe recipe)
+    {
+        orderType = OrderType.Triple;
+        orderToppingList = new List<ToppingType>(recipe.toppingList);
+        keyToppings = new List<ToppingType>(orderToppingList);
+        keyToppingCount = keyToppings.Count;
+        keyGroups = new List<ToppingGroup>();
+    }
+
     /// <summary>Fills the ordered toppings and the wished groups by the order's kind.</summary>
     void DecideOrderByType()
     {

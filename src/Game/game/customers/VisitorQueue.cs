@@ -80,10 +80,17 @@ public class VisitorQueue : Behaviour
     {
         var visitor = CurrentVisitor!;
         visitor.DecideOrder();
+        TakeOrder(visitor);
         orderCanvas!.ShowOrder(visitor, isFirstDay);
     }
 
     public void HideOrder() => orderCanvas!.HideOrder();
+
+    static void TakeOrder(BaseVisitor visitor)
+    {
+        var orders = OrderManager.Instance;
+        if (orders) orders.TakeOrder(visitor);
+    }
 
     /// <summary>Serves the next waiting customer; callers check <see cref="HasNextOrder"/> first.</summary>
     public void NextOrder()
@@ -114,6 +121,7 @@ public class VisitorQueue : Behaviour
     {
         var happening = (HappeningVisitor)CurrentVisitor!;
         happening.Appear();
+        TakeOrder(happening);
         orderCanvas!.ShowHappening(happening);
     }
 

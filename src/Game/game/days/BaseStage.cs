@@ -21,12 +21,14 @@ public class BaseStage : Behaviour
 
     public void ShowJudgement(int stepIndex, IToppinger iToppinger, Action onFinishCallback)
     {
-        if (stepIndex >= 0 && stepIndex < judgeList.Count) judgeList[stepIndex].Show(iToppinger, onFinishCallback);
+        if (HasJudgement(stepIndex)) judgeList[stepIndex].Show(iToppinger, onFinishCallback);
     }
+
+    public bool HasJudgement(int stepIndex) => stepIndex >= 0 && stepIndex < judgeList.Count;
 
     public void HideJudgement(int stepIndex)
     {
-        if (stepIndex >= 0 && stepIndex < judgeList.Count) judgeList[stepIndex].Hide();
+        if (HasJudgement(stepIndex)) judgeList[stepIndex].Hide();
     }
 
     public void Activate()

@@ -111,14 +111,13 @@ public partial class NeoDough : BaseDough
     public int GetEdgeIndex(int angleNum) => 1 + Mathf.Clamp(angleNum, 0, AngleNum - 1) + AngleNum * (distanceDivisionNum - 1);
 
     /// <summary>
-    /// The angle index nearest to <paramref name="deg"/>, spread over A − 1 steps so 359 degrees
-    /// still lands on the last angle.
+    /// The angle index of <paramref name="deg"/>: degrees / 360 of the ring's A angles, rounded
+    /// (halves to even) and wrapped, so 355 degrees lands on the last angle and 359 back on the first.
     /// </summary>
     public int DegToAngleIndex(int deg)
     {
-        if (deg < 0) deg += 360;
-        float rate = Mathf.Clamp01(deg % 360 / 360f);
-        return Mathf.RoundToInt(rate * (AngleNum - 1));
+        int wrapped = (deg % 360 + 360) % 360;
+        return Mathf.RoundToInt(wrapped / 360f * AngleNum) % AngleNum;
     }
 
     /// <summary>The ring of a radius fraction.</summary>

@@ -21,8 +21,12 @@ public class OrderManager : SingletonComponent<OrderManager>
     public OrderUI? orderUI;
     public EmoteBubble? wipeEmotion;
     public BaseStage? baseStage;
+    /// <summary>The menu an order-mode kitchen cooks from, in turn: each customer orders its next row. None in the free kitchen.</summary>
+    public RecipeTable? orderMenu;
+    /// <summary>The stage of judges of each row of <see cref="orderMenu"/>, in row order.</summary>
+    public List<BaseStage> menuStages = new();
 
-    /// <summary>The named pizza being made; nothing sets it yet.</summary>
+    /// <summary>The pizza being made, set when its order is taken.</summary>
     public Recipe? CurrentOrderMenu { get; set; }
 
     /// <summary>Wishes met by the pizza being made; set back to 0 when cooking starts.</summary>
@@ -32,6 +36,28 @@ public class OrderManager : SingletonComponent<OrderManager>
     public int TotalGladCount { get; set; }
 
     public override void Start() => starJudgement = GetComponent<StarJudgement>();
+
+    /// <summary>
+    /// The customer's order is taken. With an order menu the customer orders the menu's row for
+    /// this pizza, and that row's stage judges its steps; otherwise the order itself is the
+    /// recipe: a special customer's named pizza, or the ordered toppings on a round dough.
+    /// </summary>
+    public void TakeOrder(BaseVisitor visitor)
+    {
+        if (orderMenu && orderMenu.recipeList.Count > 0)
+        {
+            var level = LevelManager.Instance;
+            int index = (level ? level.CurrentLevel : 0) % orderMenu.recipeList.Count;
+            var row = orderMenu.recipeList[index];
+            visitor.OrderRecipe(row);
+            CurrentOrderMenu = row;
+            if (index < menuStages.Count) baseStage = menuStages[index];
+            return;
+        }
+        CurrentOrderMenu = visitor is HappeningVisitor special && special.MyRecipe != null
+            ? special.MyRecipe
+            : new Recipe { shape = DoughShape.Circle, toppingList = new List<ToppingType>(visitor.OrderToppingList) };
+    }
 
     public void Glad()
     {

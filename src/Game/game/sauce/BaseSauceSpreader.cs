@@ -161,7 +161,8 @@ public class BaseSauceSpreader : MapObject, IToppinger
         set
         {
             if (isPutFirst) return;
-            if (value && cookMode == CookMode.Free) FirstPut.React(type, group);
+            // In order mode too: the customer sees its ordered sauce go on, and the rating counts it.
+            if (value) FirstPut.React(type, group);
             isPutFirst = value;
         }
     }

@@ -1,9 +1,7 @@
 namespace Pizza;
 
-/// <summary>The sauce-spreading hint of the first-play tutorial.</summary>
-public class Tutorial_Spread : Behaviour
+/// <summary>The spreading hint of the first order-mode sauce step: the hand's spiral, wider than the stretch's, covers the dough.</summary>
+public class Tutorial_Spread : HandSpiralHint
 {
-    public void Show() { }
-
-    public void Hide() { }
+    protected override float SpiralRadius => 180f;
 }

@@ -110,12 +110,14 @@ public sealed class ToolBaseTests
     }
 
     [Fact]
-    public void In_order_mode_the_first_piece_only_marks_itself_and_the_pieces_go_to_the_dough_at_the_finish()
+    public void In_order_mode_the_first_piece_pleases_the_customer_and_the_pieces_go_to_the_dough_at_the_finish()
     {
         using var kit = new ToolKitchen([Basil], mode: CookMode.Order);
         var tool = kit.Tool<BaseToppinger>(Basil);
         tool.IsPutFirst = true;
-        Assert.Equal(0, kit.Orders.GladCount);
+        // Counted, so a pizza made step by step as ordered is rated for its wishes.
+        Assert.Equal(1, kit.Orders.GladCount);
+        Assert.True(kit.Dough.HasTopping(Basil));
         Assert.NotSame(kit.Dough.transform, tool.MySpanwer.transform.parent);
         ((IToppinger)tool).OnFinish();
         Assert.Same(kit.Dough.transform, tool.MySpanwer.transform.parent);

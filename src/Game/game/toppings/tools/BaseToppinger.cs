@@ -52,6 +52,8 @@ public class BaseToppinger : MapObject, IToppinger
     public bool canPutContinuously;
     /// <summary>An order-mode judge gave the limit; a tool that sets its own at a touch keeps this one.</summary>
     public bool hasJudgeLimit;
+    // The tap target the last placement test aimed at, tapped by the piece put there.
+    TapJudgePoint? aimedTarget;
 
     public BaseToppingSpawner MySpanwer => toppingSpawner!;
 
@@ -172,18 +174,16 @@ public class BaseToppinger : MapObject, IToppinger
 
     // ---- putting ----
 
-    /// <summary>The first piece makes the customer react, and in free mode takes the pieces to the dough; it cannot be undone.</summary>
+    /// <summary>The first piece makes the customer react and records the topping on the dough, and in free mode takes the pieces to the dough; it cannot be undone.</summary>
     public bool IsPutFirst
     {
         get => isPutFirst;
         set
         {
             if (isPutFirst) return;
-            if (value && cookMode == CookMode.Free)
-            {
-                MoveSpawnerToOya();
-                FirstPut.React(toppingType, toppingGroup);
-            }
+            if (value && cookMode == CookMode.Free) MoveSpawnerToOya();
+            // In order mode too: the customer sees its ordered topping go on, and the rating counts it.
+            if (value) FirstPut.React(toppingType, toppingGroup);
             isPutFirst = value;
         }
     }
@@ -225,16 +225,19 @@ public class BaseToppinger : MapObject, IToppinger
 
     /// <summary>
     /// The put point, 3 units up, over the dough where the first hit lies, or in order mode over the
-    /// judge point the ray meets; false when the ray meets neither.
+    /// judge the ray meets: a tap target's own place, else (a range) the point hit; false when the
+    /// ray meets neither. It only looks: the target aimed at is tapped when a piece is put.
     /// </summary>
     public bool PointOver(Ray ray, Vector3 firstHit, out Vector3 putPoint)
     {
         putPoint = Vector3.Zero;
+        aimedTarget = null;
         Vector3 at;
         if (cookMode == CookMode.Order)
         {
             if (!Physics.Raycast(ray, out var judge, JudgeRayLength, LayerMask.GetMask(JudgePointLayer))) return false;
-            at = judge.transform!.position;
+            aimedTarget = judge.collider!.GetComponentInParent<TapJudgePoint>();
+            at = aimedTarget ? aimedTarget.transform.position : judge.point;
         }
         else
         {
@@ -264,9 +267,11 @@ public class BaseToppinger : MapObject, IToppinger
         count++;
     }
 
-    /// <summary>After a put: the first-piece reaction, the put callback, and the finish once the limit is reached.</summary>
+    /// <summary>After a put: the tap target it went to is tapped, the first-piece reaction, the put callback, and the finish once the limit is reached.</summary>
     public void AfterPut()
     {
+        if (aimedTarget) aimedTarget.OnTap();
+        aimedTarget = null;
         if (!isPutFirst) IsPutFirst = true;
         if (onPutAction != null) onPutAction(count);
         if (PuttedAmountRate >= 1f && onFinishAction != null)

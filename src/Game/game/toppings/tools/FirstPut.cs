@@ -3,7 +3,7 @@ using Dravon;
 namespace Pizza;
 
 /// <summary>
-/// How the customer takes the first piece (or the first touch of sauce) of a topping in free mode:
+/// How the customer takes the first piece (or the first touch of sauce) of a topping:
 /// glad at a wished topping (ticked off), angry as a special customer at any other, amused at a
 /// wished group (ticked off); the topping is then recorded on the dough.
 /// </summary>
