@@ -15,9 +15,6 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class UiRenderer : IScreenOverlay, IDisposable
 {
-    /// <summary>Quads queued between two looks at the GL batch's room; far fewer than the batch holds.</summary>
-    const int QuadsPerRoomCheck = 256;
-
     readonly UIDrawList list = new();
     readonly UiTextures textures;
     readonly TextFont font;
@@ -81,19 +78,18 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
         Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         Rlgl.SetTexture(texture);
         int end = command.firstVertex + command.vertexCount;
-        var pen = new Pen();
-        for (int i = command.firstVertex, quads = 0; i + 2 < end; quads++)
+        for (int i = command.firstVertex; i + 2 < end;)
         {
-            // Every quad whole in one batch: room is made between quads, never inside one, for a run of them at a time.
-            if (quads % QuadsPerRoomCheck == 0) Rlgl.CheckRenderBatchLimit(4 * QuadsPerRoomCheck);
+            // Every quad whole in one batch: the batch flushes between quads, never inside one.
+            Rlgl.CheckRenderBatchLimit(4);
             ref readonly var a = ref vertices[i];
             ref readonly var c = ref vertices[i + 2];
             // The toolkit's rectangles come as triangles (a, b, c) and (a, c, d).
             bool quad = i + 5 < end && Same(vertices[i + 3], a) && Same(vertices[i + 4], c);
-            Vertex(a, plain, white, ref pen);
-            Vertex(vertices[i + 1], plain, white, ref pen);
-            Vertex(c, plain, white, ref pen);
-            Vertex(quad ? vertices[i + 5] : c, plain, white, ref pen);
+            Vertex(a, plain, white);
+            Vertex(vertices[i + 1], plain, white);
+            Vertex(c, plain, white);
+            Vertex(quad ? vertices[i + 5] : c, plain, white);
             i += quad ? 6 : 3;
         }
         Rlgl.End();
@@ -102,32 +98,12 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
 
     static bool Same(in UIVertex x, in UIVertex y) => x.position == y.position && x.uv == y.uv && x.color.Equals(y.color);
 
-    /// <summary>
-    /// The colour and texture coordinate the GL batch gives every vertex until they are set again,
-    /// as last set in this draw: they are set only when they change, so most quads cost four calls.
-    /// </summary>
-    struct Pen
-    {
-        public bool set;
-        public Color32 color;
-        public Vector2 uv;
-    }
-
-    void Vertex(in UIVertex vertex, bool plain, Vector2 white, ref Pen pen)
+    void Vertex(in UIVertex vertex, bool plain, Vector2 white)
     {
         var at = screen.ToWindow(vertex.position);
         Vector2 uv = plain ? white : vertex.uv;
-        if (!pen.set || !pen.color.Equals(vertex.color))
-        {
-            pen.color = vertex.color;
-            Rlgl.Color4ub(vertex.color.r, vertex.color.g, vertex.color.b, vertex.color.a);
-        }
-        if (!pen.set || pen.uv != uv)
-        {
-            pen.uv = uv;
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-        }
-        pen.set = true;
+        Rlgl.Color4ub(vertex.color.r, vertex.color.g, vertex.color.b, vertex.color.a);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(at.X, at.Y);
     }
 
