@@ -7,7 +7,7 @@ namespace Kitchen.Bench;
 
 /// <summary>
 /// Plays one whole order in the real kitchen by scripted touches, as a player would: the start
-/// button, strokes that stretch the dough past its outline, the next button, the bake button, the
+/// button, strokes that stretch the dough past its outline, the next button, the cheese button and the cheese step's bake button, the
 /// take-out at a set share of the bake, the level-clear screen's next button, then the hand-over
 /// and the next customer's arrival. Every frame is timed, into the sampler of its part, with what
 /// the caller does after the engine's frame (the render bench draws it).
@@ -21,6 +21,11 @@ public sealed class OrderPlay
     const int Strokes = 12;
     const float TakeOutShare = 0.7f;
     const float PartSeconds = 20f;
+    const int OvenTaps = 3;
+    const float RetapSeconds = 0.4f;
+    // Inside the buttons, clear of where the cheese step's bake button and the placing screen's cheese button overlap.
+    static readonly Vector2 CheeseButton = new(BakeScreenBuilder.CheeseButtonRect.x + 100, BakeScreenBuilder.CheeseButtonRect.center.Y);
+    static readonly Vector2 BakeButton = new(BakeScreenBuilder.BakeButtonRect.xMax - 100, BakeScreenBuilder.BakeButtonRect.center.Y);
 
     readonly EngineHost host;
     readonly Action? afterFrame;
@@ -60,8 +65,17 @@ public sealed class OrderPlay
         part = Part.ToOven;
         var topping = phases.GetPhase(PhaseType.FreeTopping);
         if (!Until(() => topping.isMyPhase)) return "the topping step";
-        Tap(BakeScreenBuilder.BakeButtonRect.center);
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
+        // The placing screen's cheese button opens the cheese step, whose bake button sends the
+        // pizza to the oven; the two are tapped in turn until the bake has begun.
+        for (int i = 0; i < OvenTaps && !bake.isMyPhase; i++)
+        {
+            Until(() => false, RetapSeconds);
+            Tap(CheeseButton);
+            Until(() => false, RetapSeconds);
+            Tap(BakeButton);
+            Until(() => bake.isMyPhase, RetapSeconds);
+        }
         // The clock keeps the last pizza's time until this bake sets it back to 0.
         if (!Until(() => bake.isMyPhase && bake.Timer == 0f)) return "the bake clock set back";
         if (!Until(() => bake.Timer > 0f)) return "the bake clock";
@@ -114,9 +128,9 @@ public sealed class OrderPlay
         Frame();
     }
 
-    bool Until(Func<bool> condition)
+    bool Until(Func<bool> condition, float seconds = PartSeconds)
     {
-        int frames = (int)MathF.Ceiling(PartSeconds / EngineHost.FrameSeconds);
+        int frames = (int)MathF.Ceiling(seconds / EngineHost.FrameSeconds);
         for (int i = 0; i < frames && !condition(); i++) Frame();
         return condition();
     }

@@ -5,7 +5,8 @@ namespace Content;
 
 /// <summary>
 /// The earlier cheese: a grater and block that follow the finger and drop small cubes of cheddar,
-/// and the melted material the cubes' discs take at the first bake step: a warm glossy yellow.
+/// and the melted material the cubes' discs take at the first bake step: a warm yellow drawn on top
+/// of the dough it lies level with.
 /// </summary>
 public static class EarlierCheeseTemplates
 {
@@ -22,7 +23,7 @@ public static class EarlierCheeseTemplates
         var holder = new GameObject("CheddarSpawner");
         holder.transform.SetParent(tool.transform, false);
         var spawner = holder.AddComponent<CheeseSpanwer>();
-        spawner.meltedMat = new Material("Lit") { color = Melted };
+        spawner.meltedMat = new Material("LitOnTop") { color = Melted };
         spawner.Init(ObjectType.Null, new Prefab("CheddarCube", Cube));
 
         var grater = Solids.Block("Grater", tool.transform, new Vector3(0f, 4.5f, 0f), new Vector3(2.4f, 0.06f, 1.8f), new Color(0.74f, 0.76f, 0.8f));

@@ -6,7 +6,8 @@ namespace Content;
 /// centre). An object on a layer the main camera leaves out sits at the centre; a second camera
 /// of higher depth clears a strip in the top-right corner and sees only that layer; a third
 /// renders only its clear colour into a texture shown on a square. A projector lays a small orange
-/// decal on the middle of a white square, lit by the ambient light alone. A textured square destroys
+/// decal on the middle of a white square, lit by the ambient light alone; a green square drawn lit
+/// on top shows over a white one that lies a little in front of it. A textured square destroys
 /// itself, its mesh and its texture after a few frames, and a looping tone plays (heard only
 /// where there is a sound device).
 /// </summary>
@@ -35,6 +36,8 @@ public static class TestDrawKindsScene
         // Orange under the default ambient light of 0.2.
         ("decal", new Vector2(2.25f, -5.5f), new Color(0.2f, 0.1f, 0f)),
         ("beside the decal", new Vector2(2.25f + 0.6f, -5.5f), Color.white),
+        // Green under the default ambient light of 0.2.
+        ("lit on top", new Vector2(-2.25f, -5.5f), new Color(0f, 0.2f, 0f)),
     };
 
     const float DecalHalfSize = 0.3f;
@@ -95,6 +98,9 @@ public static class TestDrawKindsScene
         decal.material = new Material("Decal") { color = new Color(1f, 0.5f, 0f) };
         decal.orthographicSize = DecalHalfSize;
         decal.farClipPlane = 4f;
+
+        Place(Square("Level in front", Unlit(Color.white)), 10).transform.position += new Vector3(0f, 0f, -0.005f);
+        Place(Square("On top", new Material("LitOnTop") { color = Color.green }), 10);
 
         var doomedTexture = new Texture2D(2, 2);
         doomedTexture.SetPixels(new[] { Color.white, Color.white, Color.white, Color.white });

@@ -4,8 +4,9 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The mesh shaders: lit (main directional light plus the ambient colour), unlit, sauce, the
-/// cheese dissolve, depth only (the unlit shader under a closed colour mask), and the decal that a
-/// projector lays over the meshes it reaches. All but the decal
+/// cheese dissolve, depth only (the unlit shader under a closed colour mask), lit on top (the lit
+/// shader drawn a hair nearer the camera, for a thin layer that lies level with another, as melted
+/// cheese on the dough), and the decal that a projector lays over the meshes it reaches. All but the decal
 /// multiply the main texture, the material colour and the vertex colour; transparency is pipeline
 /// state (blending, no depth writes), not a shader. The sauce shader is lit and shows its main
 /// texture only where the painted mask in "_AlphaTex" (drawn as the second texture) is at least
@@ -32,6 +33,12 @@ internal sealed unsafe class ShaderLibrary : IDisposable
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
+
+    // Lit on top: the depth moves towards the camera by a fixed share of the depth range, so a
+    // layer that lies on another (or dips a little into it) wins their depth test.
+    static readonly string LiftedVertexSource = VertexSource.Replace(
+        "gl_Position = mvp * vec4(vertexPosition, 1.0);",
+        "gl_Position = mvp * vec4(vertexPosition, 1.0);\n    gl_Position.z -= 0.0002 * gl_Position.w;");
 
     const string LitSource = """
         #version 330
@@ -164,17 +171,19 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         """;
 
     public const string SauceShaderName = "Sauce";
+    public const string LitOnTopShaderName = "LitOnTop";
     public const string DissolveShaderName = "CheeseDissolve";
     /// <summary>Writes depth and no colour: drawn with the unlit shader under a closed colour mask.</summary>
     public const string DepthOnlyShaderName = "DepthOnly";
     public const string ThresholdProperty = "_Threshold";
     public const string SauceMaskProperty = "_AlphaTex";
 
-    readonly LightLocations litLights, sauceLights, dissolveLights, decalLights;
+    readonly LightLocations litLights, onTopLights, sauceLights, dissolveLights, decalLights;
     readonly int thresholdAt, projectorAt, towardsProjectorAt, maskedAt;
 
     // Fields, not properties: the renderer sets their maps in place through a ref.
     public Raylib_cs.Material Lit;
+    public Raylib_cs.Material LitOnTop;
     public Raylib_cs.Material Unlit;
     public Raylib_cs.Material Sauce;
     public Raylib_cs.Material Dissolve;
@@ -186,6 +195,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     {
         Lit = LoadMaterialDefault();
         Lit.Shader = LoadShaderFromMemory(VertexSource, LitSource);
+        LitOnTop = LoadMaterialDefault();
+        LitOnTop.Shader = LoadShaderFromMemory(LiftedVertexSource, LitSource);
         Unlit = LoadMaterialDefault();
         Unlit.Shader = LoadShaderFromMemory(VertexSource, UnlitSource);
         Sauce = LoadMaterialDefault();
@@ -194,9 +205,10 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Dissolve.Shader = LoadShaderFromMemory(VertexSource, DissolveSource);
         Decal = LoadMaterialDefault();
         Decal.Shader = LoadShaderFromMemory(DecalVertexSource, DecalSource);
-        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader) || !IsShaderValid(Dissolve.Shader) || !IsShaderValid(Decal.Shader))
+        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(LitOnTop.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader) || !IsShaderValid(Dissolve.Shader) || !IsShaderValid(Decal.Shader))
             throw new InvalidOperationException("The mesh shaders did not compile (OpenGL 3.3 needed).");
         litLights = Locations(Lit.Shader);
+        onTopLights = Locations(LitOnTop.Shader);
         sauceLights = Locations(Sauce.Shader);
         dissolveLights = Locations(Dissolve.Shader);
         decalLights = Locations(Decal.Shader);
@@ -223,6 +235,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Vector3 colour = light ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero;
         var ambientColour = new Vector3(ambient.r, ambient.g, ambient.b);
         SetLights(Lit.Shader, litLights, towards, colour, ambientColour);
+        SetLights(LitOnTop.Shader, onTopLights, towards, colour, ambientColour);
         SetLights(Sauce.Shader, sauceLights, towards, colour, ambientColour);
         SetLights(Dissolve.Shader, dissolveLights, towards, colour, ambientColour);
         SetLights(Decal.Shader, decalLights, towards, colour, ambientColour);
@@ -249,6 +262,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         if (IsUnlit(material) || IsDepthOnly(material)) return ref Unlit;
         if (IsSauce(material)) return ref Sauce;
         if (IsDissolve(material)) return ref Dissolve;
+        if (IsLitOnTop(material)) return ref LitOnTop;
         return ref Lit;
     }
 
@@ -260,14 +274,17 @@ internal sealed unsafe class ShaderLibrary : IDisposable
 
     public static bool IsDepthOnly(Material material) => material.shaderName == DepthOnlyShaderName;
 
-    /// <summary>The cheese shaders need their own state at each draw (a threshold, a closed colour mask), so they are never merged into a batch.</summary>
-    public static bool NeedsOwnDraw(Material material) => IsDissolve(material) || IsDepthOnly(material);
+    public static bool IsLitOnTop(Material material) => material.shaderName == LitOnTopShaderName;
+
+    /// <summary>The cheese shaders need their own state or shader at each draw (a threshold, a closed colour mask, the lifted depth), so they are never merged into a batch.</summary>
+    public static bool NeedsOwnDraw(Material material) => IsDissolve(material) || IsDepthOnly(material) || IsLitOnTop(material);
 
     public void Dispose()
     {
         // Unloading a material frees its shader, its maps and any texture left in them, and the
         // textures belong to the resource cache: hand the maps back holding the built-in white.
         Lit.Maps[0].Texture = GpuResources.White;
+        LitOnTop.Maps[0].Texture = GpuResources.White;
         Unlit.Maps[0].Texture = GpuResources.White;
         Sauce.Maps[0].Texture = GpuResources.White;
         Sauce.Maps[1].Texture = GpuResources.White;
@@ -275,6 +292,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Decal.Maps[0].Texture = GpuResources.White;
         Decal.Maps[1].Texture = GpuResources.White;
         UnloadMaterial(Lit);
+        UnloadMaterial(LitOnTop);
         UnloadMaterial(Unlit);
         UnloadMaterial(Sauce);
         UnloadMaterial(Dissolve);

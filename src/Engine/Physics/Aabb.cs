@@ -16,7 +16,6 @@ internal struct Aabb
 
     public static Aabb Empty => new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Aabb Around(Vector3 centre, Vector3 half) => new(centre - half, centre + half);
 
     public void Encapsulate(Vector3 p)
@@ -31,7 +30,6 @@ internal struct Aabb
         Max = Vector3.Max(Max, other.Max);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -40,13 +38,19 @@ internal struct Aabb
         Min.Y <= o.Max.Y && Max.Y >= o.Min.Y &&
         Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
 
-    /// <summary>Slab test; <paramref name="invDir"/> is 1/direction per axis.</summary>
+    /// <summary>Squared distance from <paramref name="p"/> to the nearest point of the box; 0 inside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly float DistanceSquaredTo(Vector3 p)
+    {
+        Vector3 outside = Vector3.Max(Vector3.Max(Min - p, p - Max), Vector3.Zero);
+        return outside.LengthSquared();
+    }
+
+    /// <summary>Slab test; <paramref name="invDir"/> is 1/direction per axis.</summary>
     public readonly bool RayHits(Vector3 origin, Vector3 invDir, float maxDistance) =>
         RayEntry(origin, invDir, maxDistance) < float.PositiveInfinity;
 
     /// <summary>Distance along the ray at which it enters the box (0 from inside); infinity when it misses within <paramref name="maxDistance"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly float RayEntry(Vector3 origin, Vector3 invDir, float maxDistance)
     {
         Vector3 t1 = (Min - origin) * invDir;

@@ -455,10 +455,12 @@ internal sealed class Shape
     /// side; otherwise it must come within its radius and the margin. The small slack covers the
     /// tolerance of the test for a point above a triangle's face.
     /// </summary>
+    const float ReachSlack = 1e-3f;
+
     static float TriangleReach(Vector3 p, float r, float margin, Vector3 inside, out float sink)
     {
         sink = Vector3.Distance(p, inside) + r;
-        return MathF.Max(sink, r + margin) + 1e-3f;
+        return MathF.Max(sink, r + margin) + ReachSlack;
     }
 
     /// <summary>The triangles any of a body's features could touch, in one walk of the triangle tree, into <paramref name="into"/>.</summary>
@@ -481,6 +483,7 @@ internal sealed class Shape
         depth = float.MinValue;
         if (mesh is null || bvh is null) return false;
         Aabb reach = Aabb.Around(p, new Vector3(TriangleReach(p, r, margin, inside, out float sink)));
+        float touch = r + margin + ReachSlack;
         bool any = false;
         for (int i = 0; i < nearTriangles.Count; i++)
         {
@@ -493,6 +496,9 @@ internal sealed class Shape
             float height = Vector3.Dot(p - a, face);
             // Farther above the plane than it reaches, the feature is farther still from the triangle.
             if (height > r + margin) continue;
+            // Not sunk below the plane by more than it reaches, it touches only a triangle within
+            // its reach: one whose bounds lie farther off lies beside it.
+            if (height >= -touch && worldTriangleBounds[t].DistanceSquaredTo(p) > touch * touch) continue;
             Vector3 q = Geometry.ClosestOnTriangle(p, a, b, c);
             Vector3 n;
             float gap;

@@ -11,6 +11,8 @@ namespace Engine;
 internal sealed class ShapeTree
 {
     const float Margin = 0.1f;
+    /// <summary>How many times the area of every other leaf a leaf over them all must have to be kept apart from them in a rebuild.</summary>
+    const float LoneLeafRatio = 4f;
     const int None = -1;
 
     struct Node
@@ -239,14 +241,40 @@ internal sealed class ShapeTree
     {
         if (count == 1) return leaves[start];
         Aabb spread = Aabb.Empty;
-        for (int i = start; i < start + count; i++) spread.Encapsulate(Centre(nodes[leaves[i]].Box));
-        Vector3 extent = spread.Max - spread.Min;
-        int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
-        for (int i = start; i < start + count; i++) centres[i] = Centre(nodes[leaves[i]].Box)[axis];
-        Array.Sort(centres, leaves, start, count);
-        int half = count / 2;
-        int left = BuildRange(start, half);
-        int right = BuildRange(start + half, count - half);
+        int largest = start;
+        float runnerUp = 0f;
+        for (int i = start; i < start + count; i++)
+        {
+            spread.Encapsulate(Centre(nodes[leaves[i]].Box));
+            float area = Area(nodes[leaves[i]].Box);
+            if (i == start) continue;
+            float best = Area(nodes[leaves[largest]].Box);
+            if (area > best)
+            {
+                runnerUp = best;
+                largest = i;
+            }
+            else runnerUp = MathF.Max(runnerUp, area);
+        }
+        int left, right;
+        if (Contains(nodes[leaves[largest]].Box, spread) && Area(nodes[leaves[largest]].Box) >= LoneLeafRatio * runnerUp)
+        {
+            // A shape far wider than the others and over all of them (the dough under its pieces)
+            // sits beside them, so its box does not widen every node on the way down to the small ones.
+            (leaves[start], leaves[largest]) = (leaves[largest], leaves[start]);
+            left = leaves[start];
+            right = BuildRange(start + 1, count - 1);
+        }
+        else
+        {
+            Vector3 extent = spread.Max - spread.Min;
+            int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+            for (int i = start; i < start + count; i++) centres[i] = Centre(nodes[leaves[i]].Box)[axis];
+            Array.Sort(centres, leaves, start, count);
+            int half = count / 2;
+            left = BuildRange(start, half);
+            right = BuildRange(start + half, count - half);
+        }
         int parent = Allocate();
         nodes[parent] = new Node
         {

@@ -13,7 +13,7 @@ public sealed class MeltedDiscTests
     {
         var disc = new GameObject("MeltedCheese").AddComponent<NeoMeltedCheese>();
         disc.transform.position = at;
-        disc.Init(disc.MyMesh!);
+        disc.Init(Primitives.SphereMesh);
         return disc;
     }
 

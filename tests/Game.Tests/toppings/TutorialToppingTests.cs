@@ -292,4 +292,27 @@ public sealed class TutorialToppingTests
         hint.ShowOverBack();
         Assert.Equal(rest, hint.scratchHand2.MyAnchoredPos);
     }
+
+    [Theory]
+    [InlineData("spiral")]
+    [InlineData("over-bake")]
+    public void A_frame_of_the_moving_hints_allocates_nothing(string moving)
+    {
+        using var hints = new Hints();
+        if (moving == "spiral")
+        {
+            hints.ToTheDemo();
+            // Into the spiral: 0.5 s before the first approach, 1.2 s of it, 0.2 s of touching.
+            hints.Seconds(2.2f);
+            Assert.True(On(hints.Hint.afterImage));
+        }
+        else
+        {
+            hints.Hint.ShowOver();
+            hints.Seconds(0.5f);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hints.Seconds(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -14,5 +14,7 @@ public static class KitScenes
         SceneManager.Register(TestAchievementsScene.Name, TestAchievementsScene.Build);
         SceneManager.Register(TestTapAndHoldScene.Name, TestTapAndHoldScene.Build);
         SceneManager.Register(TestMeltedCheeseScene.Name, TestMeltedCheeseScene.Build);
+        SceneManager.Register(TestToppingCounterScene.Name, TestToppingCounterScene.Build);
+        SceneManager.Register(TestPopcornPopperScene.Name, TestPopcornPopperScene.Build);
     }
 }

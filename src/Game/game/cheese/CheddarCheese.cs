@@ -105,8 +105,10 @@ public class CheddarCheese : BaseTopping
         var made = new GameObject(DiscName);
         made.transform.position = at;
         var disc = made.AddComponent<NeoMeltedCheese>();
+        // The piece's mesh does not shape the disc; a piece without one hands the engine's ball.
         var filter = GetComponent<MeshFilter>();
-        disc.Init(filter ? filter!.sharedMesh! : disc.MyMesh!);
+        var shape = filter ? filter!.sharedMesh : null;
+        disc.Init(shape ? shape! : Primitives.SphereMesh);
         made.transform.SetParent(transform.parent, worldPositionStays: true);
         made.layer = LayerMask.NameToLayer(NeoCheddarCheese.CheeseLayer);
         return disc;

@@ -44,7 +44,7 @@ public class Tutorial_Topping : Behaviour
     const float ScratchSpeed = 4f;
     const float ScratchReach = 140f;
 
-    // The over-bake hand presses toward the button and lifts again, once a period, on real time.
+    // The over-bake hand, pointing up at the button's lower edge, presses up into it and draws back once a period, on real time.
     const float OverPressSeconds = 1.2f;
     static readonly Vector2 OverPressReach = new(0f, 36f);
 
@@ -150,7 +150,7 @@ public class Tutorial_Topping : Behaviour
     {
         if (!showingOver) return;
         float press = 0.5f - 0.5f * MathF.Cos(Time.unscaledTime * MathF.Tau / OverPressSeconds);
-        scratchHand2.MovePositionOnAnchor(overHandPlace - OverPressReach * press);
+        scratchHand2.MovePositionOnAnchor(overHandPlace + OverPressReach * press);
     }
 
     /// <summary>The step routine: the tap hint, the spread demo, the blinking hand, the grating hand.</summary>

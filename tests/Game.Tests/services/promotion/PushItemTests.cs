@@ -115,6 +115,7 @@ public class PushItemTests
         var tile = Tile(host, configuration, media);
         Assert.False(tile.gameObject.activeSelf);
         Assert.Empty(media.Asked);
+        Assert.Empty(host.Engine.Errors);
     }
 
     [Fact]
