@@ -234,10 +234,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         // The material's colour tints the line, so a flashing material flashes it.
         Material? material = line.sharedMaterial;
         Color tint = material ? material.color : Color.white;
-        for (int i = 0; i + 1 < count; i++)
+        int segments = line.loop && count > 2 ? count : count - 1;
+        for (int i = 0; i < segments; i++)
         {
-            float t0 = (float)i / (count - 1), t1 = (float)(i + 1) / (count - 1);
-            Vector3 a = line.WorldPoint(i), b = line.WorldPoint(i + 1);
+            float t0 = Math.Min((float)i / (count - 1), 1f), t1 = Math.Min((float)(i + 1) / (count - 1), 1f);
+            Vector3 a = line.WorldPoint(i), b = line.WorldPoint((i + 1) % count);
             Vector3 side = Vectors.SafeNormalize(Vector3.Cross(b - a, eye - (a + b) * 0.5f));
             Vector3 sideA = side * (Mathf.Lerp(line.startWidth, line.endWidth, t0) * 0.5f);
             Vector3 sideB = side * (Mathf.Lerp(line.startWidth, line.endWidth, t1) * 0.5f);

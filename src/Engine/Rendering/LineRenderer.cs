@@ -3,12 +3,14 @@ namespace Engine;
 /// <summary>
 /// A strip through points, drawn as a ribbon turned towards the camera; width and colour blend
 /// from start to end. Points are world positions, or local to the object without <see cref="useWorldSpace"/>.
+/// A looped line also joins its last point back to its first.
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
     Vector3[] points = new Vector3[2];
 
     public bool useWorldSpace { get; set; } = true;
+    public bool loop { get; set; }
     public float startWidth { get; set; } = 0.1f;
     public float endWidth { get; set; } = 0.1f;
     public Color startColor { get; set; } = Color.white;

@@ -66,6 +66,22 @@ public sealed class Mouse
     static string Field(string geometry, string name) =>
         geometry[(geometry.IndexOf(name, StringComparison.Ordinal) + name.Length)..].Split('\n')[0].Trim();
 
+    /// <summary>Presses at the first point, slides through the others one move each and lets go.</summary>
+    public void Trace(IReadOnlyList<Vector2> path)
+    {
+        MoveTo(path[0]);
+        Thread.Sleep(Hold);
+        AppProcess.Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(Hold);
+        for (int i = 1; i < path.Count; i++)
+        {
+            MoveTo(path[i]);
+            Thread.Sleep(MoveStep);
+        }
+        AppProcess.Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(Hold);
+    }
+
     public void MoveTo(Vector2 at)
     {
         var point = screen.ToWindow(at);

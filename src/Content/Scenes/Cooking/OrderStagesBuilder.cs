@@ -51,7 +51,8 @@ public static class OrderStagesBuilder
     static Func<Transform, BasePlaceJudgement> Sauce<T>() where T : SauceJudge => parent =>
     {
         var judge = Judge<T>(parent);
-        Outline(judge);
+        // The sauce outline holds the ring's points once, so the line itself closes the circle.
+        Outline(judge).loop = true;
         return judge;
     };
 
@@ -87,7 +88,7 @@ public static class OrderStagesBuilder
         return judge;
     }
 
-    static void Outline(Component judge)
+    static LineRenderer Outline(Component judge)
     {
         var line = judge.gameObject.AddComponent<LineRenderer>();
         line.useWorldSpace = false;
@@ -96,5 +97,6 @@ public static class OrderStagesBuilder
         line.sharedMaterial = new Material("Unlit") { color = Color.white, renderQueue = Material.TransparentQueue };
         line.shadowCastingMode = ShadowCastingMode.Off;
         line.enabled = false;
+        return line;
     }
 }
