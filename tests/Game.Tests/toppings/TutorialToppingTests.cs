@@ -197,6 +197,28 @@ public sealed class TutorialToppingTests
         Assert.False(On(hint.bakeHandOff) || On(hint.bakeHandOn));
     }
 
+    public static TheoryData<float> OrderMoments => new()
+    {
+        // seconds after the order phase showed the hints: under the tap hint's time, in the demo, after it
+        1f, 4f, 12f,
+    };
+
+    [Theory]
+    [MemberData(nameof(OrderMoments))]
+    public void The_order_phase_shows_the_spread_demo_with_no_dimming_no_tap_hand_and_no_cheese_button_hand(float at)
+    {
+        using var hints = new Hints();
+        var hint = hints.Hint;
+        var phase = new GameObject("AutoToppingPhase").AddComponent<AutoPlacePhase>();
+        phase.tutorial = hint;
+        phase.ShowToppingTutorial();
+        hints.Seconds(at);
+        // The steps hand the sauce over themselves: nothing here is to be tapped, nothing is dimmed.
+        Assert.False(On(hint.backWindow) || On(hint.tapText) || On(hint.prevTapImage) || On(hint.afterTapImage));
+        Assert.False(On(hint.bakeHandOff) || On(hint.bakeHandOn));
+        Assert.Equal(at < 8f, On(hint.placeText));
+    }
+
     public static TheoryData<int, bool> Grates => new()
     {
         // shreds short of half the limit, grating hand shown

@@ -70,6 +70,9 @@ public class Tutorial_Topping : Behaviour
 
     Coroutine? playCor, puttingCor, bakeCor, scratchCor, tapCor;
     bool showingOver;
+    // The order steps hand the player each tool and go on to the cheese by themselves: there is
+    // no sauce icon to tap and no cheese button to press, so those two hints are left out.
+    bool toolsFromSteps;
     Vector2 overHandPlace;
 
     // Waits made once: the demo's spiral waits at every step.
@@ -101,9 +104,10 @@ public class Tutorial_Topping : Behaviour
         scratchHand2.Deactivate();
     }
 
-    /// <summary>Switches the overlay on and starts the step routine from its beginning.</summary>
-    public void Show()
+    /// <summary>Switches the overlay on and starts the step routine from its beginning; <paramref name="fromSteps"/> when the order steps hand out the tools.</summary>
+    public void Show(bool fromSteps = false)
     {
+        toolsFromSteps = fromSteps;
         gameObject.SetActive(true);
         Stop(ref playCor);
         playCor = StartCoroutine(CheckPhase());
@@ -157,16 +161,19 @@ public class Tutorial_Topping : Behaviour
     public IEnumerator CheckPhase()
     {
         yield return startWait;
-        backWindow.Activate();
-        backWindow.ChangeColor(NoDim, Dim, DimSeconds, null);
-        tapCor = StartCoroutine(ShowTapping());
-        while (!stopTopping && !(toppingerManager.SelectingToppinger && toppingerManager.currentType == ToppingType.TomatoSauce)) yield return null;
+        if (!toolsFromSteps)
+        {
+            backWindow.Activate();
+            backWindow.ChangeColor(NoDim, Dim, DimSeconds, null);
+            tapCor = StartCoroutine(ShowTapping());
+            while (!stopTopping && !(toppingerManager.SelectingToppinger && toppingerManager.currentType == ToppingType.TomatoSauce)) yield return null;
 
-        tapText.Deactivate();
-        prevTapImage.Deactivate();
-        afterTapImage.Deactivate();
-        backWindow.ChangeColor(Dim, NoDim, DimSeconds, backWindow.Deactivate);
-        Stop(ref tapCor);
+            tapText.Deactivate();
+            prevTapImage.Deactivate();
+            afterTapImage.Deactivate();
+            backWindow.ChangeColor(Dim, NoDim, DimSeconds, backWindow.Deactivate);
+            Stop(ref tapCor);
+        }
         puttingCor = StartCoroutine(Play());
         float timer = 0f;
         yield return null;
@@ -183,6 +190,7 @@ public class Tutorial_Topping : Behaviour
         afterImage.Deactivate();
         placeText.Deactivate();
         Stop(ref puttingCor);
+        if (toolsFromSteps) yield break;
         bakeCor = StartCoroutine(BakeHand());
         while (!stopTopping) yield return null;
         Stop(ref bakeCor);

@@ -46,10 +46,10 @@ public class AutoPlacePhase : BasePhase
         if (showTutorial) HideToppingTutorial();
     }
 
-    /// <summary>Starts the topping tutorial; the range judge with the tutorial starts it here too.</summary>
+    /// <summary>Starts the topping tutorial, with the tools coming from the steps; the range judge with the tutorial starts it here too.</summary>
     public void ShowToppingTutorial()
     {
-        if (tutorial) tutorial.Show();
+        if (tutorial) tutorial.Show(fromSteps: true);
     }
 
     public void HideToppingTutorial()
