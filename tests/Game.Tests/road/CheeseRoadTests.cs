@@ -17,21 +17,9 @@ public sealed class CheeseRoadTests
     public void The_first_pizza_is_grated_until_its_cheese_step_ends_by_itself_and_its_cheese_melts_in_the_oven()
     {
         using var run = new ServicesRun();
-        BootRoad.KitchenOn(0, 0, run.Host);
         var host = run.Host.Engine;
+        var topping = ToTheCheeseStep(run);
         var phases = PhaseManager.Instance!;
-        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
-        Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
-        host.Step(60);
-        KitchenTouches.Stretch(host, stretch);
-        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
-        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
-        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
-        // The placing screen's buttons pop in first.
-        host.Step(90);
-        WidgetFixture.Tap(host, BakeScreenBuilder.CheeseButtonRect.center);
-        // The button clicks at the end of its dip.
-        host.Step(15);
         var grater = Assert.IsType<NeoChedderCheeseToppinger>(topping.toppingerManager!.CurrentToppinger);
         Assert.True(topping.placeCanvas!.bakeButton!.IsActive);
         Assert.True(host.RunUntil(() => grater.canOperate, 2f));
@@ -59,5 +47,41 @@ public sealed class CheeseRoadTests
         Assert.Equal(0, OrderManager.Instance!.starJudgement!.outToppingCount);
         var mould = dough.GetComponentInChildren<CheeseMolder>()!;
         Assert.True(mould.mouldRenderer!.enabled);
+    }
+
+    [Fact]
+    public void The_bake_button_tapped_while_the_camera_still_moves_to_the_cheese_sends_the_pizza_on_without_an_error()
+    {
+        using var run = new ServicesRun();
+        var host = run.Host.Engine;
+        var topping = ToTheCheeseStep(run);
+        WidgetFixture.Tap(host, BakeScreenBuilder.BakeButtonRect.center);
+
+        var bake = (BakePhase)PhaseManager.Instance!.GetPhase(PhaseType.Bake);
+        Assert.True(host.RunUntil(() => bake.isMyPhase, 4f));
+        host.Step(60);
+        Assert.False(topping.isMyPhase);
+        Assert.Empty(host.Errors.FindAll(line => line != LoadingScene.Opened));
+    }
+
+    /// <summary>The first pizza stretched and on the placing screen, its cheese button just clicked.</summary>
+    static FreePlacePhase ToTheCheeseStep(ServicesRun run)
+    {
+        BootRoad.KitchenOn(0, 0, run.Host);
+        var host = run.Host.Engine;
+        var phases = PhaseManager.Instance!;
+        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
+        Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
+        host.Step(60);
+        KitchenTouches.Stretch(host, stretch);
+        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
+        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
+        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        // The placing screen's buttons pop in first.
+        host.Step(90);
+        WidgetFixture.Tap(host, BakeScreenBuilder.CheeseButtonRect.center);
+        // The button clicks at the end of its dip.
+        host.Step(15);
+        return topping;
     }
 }

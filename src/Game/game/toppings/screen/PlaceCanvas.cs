@@ -114,11 +114,18 @@ public partial class PlaceCanvas : Behaviour
     {
         toppingIconList!.Deactivate();
         if (cheeseIconList!.IconCount >= CheeseBarFrom) cheeseIconList.Activate();
-        else CameraProvider.Instance!.MyMover!.MoveToMiddlePlace(CheeseViewSeconds, () => checkCor = StartCoroutine(CheckCheese(toppingerManager)));
+        else CameraProvider.Instance!.MyMover!.MoveToMiddlePlace(CheeseViewSeconds, () => WatchCheese(toppingerManager));
         cheeseIconList.SetFirstTopping(0);
         cheeseButton!.Deactivate();
         bakeButton!.ShowButton(true);
         currentStep = StepType.Cheese;
+    }
+
+    // The bake button may send the pizza on while the camera still moves to the cheese: the
+    // screen is gone by then and there is nothing left to watch.
+    void WatchCheese(ToppingerManager toppingerManager)
+    {
+        if (gameObject.activeInHierarchy && currentStep == StepType.Cheese) checkCor = StartCoroutine(CheckCheese(toppingerManager));
     }
 
     /// <summary>Watches whichever tool is in hand each frame, so a tool the offer put in hand is the one that ends the phase.</summary>
