@@ -106,18 +106,23 @@ public sealed class ToppingStepTests
     }
 
     [Fact]
-    public void The_last_orders_tools_are_put_away_when_the_next_order_starts()
+    public void A_steps_tool_leaves_with_its_step_and_an_order_cut_short_loses_its_tool_to_the_next()
     {
-        using var kitchen = new StepKitchen(judges: 1);
-        kitchen.StartOrder(Tomato);
+        using var kitchen = new StepKitchen(judges: 2);
+        kitchen.StartOrder(Tomato, Tomato);
         kitchen.Host.Step(StepGapFrames + 1);
-        var tool = (BaseToppinger)kitchen.Judges[0].tool!;
+        var first = (BaseToppinger)kitchen.Judges[0].tool!;
         kitchen.Judges[0].Report();
         kitchen.Host.Step();
-        Assert.True(tool);
+        Assert.False(first);
+        Assert.Same(kitchen.Kit.Dough.transform, first.MySpanwer.transform.parent);
+
+        kitchen.Host.Step(StepGapFrames + 1);
+        var second = (BaseToppinger)kitchen.Judges[1].tool!;
+        Assert.True(second);
         kitchen.Steps.Prepare([Tomato]);
         kitchen.Host.Step();
-        Assert.False(tool);
+        Assert.False(second);
         Assert.Null(kitchen.Steps.currentToppinger);
         Assert.Equal(0, kitchen.Steps.StepIndex);
     }

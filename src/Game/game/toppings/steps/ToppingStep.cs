@@ -7,8 +7,8 @@ namespace Pizza;
 /// order. <see cref="Prepare"/> starts an order; each <see cref="UpdateStep"/> ends the running
 /// step (its judge hidden, its tool released and finished) and, 1 s later, starts the next with a
 /// fresh tool from the topping's catalogue row and the stage's judge of that index, or ends the
-/// phase when none is left. A step whose judge the stage lacks ends at once with a warning. The
-/// tools stay in the scene until the next order starts, which puts the last order's tools away.
+/// phase when none is left. A step whose judge the stage lacks ends at once with a warning. Each
+/// tool is put away as its step ends; an order cut short has its tool put away by the next one.
 /// </summary>
 public class ToppingStep : Behaviour
 {
@@ -51,6 +51,10 @@ public class ToppingStep : Behaviour
             if (stage) stage.HideJudgement(stepIndex - 1);
             currentToppinger.OnRelease();
             currentToppinger.OnFinish();
+            // Its pieces hang under the dough now; the tool itself leaves the table with its step.
+            currentToppinger.Destroy();
+            orderTools.Remove(currentToppinger);
+            currentToppinger = null;
             if (stepBar) stepBar.OnClear();
         }
         if (toppingQueue.Count > 0)
