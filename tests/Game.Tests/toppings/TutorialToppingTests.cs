@@ -143,7 +143,8 @@ public sealed class TutorialToppingTests
         Vector2 origin = hint.prevImage.MyAnchoredPos;
         hints.ToTheDemo();
         float farthest = 0f;
-        for (int frame = 0; frame < 6 * FramesPerSecond; frame++)
+        // One whole round: the approach, the 2 s turn and the half turn, into the pause after it.
+        for (int frame = 0; frame < 5 * FramesPerSecond; frame++)
         {
             hints.Host.Step();
             if (On(hint.afterImage)) farthest = MathF.Max(farthest, Vector2.Distance(origin, hint.afterImage.MyAnchoredPos));

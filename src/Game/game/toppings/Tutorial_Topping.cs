@@ -26,18 +26,7 @@ public class Tutorial_Topping : Behaviour
     const float TapLeadSeconds = 0.5f;
     const float TapBlinkSeconds = 1.2f;
 
-    const float DemoPauseSeconds = 0.5f;
-    const float ApproachSeconds = 0.75f;
-    const float ApproachWaitSeconds = 1.2f;
-    const float TouchSeconds = 0.2f;
-    const int SpiralSteps = 90;
-    const int SpiralGrowSteps = 72;
     const float SpiralRadius = 180f;
-    const int HalfCircleSteps = 45;
-    const float FadeSeconds = 0.8f;
-    // One turn in 2 s: both the spiral and the half circle step at this interval.
-    const float SpiralStepSeconds = 2f / SpiralSteps;
-    static readonly Vector2 ApproachFrom = new(90f, 0f);
 
     const float BlinkSeconds = 1.5f;
 
@@ -48,8 +37,6 @@ public class Tutorial_Topping : Behaviour
     const float OverPressSeconds = 1.2f;
     static readonly Vector2 OverPressReach = new(0f, 36f);
 
-    static readonly Color Grey = new(0.7f, 0.7f, 0.7f, 0.8f);
-    static readonly Color Clear = new(1f, 1f, 1f, 0f);
     static readonly Color NoDim = new(0f, 0f, 0f, 0f);
     static readonly Color Dim = new(0f, 0f, 0f, 0.5f);
 
@@ -75,14 +62,10 @@ public class Tutorial_Topping : Behaviour
     bool toolsFromSteps;
     Vector2 overHandPlace;
 
-    // Waits made once: the demo's spiral waits at every step.
+    // Waits made once, so the hints allocate nothing while they run.
     readonly WaitForSeconds startWait = new(StartSeconds);
     readonly WaitForSeconds tapBlinkWait = new(TapBlinkSeconds);
     readonly WaitForSeconds tapLeadWait = new(TapLeadSeconds);
-    readonly WaitForSeconds demoPauseWait = new(DemoPauseSeconds);
-    readonly WaitForSeconds approachWait = new(ApproachWaitSeconds);
-    readonly WaitForSeconds touchWait = new(TouchSeconds);
-    readonly WaitForSeconds spiralStepWait = new(SpiralStepSeconds);
     readonly WaitForSeconds blinkWait = new(BlinkSeconds);
     readonly WaitForSeconds gratePauseWait = new(GratePauseSeconds);
 
@@ -215,7 +198,7 @@ public class Tutorial_Topping : Behaviour
         prevTapImage.Activate();
         afterTapImage.Deactivate();
         tapText.Activate();
-        tapText.ChangeColor(Grey);
+        tapText.ChangeColor(HandSpiral.DimCaption);
         yield return tapLeadWait;
         yield return tapBlinkWait;
         while (true)
@@ -224,51 +207,13 @@ public class Tutorial_Topping : Behaviour
             tapText.ChangeColor(Color.white);
             yield return tapBlinkWait;
             afterTapImage.Deactivate();
-            tapText.ChangeColor(Grey);
+            tapText.ChangeColor(HandSpiral.DimCaption);
             yield return tapBlinkWait;
         }
     }
 
     /// <summary>The spread demo: a finger comes in, touches the dough and draws one turn of a spiral outward, then half a circle as it fades.</summary>
-    public IEnumerator Play()
-    {
-        prevImage.Deactivate();
-        afterImage.Deactivate();
-        Vector2 origin = prevImage.MyAnchoredPos;
-        placeText.Activate();
-        placeText.ChangeColor(Grey);
-        yield return demoPauseWait;
-        while (true)
-        {
-            prevImage.Activate();
-            prevImage.MovePosition(origin + ApproachFrom, origin, ApproachSeconds, null);
-            prevImage.ChangeColor(Clear, Color.white, ApproachSeconds, null);
-            yield return approachWait;
-
-            prevImage.Deactivate();
-            afterImage.Activate();
-            afterImage.MovePositionOnAnchor(origin);
-            afterImage.ChangeColor(Color.white);
-            yield return touchWait;
-
-            placeText.ChangeColor(Color.white);
-            for (int n = 0; n < SpiralSteps; n++)
-            {
-                float radius = Mathf.Lerp(0f, SpiralRadius, Mathf.Clamp01((float)n / SpiralGrowSteps));
-                afterImage.MovePositionOnAnchor(origin + Around(n / (float)SpiralSteps * 360f) * radius);
-                yield return spiralStepWait;
-            }
-            afterImage.ChangeColor(Clear, FadeSeconds, null);
-            for (int m = 0; m < HalfCircleSteps; m++)
-            {
-                afterImage.MovePositionOnAnchor(origin + Around(m / (float)HalfCircleSteps * 180f + 360f) * SpiralRadius);
-                yield return spiralStepWait;
-            }
-            afterImage.Deactivate();
-            placeText.ChangeColor(Grey);
-            yield return demoPauseWait;
-        }
-    }
+    public IEnumerator Play() => HandSpiral.Play(prevImage, afterImage, placeText, SpiralRadius);
 
     /// <summary>The pressing hand over the cheese button blinks on and off.</summary>
     public IEnumerator BakeHand()
@@ -296,11 +241,6 @@ public class Tutorial_Topping : Behaviour
         }
     }
 
-    static Vector2 Around(float degrees)
-    {
-        float radians = degrees * Mathf.Deg2Rad;
-        return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
-    }
 
     void Stop(ref Coroutine? routine)
     {
