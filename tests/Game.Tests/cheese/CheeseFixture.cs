@@ -1,4 +1,5 @@
 using Content;
+using Game.Tests.Toppings.Pieces;
 using Pizza;
 
 namespace Game.Tests.CheeseTests;
@@ -10,8 +11,8 @@ namespace Game.Tests.CheeseTests;
 /// </summary>
 sealed class CheeseFixture : IDisposable
 {
-    public const float DoughHalfWidth = 3f;
-    public const float DoughTop = 0.1f;
+    public const float DoughHalfWidth = DoughSlab.HalfWidth;
+    public const float DoughTop = DoughSlab.Top;
     public const float Dt = 1f / 60f;
 
     public readonly ServicesHost Services = new();
@@ -19,16 +20,9 @@ sealed class CheeseFixture : IDisposable
     /// <param name="lift">How high the dough lies, as on the oven's raised floor; the shreds' heights are given on the dough.</param>
     public CheeseFixture(float lift = 0f)
     {
-        PhysicsLayers.Register();
-        var table = new GameObject("Table").AddComponent<BoxCollider>();
-        table.transform.position = new Vector3(0f, -0.6f, 0f);
-        table.size = new Vector3(30f, 1f, 30f);
-        var dough = new GameObject("Dough") { layer = PhysicsLayers.Dough }.AddComponent<BoxCollider>();
-        dough.size = new Vector3(2f * DoughHalfWidth, 2f * DoughTop, 2f * DoughHalfWidth);
+        var dough = DoughSlab.Build(out var stars);
+        Stars = stars;
         Dough = dough.transform;
-        var orders = new GameObject("OrderManager");
-        Stars = orders.AddComponent<StarJudgement>();
-        orders.AddComponent<OrderManager>();
         var tool = Object.Instantiate(CheeseTemplates.Grater());
         Spawner = tool.GetComponentInChildren<ChedderCheeseSpawner>()!;
         Spawner.transform.SetParent(dough.transform, worldPositionStays: true);

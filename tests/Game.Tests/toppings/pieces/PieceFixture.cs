@@ -9,23 +9,16 @@ namespace Game.Tests.Toppings.Pieces;
 /// </summary>
 sealed class PieceFixture : IDisposable
 {
-    public const float DoughHalfWidth = 3f;
-    public const float DoughTop = 0.1f;
+    public const float DoughHalfWidth = DoughSlab.HalfWidth;
+    public const float DoughTop = DoughSlab.Top;
 
     public readonly ServicesHost Services = new();
 
     public PieceFixture(ToppingType type)
     {
-        PhysicsLayers.Register();
-        var table = new GameObject("Table").AddComponent<BoxCollider>();
-        table.transform.position = new Vector3(0f, -0.6f, 0f);
-        table.size = new Vector3(30f, 1f, 30f);
-        var dough = new GameObject("Dough") { layer = PhysicsLayers.Dough }.AddComponent<BoxCollider>();
-        dough.size = new Vector3(2f * DoughHalfWidth, 2f * DoughTop, 2f * DoughHalfWidth);
+        var dough = DoughSlab.Build(out var stars);
+        Stars = stars;
         Dough = dough.gameObject;
-        var orders = new GameObject("OrderManager");
-        Stars = orders.AddComponent<StarJudgement>();
-        orders.AddComponent<OrderManager>();
         Spawner = PieceTemplates.Spawner(type, new GameObject("Tool").transform);
         Services.Engine.Step();
     }
