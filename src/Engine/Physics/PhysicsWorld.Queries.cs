@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
 
     public PhysicsWorld()
     {
+        contactSearch = new ContactSearch(this);
         visitRay = VisitRay;
         visitSphere = VisitSphere;
     }

@@ -28,12 +28,23 @@ public sealed partial class PhysicsWorld
 
     public float FixedDeltaTime { get; set; } = 0.02f;
 
+    /// <summary>Every part of the step on the calling thread, as a check that spreading work over the workers changes nothing.</summary>
+    internal bool RunsAlone { get; set; }
+
+    /// <summary>Below this many bodies searching for contacts, handing the search to the workers costs more than it saves.</summary>
+    const int SpreadSearchers = 64;
+
     readonly List<Contact> contacts = [];
     readonly List<Vector4> features = [];
-    readonly List<Vector4> otherFeatures = [];
-    /// <summary>Triangles of a mesh near a body's features, found once for all of them.</summary>
-    readonly List<int> nearTriangles = [];
     readonly List<ShapePair> foundContacts = [];
+    /// <summary>Awake bodies searching for contacts this step, in body order.</summary>
+    readonly List<Body> searchers = [];
+    /// <summary>Per searcher, where its contacts and pairs lie in the slot that searched it.</summary>
+    SearchRun[] runs = [];
+    readonly ContactSearch contactSearch;
+    /// <summary>One per thread that may search: the caller's first, then the workers'.</summary>
+    readonly SearchSlot[] slots = NewSlots();
+    float searchStep;
     readonly List<ShapePair> foundTriggers = [];
     readonly PairBook contactBook = new();
     readonly PairBook triggerBook = new();
@@ -145,30 +156,25 @@ public sealed partial class PhysicsWorld
         b.angularVelocity = axis * (angle / dt);
     }
 
+    /// <summary>
+    /// Each awake body's contacts depend only on the world as the step found it, so the bodies are
+    /// searched side by side, each into its own run of a slot, and the runs gathered in body order:
+    /// the contacts, their order and the bodies touched are those of searching one body after another.
+    /// </summary>
     void FindContacts(float dt)
     {
         contacts.Clear();
         foundContacts.Clear();
+        searchers.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             Body a = bodies[i];
-            Shape sa = a.shape;
-            if (!a.Simulated || !sa.enabled || sa.isTrigger) continue;
-            float margin = SpeculativeMargin + a.velocity.Length() * dt;
-            Aabb reach = sa.bounds.Expanded(margin);
-            tree.Overlapping(reach, AllLayers, nearby);
-            for (int j = 0; j < nearby.Count; j++)
-            {
-                Shape? sb = shapes[nearby[j]];
-                if (sb is null || sb == sa || !sb.enabled || sb.isTrigger) continue;
-                Body? b = sb.body;
-                // A pair of awake bodies is handled once, from the lower handle.
-                if (b is not null && b.Simulated && sb.id < sa.id) continue;
-                sb.EnsureCurrent();
-                if (!reach.Overlaps(sb.bounds)) continue;
-                if (AddPairContacts(a, sb, margin)) foundContacts.Add(new ShapePair(sa.id, sb.id));
-            }
+            if (a.Simulated && !a.shape.isTrigger) searchers.Add(a);
         }
+        for (int i = 0; i < slots.Length; i++) slots[i].Clear();
+        searchStep = dt;
+        WorkerPool.Shared.Run(contactSearch, searchers.Count, spread: !RunsAlone && searchers.Count >= SpreadSearchers);
+        for (int i = 0; i < searchers.Count; i++) Gather(runs[i]);
         KeepRestingPairs();
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -176,6 +182,52 @@ public sealed partial class PhysicsWorld
             bodies[i].wakeRequested = false;
             bodies[i].Wake();
         }
+    }
+
+    static SearchSlot[] NewSlots()
+    {
+        var made = new SearchSlot[1 + WorkerPool.Shared.Workers];
+        for (int i = 0; i < made.Length; i++) made[i] = new SearchSlot();
+        return made;
+    }
+
+    /// <summary>Contacts of one searching body with the shapes near it; meshes were caught up before the search, so it only reads the world.</summary>
+    void SearchBody(SearchSlot slot, int searcher)
+    {
+        Body a = searchers[searcher];
+        Shape sa = a.shape;
+        int contactsFrom = slot.contacts.Count, pairsFrom = slot.pairs.Count;
+        float margin = SpeculativeMargin + a.velocity.Length() * searchStep;
+        Aabb reach = sa.bounds.Expanded(margin);
+        tree.Overlapping(reach, AllLayers, slot.nearby, ref slot.walk);
+        for (int j = 0; j < slot.nearby.Count; j++)
+        {
+            Shape? sb = shapes[slot.nearby[j]];
+            if (sb is null || sb == sa || !sb.enabled || sb.isTrigger) continue;
+            Body? b = sb.body;
+            // A pair of awake bodies is handled once, from the lower handle.
+            if (b is not null && b.Simulated && sb.id < sa.id) continue;
+            if (!reach.Overlaps(sb.bounds)) continue;
+            if (AddPairContacts(slot, a, sb, margin)) slot.pairs.Add(new ShapePair(sa.id, sb.id));
+        }
+        runs[searcher] = new SearchRun(slot, contactsFrom, slot.contacts.Count, pairsFrom, slot.pairs.Count);
+    }
+
+    /// <summary>Takes a searcher's contacts and pairs over, marking what touches and asking sleepers hit hard to wake.</summary>
+    void Gather(in SearchRun run)
+    {
+        ReadOnlySpan<Contact> found = CollectionsMarshal.AsSpan(run.slot.contacts)[run.contactsFrom..run.contactsTo];
+        for (int k = 0; k < found.Length; k++)
+        {
+            ref readonly Contact c = ref found[k];
+            Body? b = c.b;
+            if (b is not null && b.sleeping && !b.isKinematic && c.a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
+            if (c.depth < -TouchTolerance) continue;
+            c.a.touched = true;
+            if (b is not null) b.touched = true;
+        }
+        contacts.AddRange(found);
+        foundContacts.AddRange(CollectionsMarshal.AsSpan(run.slot.pairs)[run.pairsFrom..run.pairsTo]);
     }
 
     /// <summary>Pairs between sleeping or static shapes are not searched again but still touch.</summary>
@@ -194,46 +246,47 @@ public sealed partial class PhysicsWorld
     static bool IsAwake(Shape s) => s.body is not null && s.body.Simulated;
 
     /// <summary>Contacts of body a with shape sb, from a's features and, for a body, from sb's too.</summary>
-    bool AddPairContacts(Body a, Shape sb, float margin)
+    static bool AddPairContacts(SearchSlot slot, Body a, Shape sb, float margin)
     {
         Shape sa = a.shape;
         Body? b = sb.body;
         bool touching = false;
-        sa.Features(features);
-        sb.FindNearTriangles(features, margin, sa.worldCenter, nearTriangles);
-        for (int k = 0; k < features.Count; k++)
+        sa.Features(slot.features);
+        sb.FindNearTriangles(slot.features, margin, sa.worldCenter, slot.nearTriangles);
+        for (int k = 0; k < slot.features.Count; k++)
         {
-            Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
-            float r = features[k].W;
-            if (sb.Contact(p, r, margin, sa.worldCenter, nearTriangles, out Vector3 n, out float depth))
-                touching |= AddContact(a, sb, p - n * r, n, depth);
+            Vector3 p = new(slot.features[k].X, slot.features[k].Y, slot.features[k].Z);
+            float r = slot.features[k].W;
+            if (sb.Contact(p, r, margin, sa.worldCenter, slot.nearTriangles, out Vector3 n, out float depth))
+                touching |= AddContact(slot, a, sb, p - n * r, n, depth);
         }
         if (b is null || sb.kind == ShapeKind.Mesh && !sb.convex) return touching;
-        sb.Features(otherFeatures);
-        sa.FindNearTriangles(otherFeatures, margin, sb.worldCenter, nearTriangles);
-        for (int k = 0; k < otherFeatures.Count; k++)
+        sb.Features(slot.otherFeatures);
+        sa.FindNearTriangles(slot.otherFeatures, margin, sb.worldCenter, slot.nearTriangles);
+        for (int k = 0; k < slot.otherFeatures.Count; k++)
         {
-            Vector3 p = new(otherFeatures[k].X, otherFeatures[k].Y, otherFeatures[k].Z);
-            float r = otherFeatures[k].W;
-            if (sa.Contact(p, r, margin, sb.worldCenter, nearTriangles, out Vector3 n, out float depth))
-                touching |= AddContact(a, sb, p - n * r, -n, depth);
+            Vector3 p = new(slot.otherFeatures[k].X, slot.otherFeatures[k].Y, slot.otherFeatures[k].Z);
+            float r = slot.otherFeatures[k].W;
+            if (sa.Contact(p, r, margin, sb.worldCenter, slot.nearTriangles, out Vector3 n, out float depth))
+                touching |= AddContact(slot, a, sb, p - n * r, -n, depth);
         }
         return touching;
     }
 
-    bool AddContact(Body a, Shape other, Vector3 point, Vector3 normal, float depth)
+    static bool AddContact(SearchSlot slot, Body a, Shape other, Vector3 point, Vector3 normal, float depth)
     {
-        Body? b = other.body;
-        if (b is not null && b.sleeping && !b.isKinematic && a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
-        contacts.Add(new Contact { a = a, b = b, other = other, point = point, normal = normal, depth = depth });
-        bool touching = depth >= -TouchTolerance;
-        if (touching)
-        {
-            a.touched = true;
-            if (b is not null) b.touched = true;
-        }
-        return touching;
+        slot.contacts.Add(new Contact { a = a, b = other.body, other = other, point = point, normal = normal, depth = depth });
+        return depth >= -TouchTolerance;
     }
+
+    /// <summary>Hands the contact search's items to <see cref="SearchBody"/>.</summary>
+    sealed class ContactSearch(PhysicsWorld world) : IWorkerJob
+    {
+        public void Run(int slot, int item) => world.SearchBody(world.slots[slot], item);
+    }
+
+    /// <summary>Where one searcher's contacts and pairs lie in its slot.</summary>
+    readonly record struct SearchRun(SearchSlot slot, int contactsFrom, int contactsTo, int pairsFrom, int pairsTo);
 
     void PrepareContacts(float dt)
     {

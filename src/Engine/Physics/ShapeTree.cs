@@ -114,19 +114,23 @@ internal sealed class ShapeTree
     /// <paramref name="results"/>: those switched on in <paramref name="layerMask"/>, or with
     /// <paramref name="everyShape"/> all of them, switched on or not.
     /// </summary>
-    public void Overlapping(in Aabb box, int layerMask, List<int> results, bool everyShape = false)
+    public void Overlapping(in Aabb box, int layerMask, List<int> results, bool everyShape = false) =>
+        Overlapping(box, layerMask, results, ref stack, everyShape);
+
+    /// <summary>The same, walking with the caller's own <paramref name="walk"/>, so threads can query the tree side by side while it stands still.</summary>
+    public void Overlapping(in Aabb box, int layerMask, List<int> results, ref int[] walk, bool everyShape = false)
     {
         results.Clear();
         if (root == None) return;
         int top = 0;
-        stack[top++] = root;
+        walk[top++] = root;
         while (top > 0)
         {
-            int index = stack[--top];
+            int index = walk[--top];
             ref Node n = ref nodes[index];
             if (!everyShape && (n.Bits & layerMask) == 0 || !n.Box.Overlaps(box)) continue;
             if (n.Height == 0) results.Add(n.Shape);
-            else top = PushChildren(top, n);
+            else top = PushChildren(ref walk, top, n);
         }
         results.Sort();
     }
@@ -288,7 +292,9 @@ internal sealed class ShapeTree
 
     static Vector3 Centre(in Aabb box) => (box.Min + box.Max) * 0.5f;
 
-    int PushChildren(int top, in Node n)
+    int PushChildren(int top, in Node n) => PushChildren(ref stack, top, n);
+
+    static int PushChildren(ref int[] stack, int top, in Node n)
     {
         if (top + 2 > stack.Length) Array.Resize(ref stack, stack.Length * 2);
         stack[top++] = n.Left;
