@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     public PhysicsWorld()
     {
         contactSearch = new ContactSearch(this);
+        islandSolve = new IslandSolve(this);
         visitRay = VisitRay;
         visitSphere = VisitSphere;
     }

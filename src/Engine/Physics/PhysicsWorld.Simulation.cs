@@ -17,10 +17,7 @@ public sealed partial class PhysicsWorld
     const float SleepSpin = 0.15f;
     const float SleepDelay = 0.5f;
     const float WakeSpeed = 0.3f;
-    /// <summary>Spin lost per second while touching: pieces are not perfect rollers and should settle.</summary>
-    const float RollingFriction = 60f;
     const float SweepSkin = 0.005f;
-    const int SolverIterations = 8;
 
     public Vector3 gravity = new(0f, -9.81f, 0f);
     public float friction = 0.5f;
@@ -71,11 +68,8 @@ public sealed partial class PhysicsWorld
         ApplyForces(dt);
         FindContacts(dt);
         PrepareContacts(dt);
-        for (int i = 0; i < SolverIterations; i++)
-        {
-            SolveContacts();
-            ResistRolling(dt / SolverIterations);
-        }
+        FindIslands();
+        SolveIslands(dt);
         Integrate(dt);
         UpdateSleep(dt);
         contactBook.Commit(foundContacts, collisionEnters, collisionExits);
@@ -288,68 +282,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Where one searcher's contacts and pairs lie in its slot.</summary>
     readonly record struct SearchRun(SearchSlot slot, int contactsFrom, int contactsTo, int pairsFrom, int pairsTo);
 
-    void PrepareContacts(float dt)
-    {
-        for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareSolver();
-        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
-        for (int i = 0; i < all.Length; i++)
-        {
-            ref Contact c = ref all[i];
-            Body a = c.a;
-            c.armA = c.point - a.shape.worldCenter;
-            c.armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
-            Vector3 n = c.normal;
-            c.tangent1 = Geometry.SafeNormal(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX), Vector3.UnitX);
-            c.tangent2 = Vector3.Cross(n, c.tangent1);
-            c.normalMass = InverseEffectiveMass(ref c, n);
-            c.tangentMass1 = InverseEffectiveMass(ref c, c.tangent1);
-            c.tangentMass2 = InverseEffectiveMass(ref c, c.tangent2);
-            // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
-            float approach = Vector3.Dot(RelativeVelocity(ref c), n);
-            c.target = c.depth < 0f ? c.depth / dt : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / dt;
-            if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
-        }
-    }
-
-    static float InverseEffectiveMass(ref Contact c, Vector3 axis)
-    {
-        float k = c.a.EffectiveInverseMass(c.armA, axis);
-        if (c.b is not null) k += c.b.EffectiveInverseMass(c.armB, axis);
-        return k > Geometry.Epsilon ? 1f / k : 0f;
-    }
-
-    static Vector3 RelativeVelocity(ref Contact c) =>
-        c.a.PointVelocity(c.armA) - (c.b is null ? Vector3.Zero : c.b.PointVelocity(c.armB));
-
-    void SolveContacts()
-    {
-        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
-        for (int i = 0; i < all.Length; i++)
-        {
-            ref Contact c = ref all[i];
-            Vector3 v = RelativeVelocity(ref c);
-            float vn = Vector3.Dot(v, c.normal);
-            float before = c.normalImpulse;
-            c.normalImpulse = MathF.Max(before + (c.target - vn) * c.normalMass, 0f);
-            Push(ref c, c.normal * (c.normalImpulse - before));
-
-            float limit = friction * c.normalImpulse;
-            v = RelativeVelocity(ref c);
-            before = c.tangentImpulse1;
-            c.tangentImpulse1 = Math.Clamp(before - Vector3.Dot(v, c.tangent1) * c.tangentMass1, -limit, limit);
-            Push(ref c, c.tangent1 * (c.tangentImpulse1 - before));
-            before = c.tangentImpulse2;
-            c.tangentImpulse2 = Math.Clamp(before - Vector3.Dot(v, c.tangent2) * c.tangentMass2, -limit, limit);
-            Push(ref c, c.tangent2 * (c.tangentImpulse2 - before));
-        }
-    }
-
-    static void Push(ref Contact c, Vector3 impulse)
-    {
-        c.a.ApplyImpulse(impulse, c.armA);
-        c.b?.ApplyImpulse(-impulse, c.armB);
-    }
-
     void Integrate(float dt)
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -370,22 +302,6 @@ public sealed partial class PhysicsWorld
             s.position = centre - Vector3.Transform(s.center * s.scale, turned);
             s.Refresh();
         }
-    }
-
-    /// <summary>Between solver passes, so contact friction has to slow the body's travel and not only its spin.</summary>
-    void ResistRolling(float share)
-    {
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            Body b = bodies[i];
-            if (b.touched && b.Simulated) b.angularVelocity = Slowed(b.angularVelocity, RollingFriction * share);
-        }
-    }
-
-    static Vector3 Slowed(Vector3 v, float by)
-    {
-        float speed = v.Length();
-        return speed <= by ? Vector3.Zero : v * ((speed - by) / speed);
     }
 
     /// <summary>Cuts the step's motion short where any feature of the body would first touch another shape.</summary>
