@@ -30,6 +30,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Below this many bodies searching for contacts, handing the search to the workers costs more than it saves.</summary>
     const int SpreadSearchers = 64;
+    /// <summary>Few enough to share bodies of uneven cost out, enough to keep the hand-out counter quiet.</summary>
+    const int SearchersPerTake = 4;
 
     readonly List<Contact> contacts = [];
     readonly List<Vector4> features = [];
@@ -167,7 +169,7 @@ public sealed partial class PhysicsWorld
         }
         for (int i = 0; i < slots.Length; i++) slots[i].Clear();
         searchStep = dt;
-        WorkerPool.Shared.Run(contactSearch, searchers.Count, spread: !RunsAlone && searchers.Count >= SpreadSearchers);
+        WorkerPool.Shared.Run(contactSearch, searchers.Count, SearchersPerTake, spread: !RunsAlone && searchers.Count >= SpreadSearchers);
         for (int i = 0; i < searchers.Count; i++) Gather(runs[i]);
         KeepRestingPairs();
         for (int i = 0; i < bodies.Count; i++)

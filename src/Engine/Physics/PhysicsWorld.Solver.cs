@@ -14,8 +14,10 @@ public sealed partial class PhysicsWorld
     const int SolverIterations = 8;
     /// <summary>Spin lost per second while touching: pieces are not perfect rollers and should settle.</summary>
     const float RollingFriction = 60f;
-    /// <summary>Below this many contacts, handing the islands to the workers costs more than it saves.</summary>
+    /// <summary>Below this many contacts, handing the islands or the contacts' set-up to the workers costs more than it saves.</summary>
     const int SpreadContacts = 256;
+    /// <summary>Contacts set up per item handed out.</summary>
+    const int ContactsPerItem = 64;
 
     /// <summary>Per body, by its place in the list, the body it is joined to on the way to its island's root.</summary>
     int[] joined = [];
@@ -31,9 +33,15 @@ public sealed partial class PhysicsWorld
     /// <summary>The islands' moving bodies, grouped likewise, in body order.</summary>
     int[] islandBodies = [];
     int[] islandBodiesFrom = [];
+    /// <summary>Islands largest first, the order they are handed out in, so the largest does not start last.</summary>
+    int[] islandOrder = [];
+    /// <summary>Per island, its contacts negated, the key that sorts the largest first.</summary>
+    int[] islandSizes = [];
     int islandCount;
+    float prepareStep;
     float solveShare;
     readonly IslandSolve islandSolve;
+    readonly ContactSetUp contactSetUp;
 
     void PrepareContacts(float dt)
     {
@@ -42,8 +50,17 @@ public sealed partial class PhysicsWorld
             bodies[i].index = i;
             bodies[i].PrepareSolver();
         }
+        prepareStep = dt;
+        int items = (contacts.Count + ContactsPerItem - 1) / ContactsPerItem;
+        WorkerPool.Shared.Run(contactSetUp, items, 1, spread: !RunsAlone && contacts.Count >= SpreadContacts);
+    }
+
+    /// <summary>Each contact's arms, tangents, masses and target speed, from the bodies' solver views alone.</summary>
+    void PrepareContactRun(int item)
+    {
         Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
-        for (int i = 0; i < all.Length; i++)
+        int to = Math.Min((item + 1) * ContactsPerItem, all.Length);
+        for (int i = item * ContactsPerItem; i < to; i++)
         {
             ref Contact c = ref all[i];
             Body a = c.a;
@@ -59,7 +76,7 @@ public sealed partial class PhysicsWorld
             // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
             Vector3 vb = c.b is null ? Vector3.Zero : c.b.velocity, wb = c.b is null ? Vector3.Zero : c.b.angularVelocity;
             float approach = Vector3.Dot(RelativeVelocity(c, a.velocity, a.angularVelocity, vb, wb), n);
-            c.target = c.depth < 0f ? c.depth / dt : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / dt;
+            c.target = c.depth < 0f ? c.depth / prepareStep : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / prepareStep;
             if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
         }
     }
@@ -83,6 +100,8 @@ public sealed partial class PhysicsWorld
             joined = new int[bodies.Capacity];
             islandOfRoot = new int[bodies.Capacity];
             bodyIsland = new int[bodies.Capacity];
+            islandOrder = new int[bodies.Capacity];
+            islandSizes = new int[bodies.Capacity];
             islandBodies = new int[bodies.Capacity];
             islandBodiesFrom = new int[bodies.Capacity + 1];
             islandContactsFrom = new int[bodies.Capacity + 1];
@@ -111,6 +130,12 @@ public sealed partial class PhysicsWorld
         // A moving body with no contact is in no island.
         for (int i = 0; i < bodyCount; i++) bodyIsland[i] = bodies[i].Simulated ? islandOfRoot[Root(i)] : -1;
         Group(bodyIsland, bodyCount, islandBodies, islandBodiesFrom);
+        for (int i = 0; i < islandCount; i++)
+        {
+            islandOrder[i] = i;
+            islandSizes[i] = islandContactsFrom[i] - islandContactsFrom[i + 1];
+        }
+        Array.Sort(islandSizes, islandOrder, 0, islandCount);
     }
 
     int Root(int i)
@@ -154,7 +179,7 @@ public sealed partial class PhysicsWorld
     void SolveIslands(float dt)
     {
         solveShare = dt / SolverIterations;
-        WorkerPool.Shared.Run(islandSolve, islandCount, spread: !RunsAlone && islandCount > 1 && contacts.Count >= SpreadContacts);
+        WorkerPool.Shared.Run(islandSolve, islandCount, 1, spread: !RunsAlone && islandCount > 1 && contacts.Count >= SpreadContacts);
     }
 
     void SolveIsland(int island)
@@ -222,6 +247,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Hands the islands to <see cref="SolveIsland"/>.</summary>
     sealed class IslandSolve(PhysicsWorld world) : IWorkerJob
     {
-        public void Run(int slot, int item) => world.SolveIsland(item);
+        public void Run(int slot, int item) => world.SolveIsland(world.islandOrder[item]);
+    }
+
+    /// <summary>Hands runs of contacts to <see cref="PrepareContactRun"/>.</summary>
+    sealed class ContactSetUp(PhysicsWorld world) : IWorkerJob
+    {
+        public void Run(int slot, int item) => world.PrepareContactRun(item);
     }
 }

@@ -13,8 +13,6 @@ namespace Engine;
 internal sealed class WorkerPool
 {
     const int MaxWorkers = 7;
-    /// <summary>Items taken at a time: few enough to share uneven items out, enough to keep the counter quiet.</summary>
-    const int ItemsPerTake = 4;
 
     public static readonly WorkerPool Shared = new(Math.Clamp(Environment.ProcessorCount - 1, 0, MaxWorkers));
 
@@ -24,6 +22,7 @@ internal sealed class WorkerPool
     int taken;
     IWorkerJob? job;
     int count;
+    int perTake;
     int next;
     int done;
     /// <summary>Workers not yet back from the last job; a new job waits for them, so none reads a job that is not its own.</summary>
@@ -41,10 +40,12 @@ internal sealed class WorkerPool
 
     /// <summary>
     /// Runs <paramref name="work"/> on every item below <paramref name="items"/>; spread over the
-    /// workers when <paramref name="spread"/> says the job is big enough to pay for the hand-off.
-    /// Returns once every item is done; an item's failure is thrown here.
+    /// workers when <paramref name="spread"/> says the job is big enough to pay for the hand-off,
+    /// each thread taking <paramref name="perTake"/> items at a time (one for items of very
+    /// uneven size handed out largest first). Returns once every item is done; an item's failure
+    /// is thrown here.
     /// </summary>
-    public void Run(IWorkerJob work, int items, bool spread)
+    public void Run(IWorkerJob work, int items, int perTake, bool spread)
     {
         if (!spread || starts.Length == 0 || Interlocked.CompareExchange(ref taken, 1, 0) != 0)
         {
@@ -57,6 +58,7 @@ internal sealed class WorkerPool
             WaitUntil(ref away, 0);
             job = work;
             count = items;
+            this.perTake = perTake;
             next = 0;
             done = 0;
             failure = null;
@@ -104,9 +106,9 @@ internal sealed class WorkerPool
         if (work is null) return;
         while (true)
         {
-            int from = Interlocked.Add(ref next, ItemsPerTake) - ItemsPerTake;
+            int from = Interlocked.Add(ref next, perTake) - perTake;
             if (from >= count) return;
-            int to = Math.Min(from + ItemsPerTake, count);
+            int to = Math.Min(from + perTake, count);
             try
             {
                 for (int i = from; i < to; i++) work.Run(slot, i);
