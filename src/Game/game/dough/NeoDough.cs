@@ -89,6 +89,9 @@ public partial class NeoDough : BaseDough
         }
     }
 
+    /// <summary>The mesh goes with the dough, so the next dough takes its arrays.</summary>
+    public override void OnDestroy() => Destroy(MyMesh);
+
     public override void PrepareBake(float bakeDuration) => doughBaker.PrepareBake(this, bakeDuration);
 
     public override void Bake(float timer, float timeScale) => doughBaker.Bake(this, timer, timeScale);
