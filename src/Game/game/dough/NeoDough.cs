@@ -89,8 +89,12 @@ public partial class NeoDough : BaseDough
         }
     }
 
-    /// <summary>The mesh goes with the dough, so the next dough takes its arrays.</summary>
-    public override void OnDestroy() => Destroy(MyMesh);
+    /// <summary>The mesh and the stretch's arrays go with the dough, so the next dough takes them over.</summary>
+    public override void OnDestroy()
+    {
+        Destroy(MyMesh);
+        LeaveStretchState();
+    }
 
     public override void PrepareBake(float bakeDuration) => doughBaker.PrepareBake(this, bakeDuration);
 
