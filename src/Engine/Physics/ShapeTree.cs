@@ -151,36 +151,47 @@ internal sealed class ShapeTree
 
     /// <summary>
     /// Visits the shapes whose loose boxes, grown by <paramref name="radius"/>, a ray enters
-    /// within the limit, the nearest box first. <paramref name="visit"/> tests a shape against the
+    /// within the limit, the nearest box first (both children of a node are tested at once, see
+    /// <see cref="RayProbe"/>). <paramref name="visit"/> tests a shape against the
     /// current limit and hands back the new one, so no box entered beyond the nearest hit so far
     /// is ever opened. A shape's own hit can be no nearer than its box, so nothing is missed.
     /// </summary>
     public void NearestAlongRay(Vector3 origin, Vector3 inverseDirection, float radius, float maxDistance, int layerMask, Func<int, float, float> visit)
     {
         if (root == None) return;
-        float limit = maxDistance;
-        int top = Push(0, root, Entry(nodes[root], origin, inverseDirection, radius, limit, layerMask), limit);
-        while (top > 0)
+        var probe = new RayProbe(origin, inverseDirection, radius);
+        // A box the ray misses enters at infinity, so an endless ray's limit is held just short of it.
+        float limit = MathF.Min(maxDistance, float.MaxValue);
+        int index = root, top = 0;
+        float entry = (nodes[root].Bits & layerMask) == 0 ? float.PositiveInfinity : probe.Entry(nodes[root].Box, limit);
+        while (true)
         {
-            top--;
-            if (entries[top] > limit) continue;
-            ref Node n = ref nodes[stack[top]];
-            if (n.Height == 0)
+            if (entry <= limit)
             {
+                ref Node n = ref nodes[index];
+                if (n.Height > 0)
+                {
+                    int near = n.Left, far = n.Right;
+                    ref Node left = ref nodes[near], right = ref nodes[far];
+                    probe.Entries(left.Box, right.Box, limit, out float nearEntry, out float farEntry);
+                    if ((left.Bits & layerMask) == 0) nearEntry = float.PositiveInfinity;
+                    if ((right.Bits & layerMask) == 0) farEntry = float.PositiveInfinity;
+                    if (farEntry < nearEntry)
+                    {
+                        (near, far) = (far, near);
+                        (nearEntry, farEntry) = (farEntry, nearEntry);
+                    }
+                    // The nearer child is opened straight away, the farther one waits.
+                    top = Push(top, far, farEntry, limit);
+                    index = near;
+                    entry = nearEntry;
+                    continue;
+                }
                 limit = visit(n.Shape, limit);
-                continue;
             }
-            int near = n.Left, far = n.Right;
-            float nearEntry = Entry(nodes[near], origin, inverseDirection, radius, limit, layerMask);
-            float farEntry = Entry(nodes[far], origin, inverseDirection, radius, limit, layerMask);
-            if (farEntry < nearEntry)
-            {
-                (near, far) = (far, near);
-                (nearEntry, farEntry) = (farEntry, nearEntry);
-            }
-            // The nearer child goes on top, so it is opened first.
-            top = Push(top, far, farEntry, limit);
-            top = Push(top, near, nearEntry, limit);
+            if (top == 0) return;
+            index = stack[--top];
+            entry = entries[top];
         }
     }
 
@@ -195,13 +206,6 @@ internal sealed class ShapeTree
         stack[top] = index;
         entries[top] = entry;
         return top + 1;
-    }
-
-    /// <summary>Distance along the ray at which it enters the node's box grown by the radius; infinity when it misses within the limit or the node holds none of the layers.</summary>
-    static float Entry(in Node n, Vector3 origin, Vector3 inverseDirection, float radius, float limit, int layerMask)
-    {
-        if ((n.Bits & layerMask) == 0) return float.PositiveInfinity;
-        return n.Box.Expanded(radius).RayEntry(origin, inverseDirection, limit);
     }
 
     /// <summary>Rebuilds the tree once as many leaves have moved since the last build as half the leaves there are.</summary>
