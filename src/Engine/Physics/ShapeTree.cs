@@ -162,6 +162,12 @@ internal sealed class ShapeTree
         var probe = new RayProbe(origin, inverseDirection, radius);
         // A box the ray misses enters at infinity, so an endless ray's limit is held just short of it.
         float limit = MathF.Min(maxDistance, float.MaxValue);
+        // At most one node of each level below the root waits at a time.
+        int levels = nodes[root].Height + 1;
+        if (stack.Length < levels) Array.Resize(ref stack, 2 * levels);
+        if (entries.Length < levels) Array.Resize(ref entries, 2 * levels);
+        int[] waiting = stack;
+        float[] waitingEntries = entries;
         int index = root, top = 0;
         float entry = (nodes[root].Bits & layerMask) == 0 ? float.PositiveInfinity : probe.Entry(nodes[root].Box, limit);
         while (true)
@@ -171,41 +177,28 @@ internal sealed class ShapeTree
                 ref Node n = ref nodes[index];
                 if (n.Height > 0)
                 {
-                    int near = n.Left, far = n.Right;
-                    ref Node left = ref nodes[near], right = ref nodes[far];
-                    probe.Entries(left.Box, right.Box, limit, out float nearEntry, out float farEntry);
-                    if ((left.Bits & layerMask) == 0) nearEntry = float.PositiveInfinity;
-                    if ((right.Bits & layerMask) == 0) farEntry = float.PositiveInfinity;
-                    if (farEntry < nearEntry)
-                    {
-                        (near, far) = (far, near);
-                        (nearEntry, farEntry) = (farEntry, nearEntry);
-                    }
+                    int left = n.Left, right = n.Right;
+                    probe.Entries(nodes[left].Box, nodes[right].Box, limit, out float leftEntry, out float rightEntry);
+                    if ((nodes[left].Bits & layerMask) == 0) leftEntry = float.PositiveInfinity;
+                    if ((nodes[right].Bits & layerMask) == 0) rightEntry = float.PositiveInfinity;
                     // The nearer child is opened straight away, the farther one waits.
-                    top = Push(top, far, farEntry, limit);
-                    index = near;
-                    entry = nearEntry;
+                    bool rightFirst = rightEntry < leftEntry;
+                    index = rightFirst ? right : left;
+                    entry = rightFirst ? rightEntry : leftEntry;
+                    float farEntry = rightFirst ? leftEntry : rightEntry;
+                    if (farEntry <= limit)
+                    {
+                        waiting[top] = rightFirst ? left : right;
+                        waitingEntries[top++] = farEntry;
+                    }
                     continue;
                 }
                 limit = visit(n.Shape, limit);
             }
             if (top == 0) return;
-            index = stack[--top];
-            entry = entries[top];
+            index = waiting[--top];
+            entry = waitingEntries[top];
         }
-    }
-
-    int Push(int top, int index, float entry, float limit)
-    {
-        if (entry > limit) return top;
-        if (top + 1 > stack.Length)
-        {
-            Array.Resize(ref stack, stack.Length * 2);
-            Array.Resize(ref entries, stack.Length);
-        }
-        stack[top] = index;
-        entries[top] = entry;
-        return top + 1;
     }
 
     /// <summary>Rebuilds the tree once as many leaves have moved since the last build as half the leaves there are.</summary>
