@@ -17,7 +17,6 @@ public sealed partial class PhysicsWorld
     {
         contactSearch = new ContactSearch(this);
         islandSolve = new IslandSolve(this);
-        contactSetUp = new ContactSetUp(this);
         visitRay = VisitRay;
         visitSphere = VisitSphere;
     }

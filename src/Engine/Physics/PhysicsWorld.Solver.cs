@@ -14,10 +14,8 @@ public sealed partial class PhysicsWorld
     const int SolverIterations = 8;
     /// <summary>Spin lost per second while touching: pieces are not perfect rollers and should settle.</summary>
     const float RollingFriction = 60f;
-    /// <summary>Below this many contacts, handing the islands or the contacts' set-up to the workers costs more than it saves.</summary>
+    /// <summary>Below this many contacts, handing the islands to the workers costs more than it saves.</summary>
     const int SpreadContacts = 256;
-    /// <summary>Contacts set up per item handed out.</summary>
-    const int ContactsPerItem = 64;
 
     /// <summary>Per body, by its place in the list, the body it is joined to on the way to its island's root.</summary>
     int[] joined = [];
@@ -38,10 +36,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Per island, its contacts negated, the key that sorts the largest first.</summary>
     int[] islandSizes = [];
     int islandCount;
-    float prepareStep;
     float solveShare;
     readonly IslandSolve islandSolve;
-    readonly ContactSetUp contactSetUp;
 
     void PrepareContacts(float dt)
     {
@@ -50,17 +46,8 @@ public sealed partial class PhysicsWorld
             bodies[i].index = i;
             bodies[i].PrepareSolver();
         }
-        prepareStep = dt;
-        int items = (contacts.Count + ContactsPerItem - 1) / ContactsPerItem;
-        WorkerPool.Shared.Run(contactSetUp, items, 1, spread: !RunsAlone && contacts.Count >= SpreadContacts);
-    }
-
-    /// <summary>Each contact's arms, tangents, masses and target speed, from the bodies' solver views alone.</summary>
-    void PrepareContactRun(int item)
-    {
         Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
-        int to = Math.Min((item + 1) * ContactsPerItem, all.Length);
-        for (int i = item * ContactsPerItem; i < to; i++)
+        for (int i = 0; i < all.Length; i++)
         {
             ref Contact c = ref all[i];
             Body a = c.a;
@@ -76,7 +63,7 @@ public sealed partial class PhysicsWorld
             // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
             Vector3 vb = c.b is null ? Vector3.Zero : c.b.velocity, wb = c.b is null ? Vector3.Zero : c.b.angularVelocity;
             float approach = Vector3.Dot(RelativeVelocity(c, a.velocity, a.angularVelocity, vb, wb), n);
-            c.target = c.depth < 0f ? c.depth / prepareStep : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / prepareStep;
+            c.target = c.depth < 0f ? c.depth / dt : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / dt;
             if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
         }
     }
@@ -248,11 +235,5 @@ public sealed partial class PhysicsWorld
     sealed class IslandSolve(PhysicsWorld world) : IWorkerJob
     {
         public void Run(int slot, int item) => world.SolveIsland(world.islandOrder[item]);
-    }
-
-    /// <summary>Hands runs of contacts to <see cref="PrepareContactRun"/>.</summary>
-    sealed class ContactSetUp(PhysicsWorld world) : IWorkerJob
-    {
-        public void Run(int slot, int item) => world.PrepareContactRun(item);
     }
 }
