@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
         collisionEnters.EnsureCapacity(count);
         collisionExits.EnsureCapacity(count);
         contactBook.Reserve(count);
+        ReserveIslands();
     }
 
     public void RemoveBody(int shape)

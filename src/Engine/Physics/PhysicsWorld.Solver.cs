@@ -78,11 +78,10 @@ public sealed partial class PhysicsWorld
     static Vector3 RelativeVelocity(in Contact c, Vector3 va, Vector3 wa, Vector3 vb, Vector3 wb) =>
         Body.PointVelocity(va, wa, c.armA) - (c.b is null ? Vector3.Zero : Body.PointVelocity(vb, wb, c.armB));
 
-    /// <summary>Islands by joining the two moving bodies of each contact, numbered in the order their first contacts were found.</summary>
-    void FindIslands()
+    /// <summary>Room for the islands of as many bodies and contacts as their lists have room for, so a step seldom makes any.</summary>
+    void ReserveIslands()
     {
-        int bodyCount = bodies.Count, contactCount = contacts.Count;
-        if (islandBodiesFrom.Length <= bodyCount)
+        if (islandBodiesFrom.Length <= bodies.Capacity)
         {
             joined = new int[bodies.Capacity];
             islandOfRoot = new int[bodies.Capacity];
@@ -93,11 +92,18 @@ public sealed partial class PhysicsWorld
             islandBodiesFrom = new int[bodies.Capacity + 1];
             islandContactsFrom = new int[bodies.Capacity + 1];
         }
-        if (contactIsland.Length < contactCount)
+        if (contactIsland.Length < contacts.Capacity)
         {
             contactIsland = new int[contacts.Capacity];
             islandContacts = new int[contacts.Capacity];
         }
+    }
+
+    /// <summary>Islands by joining the two moving bodies of each contact, numbered in the order their first contacts were found.</summary>
+    void FindIslands()
+    {
+        int bodyCount = bodies.Count, contactCount = contacts.Count;
+        ReserveIslands();
         for (int i = 0; i < bodyCount; i++)
         {
             joined[i] = i;

@@ -13,6 +13,10 @@ namespace Engine;
 internal sealed class WorkerPool
 {
     const int MaxWorkers = 7;
+    const int CountBits = 24;
+    const long CountMask = (1L << CountBits) - 1;
+    /// <summary>Jobs of more items run alone, so the next item never runs over into the count.</summary>
+    const int MaxItems = 1 << (CountBits - 1);
 
     public static readonly WorkerPool Shared = new(Math.Clamp(Environment.ProcessorCount - 1, 0, MaxWorkers));
 
@@ -21,12 +25,15 @@ internal sealed class WorkerPool
     /// <summary>1 while a caller owns the pool.</summary>
     int taken;
     IWorkerJob? job;
-    int count;
     int perTake;
-    int next;
+    /// <summary>
+    /// The job's number, its item count and the next item to hand out, in one word that is taken
+    /// from by exchange: a worker that wakes late, after its job is over, finds another number and
+    /// takes nothing, so a new job never waits for the workers to come back from the last.
+    /// </summary>
+    long ticket;
+    int jobNumber;
     int done;
-    /// <summary>Workers not yet back from the last job; a new job waits for them, so none reads a job that is not its own.</summary>
-    int away;
     Exception? failure;
 
     WorkerPool(int workers)
@@ -47,7 +54,7 @@ internal sealed class WorkerPool
     /// </summary>
     public void Run(IWorkerJob work, int items, int perTake, bool spread)
     {
-        if (!spread || starts.Length == 0 || Interlocked.CompareExchange(ref taken, 1, 0) != 0)
+        if (!spread || starts.Length == 0 || items > MaxItems || Interlocked.CompareExchange(ref taken, 1, 0) != 0)
         {
             for (int i = 0; i < items; i++) work.Run(0, i);
             return;
@@ -55,22 +62,21 @@ internal sealed class WorkerPool
         try
         {
             Start();
-            WaitUntil(ref away, 0);
             job = work;
-            count = items;
             this.perTake = perTake;
-            next = 0;
             done = 0;
             failure = null;
-            Volatile.Write(ref away, starts.Length);
+            jobNumber = (jobNumber + 1) & 0xFFFF;
+            Volatile.Write(ref ticket, ((long)jobNumber << (2 * CountBits)) | ((long)items << CountBits));
             for (int i = 0; i < starts.Length; i++) starts[i].Release();
             Take(0);
-            WaitUntil(ref done, items);
-            job = null;
+            var spin = new SpinWait();
+            while (Volatile.Read(ref done) != items) spin.SpinOnce(sleep1Threshold: -1);
             if (failure is not null) ExceptionDispatchInfo.Throw(failure);
         }
         finally
         {
+            job = null;
             Volatile.Write(ref taken, 0);
         }
     }
@@ -83,12 +89,6 @@ internal sealed class WorkerPool
             new Thread(Work) { IsBackground = true, Name = $"Physics worker {i + 1}" }.Start(i + 1);
     }
 
-    static void WaitUntil(ref int value, int wanted)
-    {
-        var spin = new SpinWait();
-        while (Volatile.Read(ref value) != wanted) spin.SpinOnce(sleep1Threshold: -1);
-    }
-
     void Work(object? slot)
     {
         int index = (int)slot!;
@@ -96,21 +96,27 @@ internal sealed class WorkerPool
         {
             starts[index - 1].Wait();
             Take(index);
-            Interlocked.Decrement(ref away);
         }
     }
 
+    /// <summary>
+    /// Takes items of the job under way until none are left. Items taken keep their job from
+    /// ending, so the job and its share size read after a take are that job's.
+    /// </summary>
     void Take(int slot)
     {
-        IWorkerJob? work = job;
-        if (work is null) return;
+        long number = Volatile.Read(ref ticket) >> (2 * CountBits);
         while (true)
         {
-            int from = Interlocked.Add(ref next, perTake) - perTake;
-            if (from >= count) return;
-            int to = Math.Min(from + perTake, count);
+            long seen = Volatile.Read(ref ticket);
+            int from = (int)(seen & CountMask), count = (int)((seen >> CountBits) & CountMask);
+            if (seen >> (2 * CountBits) != number || from >= count) return;
+            int share = Volatile.Read(ref perTake);
+            if (Interlocked.CompareExchange(ref ticket, seen + share, seen) != seen) continue;
+            int to = Math.Min(from + share, count);
             try
             {
+                IWorkerJob work = Volatile.Read(ref job)!;
                 for (int i = from; i < to; i++) work.Run(slot, i);
             }
             catch (Exception e)
