@@ -55,17 +55,23 @@ public sealed class MouldTests
     }
 
     [Fact]
-    public void Without_a_dough_the_mould_is_built_at_the_floor_height_and_each_bake_replaces_the_last()
+    public void Without_a_dough_the_mould_is_built_at_the_floor_height_and_each_bake_replaces_the_last_and_its_mesh()
     {
         using var kit = new ToolKitchen();
         var molder = MouldOn(kit);
         CookingManager.Current!.dough = null;
         molder.PrepareBake();
         var first = molder.mouldRenderer!;
+        var firstMesh = first.GetComponent<MeshFilter>()!.sharedMesh!;
         Assert.Equal(CheeseMolder.FloorHeight, HeightAt(molder, 50, 0f), 3);
         Assert.Equal(CheeseMolder.LowHeight, HeightAt(molder, 0, 0f), 3);
         molder.PrepareBake();
         Assert.False(first);
+        // The last mould's mesh goes with it, its arrays to the new one, which has the whole grid.
+        Assert.False(firstMesh);
+        Assert.Equal(0, firstMesh.vertexCount);
         Assert.Single(molder.GetComponentsInChildren<MeshRenderer>(true));
+        Assert.Equal(CheeseMolder.FloorHeight, HeightAt(molder, 50, 0f), 3);
+        Assert.Equal(CheeseMolder.LowHeight, HeightAt(molder, 0, 0f), 3);
     }
 }
