@@ -11,15 +11,16 @@ namespace Cheese.Bench;
 /// on: the shreds commit at bake start, raise their blobs, sink and drive the blobs up; physics
 /// steps in every frame. Prints the median and 99th percentile of whole frames over the melt and
 /// the bytes per frame once warmed up (a bake's first melting frames make the blobs, so the first
-/// bake is warm-up), and the time of building the mould at bake start (its surface from the dough, as the bake's start
+/// bakes are warm-up), and the time of building the mould at bake start (its surface from the dough, as the bake's start
 /// asks of it).
 /// </summary>
 public static class Program
 {
     const int Shreds = 300;
     const int Pieces = 60;
-    const int Bakes = 4;
-    const int WarmBakes = 1;
+    const int Bakes = 5;
+    // The first pizza's molder makes its mesh, the next one lays its mould on the mesh the last left.
+    const int WarmBakes = 2;
     const int BlobFrames = 30;
     const int MeltFrames = 240;
     const float Dt = 1f / 60f;
@@ -42,7 +43,9 @@ public static class Program
             var cheese = Lay(dough);
             var pepperoni = PieceTemplates.Spawner(ToppingType.Pepperoni, dough.transform);
             for (int i = 0; i < Pieces; i++) pepperoni.Spawn().position = new Vector3(MathF.Cos(i) * 2.5f, 0.1f, MathF.Sin(i) * 2.5f);
-            host.Step();
+            // Two frames hold at least one physics step, so the new dough's collider is in the world
+            // before the bake starts, as it is after a stretch.
+            host.Step(2);
             var molder = dough.GetComponentInChildren<CheeseMolder>()!;
             if (bake >= WarmBakes) moulds.Start();
             molder.MakeSurface(dough);

@@ -3,7 +3,7 @@ using Pizza;
 
 namespace Game.Tests.CheeseTests;
 
-/// <summary>The cheese mould built at bake start: its heights over the inner dough, the outer dough and beyond, on doughs of two sizes and on none.</summary>
+/// <summary>The cheese mould built at bake start: its heights over the inner dough, the outer dough and beyond, on doughs of two sizes and on none, laid anew at a later bake and by the next pizza's molder.</summary>
 public sealed class MouldTests
 {
     static CheeseMolder MouldOn(ToolKitchen kit)
@@ -55,17 +55,42 @@ public sealed class MouldTests
     }
 
     [Fact]
-    public void Without_a_dough_the_mould_is_built_at_the_floor_height_and_each_bake_replaces_the_last()
+    public void Without_a_dough_the_mould_stands_at_the_floor_height_and_a_later_bake_lays_the_one_mould_anew()
     {
         using var kit = new ToolKitchen();
         var molder = MouldOn(kit);
-        CookingManager.Current!.dough = null;
+        var dough = CookingManager.Current!.dough;
+        CookingManager.Current.dough = null;
         molder.PrepareBake();
         var first = molder.mouldRenderer!;
         Assert.Equal(CheeseMolder.FloorHeight, HeightAt(molder, 50, 0f), 3);
         Assert.Equal(CheeseMolder.LowHeight, HeightAt(molder, 0, 0f), 3);
+        CookingManager.Current.dough = dough;
         molder.PrepareBake();
-        Assert.False(first);
+        Assert.Same(first, molder.mouldRenderer);
+        Assert.Equal(CheeseMolder.LowHeight, HeightAt(molder, 50, 0f), 3);
         Assert.Single(molder.GetComponentsInChildren<MeshRenderer>(true));
+    }
+
+    [Fact]
+    public void The_next_pizzas_molder_lays_its_own_heights_on_the_mesh_the_last_one_left()
+    {
+        using var kit = new ToolKitchen();
+        var gone = MouldOn(kit);
+        gone.PrepareBake();
+        var mesh = gone.mouldRenderer!.GetComponent<MeshFilter>()!.sharedMesh;
+        Assert.Equal(CheeseMolder.LowHeight, HeightAt(gone, 50, 2.9f), 3);
+        Object.Destroy(gone.gameObject);
+        kit.Host.Step();
+        var shape = kit.Dough.MyMesh.vertices;
+        for (int i = 0; i < shape.Length; i++) shape[i] = new Vector3(shape[i].X * 0.35f, shape[i].Y, shape[i].Z * 0.35f);
+        kit.Dough.MyMesh.SetVertices(shape);
+        kit.Dough.GetComponent<MeshCollider>()!.sharedMesh = kit.Dough.MyMesh;
+        var next = MouldOn(kit);
+        next.PrepareBake();
+        Assert.Same(mesh, next.mouldRenderer!.GetComponent<MeshFilter>()!.sharedMesh);
+        Assert.Equal(CheeseMolder.FloorHeight, HeightAt(next, 50, 2.9f), 3);
+        Assert.Equal(CheeseMolder.LowHeight, HeightAt(next, 50, 0.5f), 3);
+        Assert.Equal(CheeseMolder.GridPoints * CheeseMolder.GridPoints, mesh!.vertexCount);
     }
 }
