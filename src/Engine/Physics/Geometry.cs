@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>Closest points, ray tests and distances on the primitives the world is made of.</summary>
@@ -159,10 +161,13 @@ internal static class Geometry
     {
         public Exact(Vector3 v) : this(v.X, v.Y, v.Z) { }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Exact operator -(Exact l, Exact r) => new(l.X - r.X, l.Y - r.Y, l.Z - r.Z);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static double Dot(Exact l, Exact r) => l.X * r.X + l.Y * r.Y + l.Z * r.Z;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Exact Cross(Exact l, Exact r) => new(l.Y * r.Z - l.Z * r.Y, l.Z * r.X - l.X * r.Z, l.X * r.Y - l.Y * r.X);
     }
 

@@ -13,12 +13,6 @@ namespace Pizza;
 /// floor height, so a point under which nothing lies never breaks the bake and every row has all
 /// its points. The mould lies at the dough's origin and its heights are measured from there.
 /// </para>
-/// <para>
-/// A bake's start must not stall, so nothing the mould needs is made anew there: the molder keeps
-/// its one surface from bake to bake and lays new heights on it, every mould shares one grid of
-/// triangles and one buffer of points, and the mesh of a molder that goes (with its pizza) is
-/// kept for the next molder's first mould.
-/// </para>
 /// </summary>
 public class CheeseMolder : Behaviour
 {
@@ -31,16 +25,15 @@ public class CheeseMolder : Behaviour
     const float RayLift = 10f, RayLength = 100f;
 
     public Material? molderMat;
-    /// <summary>The mould surface, made at the first bake and laid anew at every later one.</summary>
+    /// <summary>The newest mould surface; the one before it is destroyed when a new one is made.</summary>
     public MeshRenderer? mouldRenderer;
+    Mesh? mould;
 
-    // Heights are laid on the main thread only, one mould at a time.
+    // Every mould has the same grid: one scratch of heights (the game runs on one thread; the mesh
+    // takes a copy) and one list of triangles, which the meshes only read.
     static readonly Vector3[] points = new Vector3[GridPoints * GridPoints];
-    static int[]? triangles;
-    static Mesh? spareMesh;
-
+    static readonly int[] triangles = Triangles();
     readonly List<float> crossings = new();
-    Mesh? mesh;
 
     /// <summary>Runs once at the start of every bake: a new mould from the dough's current shape, shown.</summary>
     public virtual void PrepareBake()
@@ -56,7 +49,7 @@ public class CheeseMolder : Behaviour
         MakeSurface(dough ? dough : null);
     }
 
-    /// <summary>The height of each grid point, then the surface laid on them.</summary>
+    /// <summary>The height of each grid point, then the surface of them, in place of the previous one.</summary>
     public void MakeSurface(NeoDough? dough)
     {
         float outerSquared = dough ? OuterRadiusSquared(dough!) : 0f;
@@ -70,44 +63,23 @@ public class CheeseMolder : Behaviour
                 points[i * GridPoints + j] = new Vector3(x, i == 0 ? LowHeight : Height(dough, x, z, outerSquared), z);
             }
         }
-        if (mouldRenderer)
-        {
-            mesh!.SetVertices(points);
-            mouldRenderer!.enabled = false;
-            return;
-        }
-        mesh = TakeMesh();
+        if (mouldRenderer) Destroy(mouldRenderer!.gameObject);
+        // The last mould's arrays (this dough's or the last pizza's) go to the new one.
+        Destroy(mould);
         var surface = new GameObject("CheeseMould") { layer = gameObject.layer };
         surface.transform.SetParent(transform, false);
-        surface.AddComponent<MeshFilter>().sharedMesh = mesh;
+        mould = new Mesh("CheeseMould");
+        mould.SetVertices(points);
+        // Drawn for depth alone, so it needs no normals.
+        mould.SetTriangles(triangles, 0);
+        surface.AddComponent<MeshFilter>().sharedMesh = mould;
         mouldRenderer = surface.AddComponent<MeshRenderer>();
         mouldRenderer.sharedMaterial = molderMat;
         mouldRenderer.shadowCastingMode = ShadowCastingMode.Off;
         mouldRenderer.enabled = false;
     }
 
-    /// <summary>The mould's mesh goes with the molder's pizza; the next molder lays its first mould on it.</summary>
-    public override void OnDestroy()
-    {
-        if (mesh) spareMesh = mesh;
-    }
-
-    /// <summary>The kept mesh with the points laid on it, or a new one over the shared triangles.</summary>
-    static Mesh TakeMesh()
-    {
-        var kept = spareMesh;
-        spareMesh = null;
-        if (kept)
-        {
-            kept!.SetVertices(points);
-            return kept;
-        }
-        var made = new Mesh("CheeseMould");
-        made.SetVertices(points);
-        // Drawn for depth alone, so it needs no normals.
-        made.SetTriangles(Triangles(), 0);
-        return made;
-    }
+    public override void OnDestroy() => Destroy(mould);
 
     /// <summary>The mould's height at a grid point (relative to the mould): low inside the inner disc, the dough's height but at least the floor over the outer dough, the floor elsewhere.</summary>
     float Height(NeoDough? dough, float x, float z, float outerSquared)
@@ -160,9 +132,8 @@ public class CheeseMolder : Behaviour
     /// <summary>Two triangles for each square of neighbouring grid points, wound to face up.</summary>
     static int[] Triangles()
     {
-        if (triangles != null) return triangles;
         const int squares = GridPoints - 1;
-        triangles = new int[squares * squares * 6];
+        var triangles = new int[squares * squares * 6];
         int t = 0;
         for (int i = 0; i < squares; i++)
             for (int j = 0; j < squares; j++)
