@@ -141,7 +141,8 @@ public class BaseToppinger : MapObject, IToppinger
         if (useHand && toppingHand!.NeedlyContinuous) toppingHand.ShowGauge();
         if (!CanPut(out var putPoint)) return;
         PutTopping(putPoint);
-        if (!useHand) return;
+        // A piece that ended the tool's turn let go of the hand as it was put: it slides out, not to the piece.
+        if (!useHand || !canOperate) return;
         toppingHand!.MoveWorldPos(putPoint, HandToPutSeconds, null);
         timer = 0f;
     }
