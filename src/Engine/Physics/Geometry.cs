@@ -9,6 +9,7 @@ internal static class Geometry
 
     public static Vector3 InverseDirection(Vector3 d) => new(Inverse(d.X), Inverse(d.Y), Inverse(d.Z));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Inverse(float v) => 1f / (MathF.Abs(v) < 1e-20f ? 1e-20f : v);
 
     public static Vector3 ClosestOnSegment(Vector3 p, Vector3 a, Vector3 b)

@@ -186,15 +186,20 @@ internal sealed class ShapeTree
                     if ((nodes[left].Bits & layerMask) == 0) leftEntry = float.PositiveInfinity;
                     if ((nodes[right].Bits & layerMask) == 0) rightEntry = float.PositiveInfinity;
                     // The nearer child is opened straight away, the farther one waits.
-                    bool rightFirst = rightEntry < leftEntry;
-                    index = rightFirst ? right : left;
-                    entry = rightFirst ? rightEntry : leftEntry;
-                    float farEntry = rightFirst ? leftEntry : rightEntry;
+                    int near = left, far = right;
+                    float farEntry = rightEntry;
+                    entry = leftEntry;
+                    if (rightEntry < leftEntry)
+                    {
+                        (near, far) = (right, left);
+                        (entry, farEntry) = (rightEntry, leftEntry);
+                    }
                     if (farEntry <= limit)
                     {
-                        waiting[top] = rightFirst ? left : right;
+                        waiting[top] = far;
                         waitingEntries[top++] = farEntry;
                     }
+                    index = near;
                     continue;
                 }
                 limit = visit(n.Shape, limit);

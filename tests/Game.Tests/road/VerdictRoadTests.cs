@@ -36,6 +36,10 @@ public sealed class VerdictRoadTests
         var bubble = orders.orderUI!.speakBubble!;
         host.Step(90);
         Assert.Equal((verdict, 1f), (bubble.speakText!.GetComponent<Engine.UI.Text>()!.text, bubble.LocalScale.X));
+        // The verdict is read beside the stars and the next button, not under them.
+        var said = ScreenRect(bubble);
+        foreach (var star in clear.starList.starList) Assert.False(said.Overlaps(ScreenRect(star)), $"the verdict at {said} lies under a star at {ScreenRect(star)}");
+        Assert.False(said.Overlaps(ScreenRect(clear.nextButton)), "the verdict lies under the next button");
 
         WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
         var shelf = stage.MyBoxShelf!;
@@ -46,5 +50,12 @@ public sealed class VerdictRoadTests
         Assert.True(host.RunUntil(() => Vector3.Distance(next.origin, next.MyWorldPos) < 1e-3f, 6f));
         Assert.True(Object.FindObjectOfType<OrderCanvas>()!.normalOrderBubble!.activeSelf);
         Assert.Equal(0f, bubble.LocalScale.X);
+    }
+
+    static Rect ScreenRect(Component widget)
+    {
+        var corners = new Vector3[4];
+        ((Engine.UI.RectTransform)widget.transform).GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Dough;
 using Game.Tests.Framework.World;
 using Pizza;
 
@@ -125,7 +126,7 @@ public class DoughTargetTests
         Random.InitState(7);
         gone.Prepare();
         // Every field of every record away from its fresh value, as a played pizza could leave it.
-        foreach (var record in gone.DisplacedVerts) Dirty(record);
+        foreach (var record in gone.DisplacedVerts) Records.Dirty(record);
         var goneRecords = gone.DisplacedVerts;
         Object.Destroy(gone.gameObject);
         host.Step();
@@ -142,27 +143,6 @@ public class DoughTargetTests
         Assert.Same(goneRecords, next.DisplacedVerts);
         Assert.NotSame(next.DisplacedVerts, fresh.DisplacedVerts);
         Assert.Equal(fresh.Verts, next.Verts);
-        for (int i = 0; i < fresh.MaxVertsCount; i++)
-            foreach (var field in RecordFields)
-                Assert.True(Equals(field.GetValue(fresh.DisplacedVerts[i]), field.GetValue(next.DisplacedVerts[i])), $"vertex {i}: {field.Name}");
-    }
-
-    static readonly System.Reflection.FieldInfo[] RecordFields = Array.FindAll(typeof(NeoDough.MyVerticesInfo).GetFields(), f => !f.IsLiteral);
-
-    static void Dirty(NeoDough.MyVerticesInfo record)
-    {
-        foreach (var field in RecordFields)
-        {
-            object value = field.FieldType switch
-            {
-                var t when t == typeof(int) => 3,
-                var t when t == typeof(float) => 2.5f,
-                var t when t == typeof(bool) => true,
-                var t when t == typeof(Vector3) => new Vector3(1f, 2f, 3f),
-                var t when t == typeof(Color) => Color.red,
-                var t => throw new InvalidOperationException($"{field.Name}: no dirty value for {t}"),
-            };
-            field.SetValue(record, value);
-        }
+        Records.Equal(fresh.DisplacedVerts, next.DisplacedVerts);
     }
 }
