@@ -64,6 +64,9 @@ public static class Program
         int popped = 0;
         for (int round = 0; round < PopRounds; round++)
         {
+            // The host keeps every log line (each pop's impulse logs one); a round's lines go into
+            // the room the warm-up round made, as a game's log, which keeps no lines, never grows.
+            host.Logs.Clear();
             Reset(kernels, rest);
             spawner.PrepareBake();
             host.Step();
