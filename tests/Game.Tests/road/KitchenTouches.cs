@@ -1,4 +1,5 @@
 using Content;
+using Corners;
 using Dravon;
 using Engine.UI;
 using Game.Tests.Framework.UI;
@@ -140,11 +141,7 @@ static class KitchenTouches
         return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
     }
 
-    public static Vector2 ScreenOf(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
+    public static Vector2 ScreenOf(Vector3 world) => PlacingCorner.ScreenOf(world);
 
     static Vector2 ScreenOf(Camera camera, Vector3 world, bool onMiddleColumn)
     {
