@@ -15,6 +15,8 @@ public sealed class Sampler
     long largestBytes;
     int allocating;
     long started;
+    double lastMilliseconds;
+    long lastBytes;
 
     public Sampler(int capacity) => samples = new double[capacity];
 
@@ -45,10 +47,18 @@ public sealed class Sampler
         bytes += allocated;
         if (allocated > 0) allocating++;
         largestBytes = Math.Max(largestBytes, allocated);
-        samples[count++] = Stopwatch.GetElapsedTime(started, end).TotalMilliseconds;
+        lastBytes = allocated;
+        lastMilliseconds = Stopwatch.GetElapsedTime(started, end).TotalMilliseconds;
+        samples[count++] = lastMilliseconds;
     }
 
     public int Count => count;
+
+    /// <summary>The time of the sample stopped last.</summary>
+    public double LastMilliseconds => lastMilliseconds;
+
+    /// <summary>The bytes allocated in the sample stopped last.</summary>
+    public long LastBytes => lastBytes;
 
     public Figures Figures => Figures.Of((double[])samples.Clone(), count, bytes, allocating, largestBytes);
 }

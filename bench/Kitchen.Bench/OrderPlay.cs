@@ -10,7 +10,8 @@ namespace Kitchen.Bench;
 /// button, strokes that stretch the dough past its outline, the next button, the cheese button and the cheese step's bake button, the
 /// take-out at a set share of the bake, the level-clear screen's next button, then the hand-over
 /// and the next customer's arrival. Every frame is timed, into the sampler of its part, with what
-/// the caller does after the engine's frame (the render bench draws it).
+/// the caller does after the engine's frame (the render bench draws it), and logged with the
+/// scripted step it ran in.
 /// </summary>
 public sealed class OrderPlay
 {
@@ -30,7 +31,9 @@ public sealed class OrderPlay
     readonly EngineHost host;
     readonly Action? afterFrame;
     readonly Sampler[] parts = new Sampler[Enum.GetValues<Part>().Length];
+    readonly FrameLog log = new(FramesPerPart * 2);
     Part part;
+    string step = "";
     bool measuring;
 
     public OrderPlay(EngineHost host, Action? afterFrame = null)
@@ -42,6 +45,9 @@ public sealed class OrderPlay
 
     public Sampler this[Part which] => parts[(int)which];
 
+    /// <summary>The measured order's frames, each with its part and step.</summary>
+    public FrameLog Log => log;
+
     /// <summary>One order from the customer at the counter to the next one ordering; the step that never came, or null.</summary>
     public string? Play(bool measure)
     {
@@ -49,20 +55,22 @@ public sealed class OrderPlay
         var stage = (ThisStageManager)StageManager.Instance!;
         var phases = PhaseManager.Instance!;
         var customer = stage.CurrentVisitor!;
-        part = Part.NextCustomer;
+        Enter(Part.NextCustomer, "walk to the counter");
         if (!Until(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f)) return "the customer at the counter";
-        part = Part.Idle;
+        Enter(Part.Idle, "order shown");
         for (int i = 0; i < IdleFrames; i++) Frame();
 
-        part = Part.Stretch;
+        Enter(Part.Stretch, "start tap");
         Tap(ScreensBuilder.StartRect.center);
+        step = "new dough, camera to it";
         var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
         var placeView = CameraProvider.Instance!.MyMover!.placePoint;
         if (!Until(() => stretch.isMyPhase && Vector3.Distance(Camera.main!.transform.position, placeView.position) < 1e-3f)) return "the stretch in view";
         Stretch();
+        step = "next tap";
         Tap(new Vector2(Screen.width * 0.5f, StretchScreenBuilder.NextPosition.Y));
 
-        part = Part.ToOven;
+        Enter(Part.ToOven, "to the topping step");
         var topping = phases.GetPhase(PhaseType.FreeTopping);
         if (!Until(() => topping.isMyPhase)) return "the topping step";
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
@@ -70,27 +78,40 @@ public sealed class OrderPlay
         // pizza to the oven; the two are tapped in turn until the bake has begun.
         for (int i = 0; i < OvenTaps && !bake.isMyPhase; i++)
         {
+            step = "topping step";
             Until(() => false, RetapSeconds);
+            step = "cheese tap";
             Tap(CheeseButton);
             Until(() => false, RetapSeconds);
+            step = "bake tap";
             Tap(BakeButton);
+            step = "carry to the oven";
             Until(() => bake.isMyPhase, RetapSeconds);
         }
         // The clock keeps the last pizza's time until this bake sets it back to 0.
         if (!Until(() => bake.isMyPhase && bake.Timer == 0f)) return "the bake clock set back";
         if (!Until(() => bake.Timer > 0f)) return "the bake clock";
 
-        part = Part.Bake;
+        Enter(Part.Bake, "baking");
         if (!Until(() => bake.Timer / bake.Duration >= TakeOutShare)) return "the take-out share";
+        step = "take-out tap";
         Tap(BakeScreenBuilder.TakeOutRect.center);
 
-        part = Part.HandOver;
+        Enter(Part.HandOver, "to the level-clear screen");
         var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
         if (!Until(() => clear.IsActive && clear.nextButton.IsActive)) return "the level-clear screen";
+        step = "level-clear next tap";
         Tap(LevelClearBuilder.NextRect.center);
+        step = "box, payment, walk away";
         if (!Until(() => !customer && stage.CurrentVisitor)) return "the next customer";
-        part = Part.NextCustomer;
+        Enter(Part.NextCustomer, "next customer");
         return null;
+    }
+
+    void Enter(Part which, string firstStep)
+    {
+        part = which;
+        step = firstStep;
     }
 
     /// <summary>Strokes from the middle of the dough out past the outline, the first straight up the screen's middle column.</summary>
@@ -102,6 +123,7 @@ public sealed class OrderPlay
             float angle = MathF.Tau * stroke / Strokes + MathF.PI / 2f;
             var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             bool middle = stroke == 0;
+            step = "stroke";
             host.Input.Press(ScreenOf(camera, Vector3.Zero, middle));
             Frame();
             for (int f = 1; f <= DragFrames; f++)
@@ -142,6 +164,8 @@ public sealed class OrderPlay
         if (timed) sampler.Start();
         host.Step();
         afterFrame?.Invoke();
-        if (timed) sampler.Stop();
+        if (!timed) return;
+        sampler.Stop();
+        log.Add(part, step, sampler.LastMilliseconds, sampler.LastBytes);
     }
 }

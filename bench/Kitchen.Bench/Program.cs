@@ -4,18 +4,22 @@ using Pizza;
 namespace Kitchen.Bench;
 
 /// <summary>
-/// The real kitchen headless, on the desktop platform stand-in: boots to the kitchen, plays one
-/// whole order to warm up, then plays the next and times every frame of it (the engine's whole
+/// The real kitchen headless, on the desktop platform stand-in: compiles the game's code, boots to
+/// the kitchen, plays one whole order to warm up, then plays the next and times every frame of it (the engine's whole
 /// frame, no drawing). Prints each part's median, 99th percentile, worst frame and bytes, the worst
 /// frame of the order, and judges: no frame above 4 ms, and no bytes in the steady parts (idle,
-/// stretch, bake). The scene load is not part of an order and is not timed.
+/// stretch, bake), then lists the order's slowest frames and those that allocated most, each with
+/// its part and scripted step. The scene load is not part of an order and is not timed.
 /// </summary>
 public static class Program
 {
     const double WorstFrameLimit = 4.0;
+    const int HeaviestShown = 8;
 
     public static int Main()
     {
+        int compiled = Precompiled.Compile(typeof(Engine.Object).Assembly, typeof(BaseDough).Assembly, typeof(Content.DoughTemplate).Assembly);
+        Console.WriteLine($"{compiled} methods of the engine, the game and its content compiled before the orders");
         using var host = new EngineHost();
         KitchenBoot.Boot(host);
         var verdict = new Verdict();
@@ -33,6 +37,7 @@ public static class Program
             verdict.Frames($"{part} ({f.Samples} frames)", f, WorstFrameLimit, WorstFrameLimit, noBytes: steady);
         }
         verdict.AtMost("worst frame of the order", worst, WorstFrameLimit, "ms");
+        play.Log.PrintHeaviest(HeaviestShown);
         List<string> errors = host.Errors.FindAll(line => line != LoadingScene.Opened);
         verdict.AtMost("errors logged", errors.Count, 0, "errors");
         foreach (string error in errors) Console.WriteLine(error);

@@ -1,5 +1,6 @@
 using Benchmarks;
 using Content;
+using Corners;
 using Dravon;
 using Pizza;
 
@@ -20,7 +21,6 @@ public static class Program
     const float DragRadius = 2.2f;
     const float TurnPerFrame = 0.05f;
     static readonly Vector2 FingerUnderSpot = new(0f, -150f);
-    const string NoTitleScreen = "error. panel switcher hasn't Title panel.";
 
     public static int Main()
     {
@@ -31,23 +31,21 @@ public static class Program
         var outline = judge.gameObject.AddComponent<LineRenderer>();
         outline.useWorldSpace = false;
         outline.sharedMaterial = new Material("Unlit");
-        var row = ToppingSystem.Instance!.MyToppingTable.GetInfo(ToppingType.TomatoSauce)!;
-        var spreader = Object.Instantiate(row.toppingerTemplate!).GetComponent<IToppinger>()!;
-        spreader.Prepare(row.group, ToppingType.TomatoSauce, row.weight);
+        var spreader = PlacingCorner.Tool<IToppinger>(ToppingType.TomatoSauce);
         spreader.OnSelect();
         int finished = 0;
         judge.Show(spreader, () => finished++);
         int armed = judge.MaxPointCount;
         host.Step(60);
 
-        host.Input.Press(ScreenOf(Vector3.Zero) + FingerUnderSpot);
+        host.Input.Press(PlacingCorner.ScreenOf(Vector3.Zero) + FingerUnderSpot);
         host.Step();
         var frames = new Sampler(Frames);
         for (int frame = 0; frame < WarmFrames + Frames; frame++)
         {
             float turn = frame * TurnPerFrame;
             var spot = new Vector3(MathF.Cos(turn) * DragRadius, 0f, MathF.Sin(turn) * DragRadius);
-            host.Input.MoveTo(ScreenOf(spot) + FingerUnderSpot);
+            host.Input.MoveTo(PlacingCorner.ScreenOf(spot) + FingerUnderSpot);
             bool measured = frame >= WarmFrames;
             if (measured) frames.Start();
             host.Step();
@@ -55,8 +53,7 @@ public static class Program
         }
         host.Input.Release();
         host.Step();
-        var fault = host.Errors.Find(line => !line.StartsWith(NoTitleScreen, StringComparison.Ordinal));
-        if (fault != null) throw new InvalidOperationException(fault);
+        PlacingCorner.ThrowOnFault(host);
 
         Console.WriteLine($"sauce step: {armed} coverage points armed, {armed - judge.RemainPointCount} passed by the spreader, step ended {finished} times");
         var verdict = new Verdict();
@@ -68,34 +65,12 @@ public static class Program
     // spreader and the judge call, in order mode, with the judge points' pool.
     static NeoDough Kitchen(EngineHost host)
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.transform.position = new Vector3(0f, 16f, -7f);
-        camera.transform.LookAt(new Vector3(0f, 0f, -0.4f));
-        new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
-        var table = new GameObject("DoughTable") { layer = PhysicsLayers.DoughTable }.AddComponent<BoxCollider>();
-        table.transform.position = new Vector3(0f, -0.55f, 0f);
-        table.size = new Vector3(30f, 1f, 30f);
-        var dough = Object.Instantiate<NeoDough>(DoughTemplate.Make())!;
-        dough.Prepare();
-        dough.UpdateMesh(TestBakeScene.Stretched(dough, Spread));
-        var cooking = new GameObject("CookingManager").AddComponent<CookingManager>();
-        cooking.cookMode = CookMode.Order;
-        cooking.UpdateDough(dough);
-        var toppings = new GameObject("ToppingSystem").AddComponent<ToppingSystem>();
-        toppings.toppingTable = ToppingCatalogue.Build();
-        toppings.hand = HandTemplate.Build();
-        ToastBuilder.Build();
-        var orders = new GameObject("OrderManager");
-        orders.AddComponent<StarJudgement>();
-        orders.AddComponent<OrderManager>();
+        PlacingCorner.View();
+        var dough = PlacingCorner.StretchedDough(Spread);
+        PlacingCorner.Managers(dough, CookMode.Order);
+        PlacingCorner.Orders();
         new GameObject("ObjectPutter").AddComponent<ObjectPutter>().tableList = [SpawnerTables.MapObject()];
         host.Step();
         return dough;
-    }
-
-    static Vector2 ScreenOf(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
     }
 }

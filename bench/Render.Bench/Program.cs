@@ -12,7 +12,7 @@ namespace Render.Bench;
 /// the engine's frame, the 3D pass, the screen overlays and the swap: an empty frame (a camera
 /// clearing the screen); a reference scene (200 lit cubes, a 601-vertex disc deformed every
 /// frame, 50 screen labels in Chinese); a screen of 300 widgets, whose UI pass is timed on its
-/// own; and the real kitchen playing a whole order by script, by part. Prints median, 99th
+/// own, still and with one text changing each frame; and the real kitchen playing a whole order by script, by part. Prints median, 99th
 /// percentile, bytes and meshes drawn per frame, and judges the UI pass and the kitchen's parts.
 /// The software renderer's thread count is fixed (LP_NUM_THREADS, 4 unless given), so runs on
 /// a machine with more or fewer free cores compare.
@@ -57,10 +57,11 @@ public static class Program
 
         SceneManager.Register("Empty", () => MakeCamera());
         SceneManager.Register("Reference", BuildReference);
+        Engine.UI.Text? counter = null;
         SceneManager.Register("Widgets", () =>
         {
             MakeCamera();
-            WidgetScreen.Build();
+            counter = WidgetScreen.Build();
         });
         Show("empty frame", Measure("Empty", null));
         Show($"reference scene ({LabelCount} labels)", Measure("Reference", labels));
@@ -68,6 +69,11 @@ public static class Program
         Figures widgets = Measure("Widgets", new TimedOverlay(ui, pass));
         Show("300 widgets, whole frame", widgets);
         verdict.Frames("300 widgets, UI pass (draw list, replay, flush)", pass.Figures, UiPassLimit);
+        // The same screen with its first text changing every frame: the pass builds its window quads afresh each time.
+        var changingPass = new Sampler(MeasuredFrames);
+        int value = 0;
+        Measure("Widgets", new TimedOverlay(ui, changingPass), () => counter!.text = "₵" + (value++ % 1000));
+        Verdict.Show("300 widgets, UI pass, one text changes each frame", changingPass.Figures);
 
         KitchenBoot.Boot(host);
         overlay = ui;
@@ -93,13 +99,14 @@ public static class Program
 
     static void Show(string what, Figures f) => Verdict.Show($"{what}, {f.Samples} frames", f);
 
-    static Figures Measure(string scene, IScreenOverlay? over)
+    static Figures Measure(string scene, IScreenOverlay? over, Action? eachFrame = null)
     {
         SceneManager.LoadScene(scene);
         overlay = over;
         meshDraws = 0;
         Figures f = Sampler.Measure(WarmUpFrames, MeasuredFrames, () =>
         {
+            eachFrame?.Invoke();
             GameLoop.RunFrame(1f / 60f);
             DrawFrame();
         });

@@ -1,4 +1,6 @@
 using Benchmarks;
+using Content;
+using Corners;
 using Pizza;
 
 namespace Tools.Bench;
@@ -26,11 +28,13 @@ public static class Program
     {
         Random.InitState(1);
         using var host = new EngineHost();
-        ToolCorner.Build();
+        PhysicsLayers.Register();
+        PlacingCorner.View();
+        PlacingCorner.Managers(PlacingCorner.BareDough(), CookMode.Free);
         host.Step();
         // The corner has no screens; what the kitchen's managers say of that at their start is not the tools' concern.
         host.Errors.Clear();
-        var tool = ToolCorner.Tool(ToppingType.Popcorn);
+        var tool = PlacingCorner.Tool<BaseToppinger>(ToppingType.Popcorn);
         ((IToppinger)tool).OnSelect();
         host.Step(40);
 
@@ -39,7 +43,7 @@ public static class Program
         var pouring = Pour(host, tool, warm: false);
         host.Step(120);
         var held = new Sampler(HeldFrames);
-        host.Input.Press(ToolCorner.ScreenOf(new Vector3(0.5f, 0.3f, 0.5f)));
+        host.Input.Press(PlacingCorner.ScreenOf(new Vector3(0.5f, 0.3f, 0.5f)));
         host.Step(60);
         for (int f = 0; f < HeldFrames; f++)
         {
@@ -64,6 +68,9 @@ public static class Program
         int popped = 0;
         for (int round = 0; round < PopRounds; round++)
         {
+            // The host keeps every log line (each pop's impulse logs one); a round's lines go into
+            // the room the warm-up round made, as a game's log, which keeps no lines, never grows.
+            host.Logs.Clear();
             Reset(kernels, rest);
             spawner.PrepareBake();
             host.Step();
@@ -94,7 +101,7 @@ public static class Program
     static Figures Pour(EngineHost host, BaseToppinger tool, bool warm)
     {
         var sampler = new Sampler(200);
-        host.Input.Press(ToolCorner.ScreenOf(new Vector3(0.5f, 0.3f, 0.5f)));
+        host.Input.Press(PlacingCorner.ScreenOf(new Vector3(0.5f, 0.3f, 0.5f)));
         while (tool.count <= tool.maxPuttingAmount && sampler.Count < 200)
         {
             sampler.Start();

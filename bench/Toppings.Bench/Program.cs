@@ -1,5 +1,6 @@
 using Benchmarks;
 using Content;
+using Corners;
 using Dravon;
 using Pizza;
 
@@ -33,21 +34,20 @@ public static class Program
     const int WarmStamps = 200, Stamps = 2000;
     const double TapTarget = 1.0, BakeTarget = 1.5, StampTarget = 0.1;
     const int AllocatingBakeFrames = 1;
-    const string NoTitleScreen = "error. panel switcher hasn't Title panel.";
 
     public static int Main()
     {
         Random.InitState(1);
         using var host = new EngineHost(setup: PhysicsLayers.Register);
-        var kitchen = Kitchen(host);
-        var layer = Paint(kitchen.Dough);
-        foreach (var type in Tools) PutPieces(host, Tool(type), PiecesPerTool);
+        var dough = Kitchen(host);
+        var layer = Paint(dough);
+        foreach (var type in Tools) PutPieces(host, PlacingCorner.Tool<BaseToppinger>(type), PiecesPerTool);
         host.Step(240);
 
         int asleep = 0;
-        foreach (var body in kitchen.Dough.GetComponentsInChildren<Rigidbody>())
+        foreach (var body in dough.GetComponentsInChildren<Rigidbody>())
             if (body.IsSleeping()) asleep++;
-        var tapped = Tool(TappedTopping);
+        var tapped = PlacingCorner.Tool<BaseToppinger>(TappedTopping);
         tapped.OnSelect();
         host.Step(40);
         var taps = new Sampler(Taps);
@@ -55,7 +55,7 @@ public static class Program
         for (int tap = 0; tap < WarmTaps + Taps; tap++)
         {
             bool measured = tap >= WarmTaps;
-            host.Input.Press(ScreenOf(Around(tap, WarmTaps + Taps, 1.5f)));
+            host.Input.Press(PlacingCorner.ScreenOf(Around(tap, WarmTaps + Taps, 1.5f)));
             if (measured) taps.Start();
             host.Step();
             if (measured) taps.Stop();
@@ -71,8 +71,8 @@ public static class Program
         tapped.OnRelease();
         host.Step(120);
 
-        var clock = kitchen.Dough.gameObject.AddComponent<BakeTimer>();
-        kitchen.Dough.PrepareBake(BakeDuration);
+        var clock = dough.gameObject.AddComponent<BakeTimer>();
+        dough.PrepareBake(BakeDuration);
         var bake = new Sampler(BakeFrames);
         for (int frame = 0; frame < WarmBakeFrames + BakeFrames; frame++)
         {
@@ -90,11 +90,9 @@ public static class Program
         var brush = new SauceBrush { brushTexture = SauceLooks.Brush(), Scale = 0.16f };
         int stamp = 0;
         Figures stamps = Sampler.Measure(WarmStamps, Stamps, () => layer.Draw(brush, Around(stamp++, 97, 2.5f)));
-        // The cooking manager misses the title screen this corner has no need of; nothing else may fail.
-        var fault = host.Errors.Find(line => !line.StartsWith(NoTitleScreen, StringComparison.Ordinal));
-        if (fault != null) throw new InvalidOperationException(fault);
+        PlacingCorner.ThrowOnFault(host);
 
-        int pieces = kitchen.Dough.GetComponentsInChildren<BaseTopping>().Length;
+        int pieces = dough.GetComponentsInChildren<BaseTopping>().Length;
         Console.WriteLine($"topped pizza: {pieces} pieces of {Tools.Length + 1} toppings on the dough ({asleep} of the first {Tools.Length * PiecesPerTool} asleep before the taps), {Sauces.Length} sauce layers, a {BakeDuration} s bake");
         var verdict = new Verdict();
         verdict.Frames("tap frame", taps.Figures, TapTarget, noBytes: false);
@@ -105,35 +103,18 @@ public static class Program
         return verdict.Finish();
     }
 
-    sealed record Corner(NeoDough Dough, ToppingSystem Toppings);
-
     // The corner of the kitchen the tools work in: the placing view over the table, the stretched
     // dough at the origin, the managers the tools call, and a bake phase for the dough's baker
     // whose gauge never runs full, so nothing burns.
-    static Corner Kitchen(EngineHost host)
+    static NeoDough Kitchen(EngineHost host)
     {
         TestBakeScene.EmptyGaugeBakePhase();
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.transform.position = new Vector3(0f, 16f, -7f);
-        camera.transform.LookAt(new Vector3(0f, 0f, -0.4f));
-        new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
-        var table = new GameObject("DoughTable") { layer = PhysicsLayers.DoughTable }.AddComponent<BoxCollider>();
-        table.transform.position = new Vector3(0f, -0.55f, 0f);
-        table.size = new Vector3(30f, 1f, 30f);
-        var dough = Object.Instantiate<NeoDough>(DoughTemplate.Make())!;
-        dough.Prepare();
-        dough.UpdateMesh(TestBakeScene.Stretched(dough, Spread));
-        var cooking = new GameObject("CookingManager").AddComponent<CookingManager>();
-        cooking.UpdateDough(dough);
-        var toppings = new GameObject("ToppingSystem").AddComponent<ToppingSystem>();
-        toppings.toppingTable = ToppingCatalogue.Build();
-        toppings.hand = HandTemplate.Build();
-        ToastBuilder.Build();
-        var orders = new GameObject("OrderManager");
-        orders.AddComponent<StarJudgement>();
-        orders.AddComponent<OrderManager>();
+        PlacingCorner.View();
+        var dough = PlacingCorner.StretchedDough(Spread);
+        PlacingCorner.Managers(dough, CookMode.Free);
+        PlacingCorner.Orders();
         host.Step();
-        return new Corner(dough, toppings);
+        return dough;
     }
 
     static SauceSurface Paint(NeoDough dough)
@@ -146,14 +127,6 @@ public static class Program
             for (int i = 0; i < 60; i++) front.Draw(brush, Around(i, 60, 2.5f));
         }
         return front!;
-    }
-
-    static BaseToppinger Tool(ToppingType type)
-    {
-        var row = ToppingSystem.Instance!.MyToppingTable.GetInfo(type)!;
-        var tool = Object.Instantiate(row.toppingerTemplate!).GetComponent<BaseToppinger>()!;
-        ((IToppinger)tool).Prepare(row.group, type, row.weight);
-        return tool;
     }
 
     static void PutPieces(EngineHost host, BaseToppinger tool, int count)
@@ -173,12 +146,6 @@ public static class Program
         float angle = i * 2.39996f;
         float radius = reach * MathF.Sqrt(share);
         return new Vector3(MathF.Cos(angle) * radius, 0.5f, MathF.Sin(angle) * radius);
-    }
-
-    static Vector2 ScreenOf(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>Drives the dough's bake every frame, as the bake phase does.</summary>

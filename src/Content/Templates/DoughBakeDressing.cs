@@ -16,7 +16,11 @@ public static class DoughBakeDressing
     const float ProjectorReach = 7f;
     const float ProjectorHalfWidth = 5.5f;
 
-    public static void Dress(NeoDough dough)
+    /// <summary>Dresses a dough with cheese looks drawn for it alone.</summary>
+    public static void Dress(NeoDough dough) => Dress(dough, CheeseLooks.Layer(), CheeseLooks.Bubbled());
+
+    /// <summary>Dresses a dough with cheese looks that may be shared with other doughs: the projectors only read them.</summary>
+    public static void Dress(NeoDough dough, Texture2D cheeseLayer, Texture2D cheeseBubbles)
     {
         var baker = dough.GetComponent<DoughBaker>()!;
         baker.bakedMat = BakeLook.BakedMaterial();
@@ -29,8 +33,8 @@ public static class DoughBakeDressing
         baker.firstBakeSmokeEffect = BakeEffects.BakeSmoke(dough.transform);
         baker.lastBakeSmokeEffect = BakeEffects.BurnPuff(dough.transform);
         dough.steamEffect = BakeEffects.Steam(dough.transform);
-        baker.projector = CheeseProjector("CheeseProjector", dough.transform, CheeseLooks.Layer());
-        baker.decalProjector = CheeseProjector("CheeseDecalProjector", dough.transform, CheeseLooks.Bubbled());
+        baker.projector = CheeseProjector("CheeseProjector", dough.transform, cheeseLayer);
+        baker.decalProjector = CheeseProjector("CheeseDecalProjector", dough.transform, cheeseBubbles);
     }
 
     /// <summary>A projector under the dough, switched off until the baker shows it, that lays <paramref name="look"/> on the dough, its sauce and its cheese.</summary>

@@ -18,7 +18,12 @@ public static class DoughTemplate
     /// </summary>
     public const float Attenuation = 1f;
 
-    public static Prefab Make() => new("Dough", Build);
+    /// <summary>The template; the cheese looks are drawn here, once, and shared by every dough it makes.</summary>
+    public static Prefab Make()
+    {
+        Texture2D layer = CheeseLooks.Layer(), bubbled = CheeseLooks.Bubbled();
+        return new("Dough", () => Build(layer, bubbled));
+    }
 
     /// <summary>
     /// Flat over the inner two thirds, so a pressed centre goes thin, rising to a full rim where the
@@ -29,7 +34,7 @@ public static class DoughTemplate
         new Keyframe(0.65f, 0.06f, 0.3f, 0.3f),
         new Keyframe(0.91f, 1f, 3f, 0f));
 
-    static GameObject Build()
+    static GameObject Build(Texture2D cheeseLayer, Texture2D cheeseBubbles)
     {
         var root = new GameObject("Dough") { tag = Tag, layer = PhysicsLayers.Dough };
         root.AddComponent<MeshFilter>();
@@ -49,7 +54,7 @@ public static class DoughTemplate
         dough.cheeseMolder = CheeseTemplates.Molder(root.transform);
         dough.attenuation = Attenuation;
         dough.edgeCurve = EdgeCurve();
-        DoughBakeDressing.Dress(dough);
+        DoughBakeDressing.Dress(dough, cheeseLayer, cheeseBubbles);
         return root;
     }
 

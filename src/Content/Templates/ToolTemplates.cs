@@ -34,12 +34,13 @@ public static class ToolTemplates
     {
         var tool = new GameObject(type + "Toppinger");
         PieceTemplates.Spawner(type, tool.transform);
-        // Kernels are poured while the finger is held; every other piece goes one per tap.
+        // Kernels are poured while the finger is held; every other piece goes one per tap, from
+        // pieces the tool makes ahead while it is held idle.
         switch (type)
         {
             case ToppingType.Corn: tool.AddComponent<CornToppinger>(); break;
             case ToppingType.Popcorn: tool.AddComponent<PopcornToppinger>(); break;
-            default: tool.AddComponent<BaseToppinger>(); break;
+            default: tool.AddComponent<BaseToppinger>().makesPiecesAhead = true; break;
         }
         return tool;
     }

@@ -84,13 +84,17 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
     /// <summary>The texture coordinate of the atlas's white block.</summary>
     public Vector2 WhiteUv => new(WhiteSide / 2f / font.Texture.Width, (font.Texture.Height - WhiteMargin - WhiteSide / 2f) / font.Texture.Height);
 
-    enum Mode { Measure, Screen, World }
+    enum Mode { Measure, Screen, World, Batch }
 
     /// <summary>Width of the widest line and height of all lines, in the pixels of <paramref name="size"/>.</summary>
-    public Vector2 Measure(string text, float size) => Walk(text, Vector2.Zero, size, default, Mode.Measure, Matrix4x4.Identity);
+    public Vector2 Measure(string text, float size) => Walk(text, Vector2.Zero, size, default, Mode.Measure, Matrix4x4.Identity, null);
 
     /// <summary>Draws with the top-left corner of the first line at a window pixel.</summary>
-    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color) => Walk(text, topLeft, size, color, Mode.Screen, Matrix4x4.Identity);
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color) => Walk(text, topLeft, size, color, Mode.Screen, Matrix4x4.Identity, null);
+
+    /// <summary>Adds the glyphs' quads to the UI pass's batch, placed as <see cref="Draw"/> places them; the batch's texture must be the atlas.</summary>
+    internal void AddTo(UiBatch batch, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color32 color) =>
+        Walk(text, topLeft, size, new Raylib_cs.Color(color.r, color.g, color.b, color.a), Mode.Batch, Matrix4x4.Identity, batch);
 
     public float Advance(int codepoint, float size) => GlyphAdvance(GlyphOf(codepoint)) * size / font.BaseSize;
 
@@ -101,10 +105,10 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
     /// <paramref name="topLeft"/>) become points (x, -y, 0) carried by <paramref name="placement"/>.
     /// </summary>
     public void DrawInWorld(string text, Vector2 topLeft, float size, Raylib_cs.Color color, in Matrix4x4 placement) =>
-        Walk(text, topLeft, size, color, Mode.World, placement);
+        Walk(text, topLeft, size, color, Mode.World, placement, null);
 
     // One pass for measuring and drawing, so the two always agree.
-    Vector2 Walk(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, Mode mode, in Matrix4x4 placement)
+    Vector2 Walk(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, Mode mode, in Matrix4x4 placement, UiBatch? batch)
     {
         int count = ToCodepoints(text);
         float scale = size / font.BaseSize;
@@ -124,20 +128,38 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
             var at = topLeft + new Vector2(x, (lines - 1) * size * LineHeight);
             if (mode == Mode.Screen && c != ' ') GlyphOnScreen(glyph, at, scale, color);
             else if (mode == Mode.World && c != ' ') GlyphInWorld(glyph, at, scale, color, placement);
+            else if (mode == Mode.Batch && c != ' ') GlyphInBatch(glyph, at, scale, color, batch!);
             x += GlyphAdvance(glyph) * scale;
         }
         return new Vector2(MathF.Max(widest, x), lines * size * LineHeight);
     }
 
-    // The glyph's atlas cell, padding included, at the place Raylib's own text drawing gives it.
-    unsafe void GlyphOnScreen(int glyph, Vector2 at, float scale, Raylib_cs.Color color)
+    // The glyph's atlas cell, padding included (source), and the place Raylib's own text drawing gives it (target).
+    unsafe void ScreenCell(int glyph, Vector2 at, float scale, out Raylib_cs.Rectangle source, out Raylib_cs.Rectangle target)
     {
         Raylib_cs.Rectangle cell = font.Recs[glyph];
         float pad = font.GlyphPadding;
-        var source = new Raylib_cs.Rectangle(cell.X - pad, cell.Y - pad, cell.Width + 2 * pad, cell.Height + 2 * pad);
-        var target = new Raylib_cs.Rectangle(at.X + (font.Glyphs[glyph].OffsetX - pad) * scale, at.Y + (font.Glyphs[glyph].OffsetY - pad) * scale,
+        source = new Raylib_cs.Rectangle(cell.X - pad, cell.Y - pad, cell.Width + 2 * pad, cell.Height + 2 * pad);
+        target = new Raylib_cs.Rectangle(at.X + (font.Glyphs[glyph].OffsetX - pad) * scale, at.Y + (font.Glyphs[glyph].OffsetY - pad) * scale,
             source.Width * scale, source.Height * scale);
+    }
+
+    void GlyphOnScreen(int glyph, Vector2 at, float scale, Raylib_cs.Color color)
+    {
+        ScreenCell(glyph, at, scale, out var source, out var target);
         DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
+    }
+
+    // The same quad as on screen, corners and texture coordinates worked out as Raylib's textured quad works them out.
+    void GlyphInBatch(int glyph, Vector2 at, float scale, Raylib_cs.Color color, UiBatch batch)
+    {
+        ScreenCell(glyph, at, scale, out var source, out var target);
+        var tint = new Color32(color.R, color.G, color.B, color.A);
+        float w = font.Texture.Width, h = font.Texture.Height;
+        float left = source.X / w, top = source.Y / h, right = (source.X + source.Width) / w, bottom = (source.Y + source.Height) / h;
+        float x = target.X, y = target.Y;
+        batch.Quad(new Vector2(x, y), new Vector2(x, y + target.Height), new Vector2(x + target.Width, y + target.Height), new Vector2(x + target.Width, y),
+            new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), tint, tint, tint, tint);
     }
 
     // The glyph's atlas cell, padding included, placed as Raylib places it on screen.

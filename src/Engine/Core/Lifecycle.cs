@@ -9,28 +9,23 @@ internal static class Lifecycle
 {
     enum Hook { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy }
 
+    // The orders are comparisons made once: a list sorted with a comparer object wraps it in a new
+    // delegate at every sort, and the lists are sorted whenever behaviours wake.
+
     /// <summary>Execution order, then creation order.</summary>
-    sealed class PhaseOrder : IComparer<Behaviour>
+    static readonly Comparison<Behaviour> phaseOrder = static (a, b) =>
     {
-        public int Compare(Behaviour? a, Behaviour? b)
-        {
-            int byOrder = a!.ExecutionOrder.CompareTo(b!.ExecutionOrder);
-            return byOrder != 0 ? byOrder : a.InstanceId.CompareTo(b.InstanceId);
-        }
-    }
+        int byOrder = a.ExecutionOrder.CompareTo(b.ExecutionOrder);
+        return byOrder != 0 ? byOrder : a.InstanceId.CompareTo(b.InstanceId);
+    };
 
     /// <summary>Execution order, then the position in the tree walk.</summary>
-    sealed class TreeOrder : IComparer<Behaviour>
+    static readonly Comparison<Behaviour> treeOrder = static (a, b) =>
     {
-        public int Compare(Behaviour? a, Behaviour? b)
-        {
-            int byOrder = a!.ExecutionOrder.CompareTo(b!.ExecutionOrder);
-            return byOrder != 0 ? byOrder : a.BatchIndex.CompareTo(b.BatchIndex);
-        }
-    }
+        int byOrder = a.ExecutionOrder.CompareTo(b.ExecutionOrder);
+        return byOrder != 0 ? byOrder : a.BatchIndex.CompareTo(b.BatchIndex);
+    };
 
-    static readonly PhaseOrder phaseOrder = new();
-    static readonly TreeOrder treeOrder = new();
     static readonly Predicate<Behaviour> isDestroyed = static b => b.IsDestroyed;
     static readonly Stack<List<Behaviour>> spareBehaviourLists = new();
     static readonly Stack<List<GameObject>> spareObjectLists = new();

@@ -44,7 +44,8 @@ public class Object
 
     /// <summary>
     /// A game object (with its subtree) or a component reads as destroyed at once and is switched
-    /// off; its OnDestroy runs at the end of the frame. Any other object just reads as destroyed.
+    /// off; its OnDestroy runs at the end of the frame. Any other object reads as destroyed and lets
+    /// go of what it holds (<see cref="OnDestroyed"/>).
     /// </summary>
     public static void Destroy(Object? obj)
     {
@@ -53,9 +54,15 @@ public class Object
         {
             case GameObject gameObject: Lifecycle.DestroyGameObject(gameObject); break;
             case Component component: Lifecycle.DestroyComponent(component); break;
-            default: obj.MarkDestroyed(); break;
+            default:
+                obj.MarkDestroyed();
+                obj.OnDestroyed();
+                break;
         }
     }
+
+    /// <summary>Runs once, inside <see cref="Destroy"/>, for an object that is neither a game object nor a component.</summary>
+    internal virtual void OnDestroyed() { }
 
     /// <summary>Keeps the object's root across scene loads (it moves to the scene "DontDestroyOnLoad").</summary>
     public static void DontDestroyOnLoad(Object target)

@@ -64,11 +64,19 @@ public sealed class PaintMask
         float inverseScale = 1f / scale;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
 
+        float uPerDu = cos * inverseScale, vPerDu = -sin * inverseScale;
         for (int y = y0; y <= y1; y++)
         {
             float dv = (y + 0.5f) / height - uv.Y;
             int row = y * width;
-            for (int x = x0; x <= x1; x++)
+            // Only the part of the row the turned square covers is sampled; the brush is zero
+            // outside it. The span is widened by a texel each way, so rounding never cuts it short.
+            float duMin = -reach, duMax = reach;
+            if (!Within(uPerDu, dv * sin * inverseScale + 0.5f, ref duMin, ref duMax) ||
+                !Within(vPerDu, dv * cos * inverseScale + 0.5f, ref duMin, ref duMax)) continue;
+            int xs = Math.Max(x0, (int)MathF.Floor((uv.X + duMin) * width - 0.5f) - 1);
+            int xe = Math.Min(x1, (int)MathF.Ceiling((uv.X + duMax) * width - 0.5f) + 1);
+            for (int x = xs; x <= xe; x++)
             {
                 float du = (x + 0.5f) / width - uv.X;
                 float bu = (du * cos + dv * sin) * inverseScale + 0.5f;
@@ -91,6 +99,16 @@ public sealed class PaintMask
             }
         }
         if (maxX >= 0) MarkChanged(minX, minY, maxX, maxY);
+    }
+
+    /// <summary>Narrows [min, max] to where <paramref name="slope"/> · du + <paramref name="start"/> lies in [0, 1]; false when nothing is left.</summary>
+    static bool Within(float slope, float start, ref float min, ref float max)
+    {
+        if (MathF.Abs(slope) < 1e-6f) return start >= 0f && start <= 1f;
+        float a = -start / slope, b = (1f - start) / slope;
+        min = MathF.Max(min, MathF.Min(a, b));
+        max = MathF.Min(max, MathF.Max(a, b));
+        return min <= max;
     }
 
     /// <summary>Share of texels above <paramref name="threshold"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -17,6 +18,17 @@ internal struct Aabb
     public static Aabb Empty => new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public static Aabb Around(Vector3 centre, Vector3 half) => new(centre - half, centre + half);
+
+    /// <summary>
+    /// Bounds of a sphere swept from <paramref name="origin"/> along unit <paramref name="direction"/>.
+    /// A sweep without end is held to a million units: an endless one would be infinite times a
+    /// zero component of the direction, which is no number, and no box would touch it.
+    /// </summary>
+    public static Aabb Swept(Vector3 origin, Vector3 direction, float distance, float radius)
+    {
+        Vector3 end = origin + direction * MathF.Min(distance, 1e6f);
+        return new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Expanded(radius);
+    }
 
     public void Encapsulate(Vector3 p)
     {
@@ -47,18 +59,38 @@ internal struct Aabb
     }
 
     /// <summary>Slab test; <paramref name="invDir"/> is 1/direction per axis.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool RayHits(Vector3 origin, Vector3 invDir, float maxDistance) =>
         RayEntry(origin, invDir, maxDistance) < float.PositiveInfinity;
 
-    /// <summary>Distance along the ray at which it enters the box (0 from inside); infinity when it misses within <paramref name="maxDistance"/>.</summary>
+    /// <summary>
+    /// Distance along the ray at which it enters the box (0 from inside); infinity when it misses
+    /// within <paramref name="maxDistance"/>. All three slabs are worked at once, with the
+    /// processor's own min and max: nothing here is ever NaN, so the stricter ones buy nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly float RayEntry(Vector3 origin, Vector3 invDir, float maxDistance)
     {
-        Vector3 t1 = (Min - origin) * invDir;
-        Vector3 t2 = (Max - origin) * invDir;
-        Vector3 lo = Vector3.Min(t1, t2);
-        Vector3 hi = Vector3.Max(t1, t2);
-        float enter = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
-        float exit = MathF.Min(MathF.Min(hi.X, hi.Y), MathF.Min(hi.Z, maxDistance));
+        Vector128<float> o = origin.AsVector128(), inv = invDir.AsVector128();
+        Vector128<float> t1 = (Min.AsVector128() - o) * inv;
+        Vector128<float> t2 = (Max.AsVector128() - o) * inv;
+        // The fourth lane is 0 in both, which is where the entry starts; the exit ends at the limit.
+        float enter = Largest(Vector128.MinNative(t1, t2));
+        float exit = Smallest(Vector128.MaxNative(t1, t2).WithElement(3, maxDistance));
         return enter <= exit ? enter : float.PositiveInfinity;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Largest(Vector128<float> v)
+    {
+        v = Vector128.MaxNative(v, Vector128.Shuffle(v, Vector128.Create(2, 3, 0, 1)));
+        return Vector128.MaxNative(v, Vector128.Shuffle(v, Vector128.Create(1, 0, 3, 2))).ToScalar();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Smallest(Vector128<float> v)
+    {
+        v = Vector128.MinNative(v, Vector128.Shuffle(v, Vector128.Create(2, 3, 0, 1)));
+        return Vector128.MinNative(v, Vector128.Shuffle(v, Vector128.Create(1, 0, 3, 2))).ToScalar();
     }
 }

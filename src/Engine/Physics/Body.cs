@@ -19,6 +19,8 @@ internal sealed class Body
     public bool sleeping;
     public float stillTime;
     public bool touched;
+    /// <summary>The body's place in the world's list, for the solve's islands.</summary>
+    public int index;
     /// <summary>Hit hard while asleep; woken once the contact search is over, so it sees a steady world.</summary>
     public bool wakeRequested;
 
@@ -116,13 +118,13 @@ internal sealed class Body
 
     Vector3 SolverInertia(Vector3 v) => new(Vector3.Dot(inertiaX, v), Vector3.Dot(inertiaY, v), Vector3.Dot(inertiaZ, v));
 
-    /// <summary>An impulse at world offset <paramref name="arm"/>, through the solver's view.</summary>
-    public void ApplyImpulse(Vector3 impulse, Vector3 arm)
+    /// <summary>An impulse at world offset <paramref name="arm"/>, through the solver's view, on the solve's copy of the body's velocities.</summary>
+    public void ApplyImpulse(Vector3 impulse, Vector3 arm, ref Vector3 linear, ref Vector3 angular)
     {
-        velocity += impulse * solverInverseMass;
-        angularVelocity += SolverInertia(Vector3.Cross(arm, impulse));
+        linear += impulse * solverInverseMass;
+        angular += SolverInertia(Vector3.Cross(arm, impulse));
     }
 
-    /// <summary>Velocity of the body's material at world offset <paramref name="arm"/> from its centre.</summary>
-    public Vector3 PointVelocity(Vector3 arm) => velocity + Vector3.Cross(angularVelocity, arm);
+    /// <summary>Velocity of a body's material at world offset <paramref name="arm"/> from its centre.</summary>
+    public static Vector3 PointVelocity(Vector3 linear, Vector3 angular, Vector3 arm) => linear + Vector3.Cross(angular, arm);
 }

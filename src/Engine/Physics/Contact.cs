@@ -14,6 +14,8 @@ internal struct Contact
     /// <summary>Overlap; negative for a speculative contact that is still a gap.</summary>
     public float depth;
 
+    /// <summary>Whether the solve moves <see cref="b"/>: only an awake dynamic body is moved, the rest only push.</summary>
+    public bool movesB;
     public Vector3 armA, armB, tangent1, tangent2;
     public float normalMass, tangentMass1, tangentMass2;
     public float target;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>Closest points, ray tests and distances on the primitives the world is made of.</summary>
@@ -7,6 +9,7 @@ internal static class Geometry
 
     public static Vector3 InverseDirection(Vector3 d) => new(Inverse(d.X), Inverse(d.Y), Inverse(d.Z));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Inverse(float v) => 1f / (MathF.Abs(v) < 1e-20f ? 1e-20f : v);
 
     public static Vector3 ClosestOnSegment(Vector3 p, Vector3 a, Vector3 b)
@@ -159,10 +162,13 @@ internal static class Geometry
     {
         public Exact(Vector3 v) : this(v.X, v.Y, v.Z) { }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Exact operator -(Exact l, Exact r) => new(l.X - r.X, l.Y - r.Y, l.Z - r.Z);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static double Dot(Exact l, Exact r) => l.X * r.X + l.Y * r.Y + l.Z * r.Z;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Exact Cross(Exact l, Exact r) => new(l.Y * r.Z - l.Z * r.Y, l.Z * r.X - l.X * r.Z, l.X * r.Y - l.Y * r.X);
     }
 

@@ -53,7 +53,8 @@ public sealed class MeshCollider : Collider
         if (mesh.TrianglesVersion != seenTriangles || mesh.vertexCount != copy.VertexCount)
         {
             copy.SetVertices(mesh.VertexData);
-            copy.SetTriangles(mesh.triangles);
+            // A single submesh is copied straight from the mesh, without the gathered array.
+            copy.SetTriangles(mesh.subMeshCount == 1 ? mesh.GetTriangleData(0) : mesh.triangles);
             seenTriangles = mesh.TrianglesVersion;
             seenVertices = mesh.VerticesVersion;
         }

@@ -21,11 +21,16 @@ public sealed partial class PhysicsWorld
 
     void ReserveContacts(int count)
     {
+        if (runs.Length < bodies.Capacity) Array.Resize(ref runs, bodies.Capacity);
+        // Any slot may search every body; the workers' slots search only in worlds big enough to spread.
+        int searching = bodies.Count >= SpreadSearchers ? slots.Length : 1;
+        for (int i = 0; i < searching; i++) slots[i].Reserve(count);
         contacts.EnsureCapacity(count);
         foundContacts.EnsureCapacity(count);
         collisionEnters.EnsureCapacity(count);
         collisionExits.EnsureCapacity(count);
         contactBook.Reserve(count);
+        ReserveIslands();
     }
 
     public void RemoveBody(int shape)

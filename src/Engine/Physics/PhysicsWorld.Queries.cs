@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld
 
     public PhysicsWorld()
     {
+        contactSearch = new ContactSearch(this);
+        islandSolve = new IslandSolve(this);
         visitRay = VisitRay;
         visitSphere = VisitSphere;
     }
@@ -124,17 +126,11 @@ public sealed partial class PhysicsWorld
     float VisitSphere(int handle, float best)
     {
         Shape? s = Candidate(handle, cast.layerMask, cast.triggers);
-        if (s is null || s == cast.exclude || !SweptBounds(cast.origin, cast.direction, best, cast.radius).Overlaps(s.bounds)) return best;
+        if (s is null || s == cast.exclude || !Aabb.Swept(cast.origin, cast.direction, best, cast.radius).Overlaps(s.bounds)) return best;
         if (!s.SphereCast(cast.origin, cast.direction, cast.radius, best, scratch, out float t, out Vector3 n) || !Nearer(s, t)) return best;
         cast.hit = MakeHit(s, cast.origin + cast.direction * t - n * cast.radius, n, t);
         cast.any = true;
         return t;
-    }
-
-    static Aabb SweptBounds(Vector3 origin, Vector3 d, float distance, float radius)
-    {
-        Vector3 end = origin + d * MathF.Min(distance, 1e6f);
-        return new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Expanded(radius);
     }
 
     /// <summary>
@@ -151,11 +147,11 @@ public sealed partial class PhysicsWorld
         float radius = halfExtents.Length();
         float best = maxDistance;
         bool any = false;
-        Near(SweptBounds(center, d, best, radius), layerMask, triggers);
+        Near(Aabb.Swept(center, d, best, radius), layerMask, triggers);
         for (int k = 0; k < nearby.Count; k++)
         {
             Shape? s = Candidate(nearby[k], layerMask, triggers);
-            if (s is null || !SweptBounds(center, d, best, radius).Overlaps(s.bounds)) continue;
+            if (s is null || !Aabb.Swept(center, d, best, radius).Overlaps(s.bounds)) continue;
             if (s.OverlapsBox(center, orientation, halfExtents, scratch)) continue;
             if (!FirstBoxTouch(s, center, halfExtents, d, orientation, stride, best, out float t)) continue;
             if (any && t >= best) continue;

@@ -17,10 +17,7 @@ public sealed partial class PhysicsWorld
     const float SleepSpin = 0.15f;
     const float SleepDelay = 0.5f;
     const float WakeSpeed = 0.3f;
-    /// <summary>Spin lost per second while touching: pieces are not perfect rollers and should settle.</summary>
-    const float RollingFriction = 60f;
     const float SweepSkin = 0.005f;
-    const int SolverIterations = 8;
 
     public Vector3 gravity = new(0f, -9.81f, 0f);
     public float friction = 0.5f;
@@ -28,12 +25,25 @@ public sealed partial class PhysicsWorld
 
     public float FixedDeltaTime { get; set; } = 0.02f;
 
+    /// <summary>Every part of the step on the calling thread, as a check that spreading work over the workers changes nothing.</summary>
+    internal bool RunsAlone { get; set; }
+
+    /// <summary>Below this many bodies searching for contacts, handing the search to the workers costs more than it saves.</summary>
+    const int SpreadSearchers = 64;
+    /// <summary>Few enough to share bodies of uneven cost out, enough to keep the hand-out counter quiet.</summary>
+    const int SearchersPerTake = 4;
+
     readonly List<Contact> contacts = [];
     readonly List<Vector4> features = [];
-    readonly List<Vector4> otherFeatures = [];
-    /// <summary>Triangles of a mesh near a body's features, found once for all of them.</summary>
-    readonly List<int> nearTriangles = [];
     readonly List<ShapePair> foundContacts = [];
+    /// <summary>Awake bodies searching for contacts this step, in body order.</summary>
+    readonly List<Body> searchers = [];
+    /// <summary>Per searcher, where its contacts and pairs lie in the slot that searched it.</summary>
+    SearchRun[] runs = [];
+    readonly ContactSearch contactSearch;
+    /// <summary>One per thread that may search: the caller's first, then the workers'.</summary>
+    readonly SearchSlot[] slots = NewSlots();
+    float searchStep;
     readonly List<ShapePair> foundTriggers = [];
     readonly PairBook contactBook = new();
     readonly PairBook triggerBook = new();
@@ -59,12 +69,9 @@ public sealed partial class PhysicsWorld
         CatchUpDeformedMeshes();
         ApplyForces(dt);
         FindContacts(dt);
-        PrepareContacts(dt);
-        for (int i = 0; i < SolverIterations; i++)
-        {
-            SolveContacts();
-            ResistRolling(dt / SolverIterations);
-        }
+        PrepareBodies();
+        FindIslands();
+        SolveIslands(dt);
         Integrate(dt);
         UpdateSleep(dt);
         contactBook.Commit(foundContacts, collisionEnters, collisionExits);
@@ -145,30 +152,25 @@ public sealed partial class PhysicsWorld
         b.angularVelocity = axis * (angle / dt);
     }
 
+    /// <summary>
+    /// Each awake body's contacts depend only on the world as the step found it, so the bodies are
+    /// searched side by side, each into its own run of a slot, and the runs gathered in body order:
+    /// the contacts, their order and the bodies touched are those of searching one body after another.
+    /// </summary>
     void FindContacts(float dt)
     {
         contacts.Clear();
         foundContacts.Clear();
+        searchers.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             Body a = bodies[i];
-            Shape sa = a.shape;
-            if (!a.Simulated || !sa.enabled || sa.isTrigger) continue;
-            float margin = SpeculativeMargin + a.velocity.Length() * dt;
-            Aabb reach = sa.bounds.Expanded(margin);
-            tree.Overlapping(reach, AllLayers, nearby);
-            for (int j = 0; j < nearby.Count; j++)
-            {
-                Shape? sb = shapes[nearby[j]];
-                if (sb is null || sb == sa || !sb.enabled || sb.isTrigger) continue;
-                Body? b = sb.body;
-                // A pair of awake bodies is handled once, from the lower handle.
-                if (b is not null && b.Simulated && sb.id < sa.id) continue;
-                sb.EnsureCurrent();
-                if (!reach.Overlaps(sb.bounds)) continue;
-                if (AddPairContacts(a, sb, margin)) foundContacts.Add(new ShapePair(sa.id, sb.id));
-            }
+            if (a.Simulated && !a.shape.isTrigger) searchers.Add(a);
         }
+        for (int i = 0; i < slots.Length; i++) slots[i].Clear();
+        searchStep = dt;
+        WorkerPool.Shared.Run(contactSearch, searchers.Count, SearchersPerTake, spread: !RunsAlone && searchers.Count >= SpreadSearchers);
+        for (int i = 0; i < searchers.Count; i++) Gather(runs[i]);
         KeepRestingPairs();
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -176,6 +178,52 @@ public sealed partial class PhysicsWorld
             bodies[i].wakeRequested = false;
             bodies[i].Wake();
         }
+    }
+
+    static SearchSlot[] NewSlots()
+    {
+        var made = new SearchSlot[1 + WorkerPool.Shared.Workers];
+        for (int i = 0; i < made.Length; i++) made[i] = new SearchSlot();
+        return made;
+    }
+
+    /// <summary>Contacts of one searching body with the shapes near it; meshes were caught up before the search, so it only reads the world.</summary>
+    void SearchBody(SearchSlot slot, int searcher)
+    {
+        Body a = searchers[searcher];
+        Shape sa = a.shape;
+        int contactsFrom = slot.contacts.Count, pairsFrom = slot.pairs.Count;
+        float margin = SpeculativeMargin + a.velocity.Length() * searchStep;
+        Aabb reach = sa.bounds.Expanded(margin);
+        tree.Overlapping(reach, AllLayers, slot.nearby, ref slot.walk);
+        for (int j = 0; j < slot.nearby.Count; j++)
+        {
+            Shape? sb = shapes[slot.nearby[j]];
+            if (sb is null || sb == sa || !sb.enabled || sb.isTrigger) continue;
+            Body? b = sb.body;
+            // A pair of awake bodies is handled once, from the lower handle.
+            if (b is not null && b.Simulated && sb.id < sa.id) continue;
+            if (!reach.Overlaps(sb.bounds)) continue;
+            if (AddPairContacts(slot, a, sb, margin)) slot.pairs.Add(new ShapePair(sa.id, sb.id));
+        }
+        runs[searcher] = new SearchRun(slot, contactsFrom, slot.contacts.Count, pairsFrom, slot.pairs.Count);
+    }
+
+    /// <summary>Takes a searcher's contacts and pairs over, marking what touches and asking sleepers hit hard to wake.</summary>
+    void Gather(in SearchRun run)
+    {
+        ReadOnlySpan<Contact> found = CollectionsMarshal.AsSpan(run.slot.contacts)[run.contactsFrom..run.contactsTo];
+        for (int k = 0; k < found.Length; k++)
+        {
+            ref readonly Contact c = ref found[k];
+            Body? b = c.b;
+            if (b is not null && b.sleeping && !b.isKinematic && c.a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
+            if (c.depth < -TouchTolerance) continue;
+            c.a.touched = true;
+            if (b is not null) b.touched = true;
+        }
+        contacts.AddRange(found);
+        foundContacts.AddRange(CollectionsMarshal.AsSpan(run.slot.pairs)[run.pairsFrom..run.pairsTo]);
     }
 
     /// <summary>Pairs between sleeping or static shapes are not searched again but still touch.</summary>
@@ -194,108 +242,47 @@ public sealed partial class PhysicsWorld
     static bool IsAwake(Shape s) => s.body is not null && s.body.Simulated;
 
     /// <summary>Contacts of body a with shape sb, from a's features and, for a body, from sb's too.</summary>
-    bool AddPairContacts(Body a, Shape sb, float margin)
+    static bool AddPairContacts(SearchSlot slot, Body a, Shape sb, float margin)
     {
         Shape sa = a.shape;
         Body? b = sb.body;
         bool touching = false;
-        sa.Features(features);
-        sb.FindNearTriangles(features, margin, sa.worldCenter, nearTriangles);
-        for (int k = 0; k < features.Count; k++)
+        sa.Features(slot.features);
+        sb.FindNearTriangles(slot.features, margin, sa.worldCenter, slot.nearTriangles);
+        for (int k = 0; k < slot.features.Count; k++)
         {
-            Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
-            float r = features[k].W;
-            if (sb.Contact(p, r, margin, sa.worldCenter, nearTriangles, out Vector3 n, out float depth))
-                touching |= AddContact(a, sb, p - n * r, n, depth);
+            Vector3 p = new(slot.features[k].X, slot.features[k].Y, slot.features[k].Z);
+            float r = slot.features[k].W;
+            if (sb.Contact(p, r, margin, sa.worldCenter, slot.nearTriangles, out Vector3 n, out float depth))
+                touching |= AddContact(slot, a, sb, p - n * r, n, depth);
         }
         if (b is null || sb.kind == ShapeKind.Mesh && !sb.convex) return touching;
-        sb.Features(otherFeatures);
-        sa.FindNearTriangles(otherFeatures, margin, sb.worldCenter, nearTriangles);
-        for (int k = 0; k < otherFeatures.Count; k++)
+        sb.Features(slot.otherFeatures);
+        sa.FindNearTriangles(slot.otherFeatures, margin, sb.worldCenter, slot.nearTriangles);
+        for (int k = 0; k < slot.otherFeatures.Count; k++)
         {
-            Vector3 p = new(otherFeatures[k].X, otherFeatures[k].Y, otherFeatures[k].Z);
-            float r = otherFeatures[k].W;
-            if (sa.Contact(p, r, margin, sb.worldCenter, nearTriangles, out Vector3 n, out float depth))
-                touching |= AddContact(a, sb, p - n * r, -n, depth);
+            Vector3 p = new(slot.otherFeatures[k].X, slot.otherFeatures[k].Y, slot.otherFeatures[k].Z);
+            float r = slot.otherFeatures[k].W;
+            if (sa.Contact(p, r, margin, sb.worldCenter, slot.nearTriangles, out Vector3 n, out float depth))
+                touching |= AddContact(slot, a, sb, p - n * r, -n, depth);
         }
         return touching;
     }
 
-    bool AddContact(Body a, Shape other, Vector3 point, Vector3 normal, float depth)
+    static bool AddContact(SearchSlot slot, Body a, Shape other, Vector3 point, Vector3 normal, float depth)
     {
-        Body? b = other.body;
-        if (b is not null && b.sleeping && !b.isKinematic && a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
-        contacts.Add(new Contact { a = a, b = b, other = other, point = point, normal = normal, depth = depth });
-        bool touching = depth >= -TouchTolerance;
-        if (touching)
-        {
-            a.touched = true;
-            if (b is not null) b.touched = true;
-        }
-        return touching;
+        slot.contacts.Add(new Contact { a = a, b = other.body, other = other, point = point, normal = normal, depth = depth });
+        return depth >= -TouchTolerance;
     }
 
-    void PrepareContacts(float dt)
+    /// <summary>Hands the contact search's items to <see cref="SearchBody"/>.</summary>
+    sealed class ContactSearch(PhysicsWorld world) : IWorkerJob
     {
-        for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareSolver();
-        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
-        for (int i = 0; i < all.Length; i++)
-        {
-            ref Contact c = ref all[i];
-            Body a = c.a;
-            c.armA = c.point - a.shape.worldCenter;
-            c.armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
-            Vector3 n = c.normal;
-            c.tangent1 = Geometry.SafeNormal(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX), Vector3.UnitX);
-            c.tangent2 = Vector3.Cross(n, c.tangent1);
-            c.normalMass = InverseEffectiveMass(ref c, n);
-            c.tangentMass1 = InverseEffectiveMass(ref c, c.tangent1);
-            c.tangentMass2 = InverseEffectiveMass(ref c, c.tangent2);
-            // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
-            float approach = Vector3.Dot(RelativeVelocity(ref c), n);
-            c.target = c.depth < 0f ? c.depth / dt : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / dt;
-            if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
-        }
+        public void Run(int slot, int item) => world.SearchBody(world.slots[slot], item);
     }
 
-    static float InverseEffectiveMass(ref Contact c, Vector3 axis)
-    {
-        float k = c.a.EffectiveInverseMass(c.armA, axis);
-        if (c.b is not null) k += c.b.EffectiveInverseMass(c.armB, axis);
-        return k > Geometry.Epsilon ? 1f / k : 0f;
-    }
-
-    static Vector3 RelativeVelocity(ref Contact c) =>
-        c.a.PointVelocity(c.armA) - (c.b is null ? Vector3.Zero : c.b.PointVelocity(c.armB));
-
-    void SolveContacts()
-    {
-        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
-        for (int i = 0; i < all.Length; i++)
-        {
-            ref Contact c = ref all[i];
-            Vector3 v = RelativeVelocity(ref c);
-            float vn = Vector3.Dot(v, c.normal);
-            float before = c.normalImpulse;
-            c.normalImpulse = MathF.Max(before + (c.target - vn) * c.normalMass, 0f);
-            Push(ref c, c.normal * (c.normalImpulse - before));
-
-            float limit = friction * c.normalImpulse;
-            v = RelativeVelocity(ref c);
-            before = c.tangentImpulse1;
-            c.tangentImpulse1 = Math.Clamp(before - Vector3.Dot(v, c.tangent1) * c.tangentMass1, -limit, limit);
-            Push(ref c, c.tangent1 * (c.tangentImpulse1 - before));
-            before = c.tangentImpulse2;
-            c.tangentImpulse2 = Math.Clamp(before - Vector3.Dot(v, c.tangent2) * c.tangentMass2, -limit, limit);
-            Push(ref c, c.tangent2 * (c.tangentImpulse2 - before));
-        }
-    }
-
-    static void Push(ref Contact c, Vector3 impulse)
-    {
-        c.a.ApplyImpulse(impulse, c.armA);
-        c.b?.ApplyImpulse(-impulse, c.armB);
-    }
+    /// <summary>Where one searcher's contacts and pairs lie in its slot.</summary>
+    readonly record struct SearchRun(SearchSlot slot, int contactsFrom, int contactsTo, int pairsFrom, int pairsTo);
 
     void Integrate(float dt)
     {
@@ -317,22 +304,6 @@ public sealed partial class PhysicsWorld
             s.position = centre - Vector3.Transform(s.center * s.scale, turned);
             s.Refresh();
         }
-    }
-
-    /// <summary>Between solver passes, so contact friction has to slow the body's travel and not only its spin.</summary>
-    void ResistRolling(float share)
-    {
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            Body b = bodies[i];
-            if (b.touched && b.Simulated) b.angularVelocity = Slowed(b.angularVelocity, RollingFriction * share);
-        }
-    }
-
-    static Vector3 Slowed(Vector3 v, float by)
-    {
-        float speed = v.Length();
-        return speed <= by ? Vector3.Zero : v * ((speed - by) / speed);
     }
 
     /// <summary>Cuts the step's motion short where any feature of the body would first touch another shape.</summary>

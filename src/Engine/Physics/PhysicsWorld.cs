@@ -11,8 +11,9 @@ namespace Engine;
 /// contacts with friction and a little bounce, sleeping.</item>
 /// <item>Each <see cref="Step"/> reports trigger and collision pairs that started or ended.</item>
 /// </list>
-/// Needs nothing but System.Numerics. Everything runs in handle order on the calling thread, so the
-/// same inputs give the same results.
+/// Needs nothing but System.Numerics. Everything runs in handle order on the calling thread, but for
+/// the contact search of a big world: its bodies are searched side by side on a few worker threads
+/// and their contacts gathered in body order, so the same inputs give the same results.
 /// </summary>
 public sealed partial class PhysicsWorld
 {

@@ -250,9 +250,8 @@ internal sealed class Shape
         t = maxDistance;
         normal = Vector3.Zero;
         if (mesh is null || bvh is null) return false;
-        Aabb swept = new(Vector3.Min(o, o + d * maxDistance), Vector3.Max(o, o + d * maxDistance));
         scratch.Clear();
-        bvh.Overlapping(swept.Expanded(r), scratch);
+        bvh.Overlapping(Aabb.Swept(o, d, maxDistance, r), scratch);
         bool any = false;
         for (int i = 0; i < scratch.Count; i++)
         {

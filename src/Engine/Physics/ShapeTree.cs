@@ -114,19 +114,23 @@ internal sealed class ShapeTree
     /// <paramref name="results"/>: those switched on in <paramref name="layerMask"/>, or with
     /// <paramref name="everyShape"/> all of them, switched on or not.
     /// </summary>
-    public void Overlapping(in Aabb box, int layerMask, List<int> results, bool everyShape = false)
+    public void Overlapping(in Aabb box, int layerMask, List<int> results, bool everyShape = false) =>
+        Overlapping(box, layerMask, results, ref stack, everyShape);
+
+    /// <summary>The same, walking with the caller's own <paramref name="walk"/>, so threads can query the tree side by side while it stands still.</summary>
+    public void Overlapping(in Aabb box, int layerMask, List<int> results, ref int[] walk, bool everyShape = false)
     {
         results.Clear();
         if (root == None) return;
         int top = 0;
-        stack[top++] = root;
+        walk[top++] = root;
         while (top > 0)
         {
-            int index = stack[--top];
+            int index = walk[--top];
             ref Node n = ref nodes[index];
             if (!everyShape && (n.Bits & layerMask) == 0 || !n.Box.Overlaps(box)) continue;
             if (n.Height == 0) results.Add(n.Shape);
-            else top = PushChildren(top, n);
+            else top = PushChildren(ref walk, top, n);
         }
         results.Sort();
     }
@@ -151,57 +155,59 @@ internal sealed class ShapeTree
 
     /// <summary>
     /// Visits the shapes whose loose boxes, grown by <paramref name="radius"/>, a ray enters
-    /// within the limit, the nearest box first. <paramref name="visit"/> tests a shape against the
+    /// within the limit, the nearest box first (both children of a node are tested at once, see
+    /// <see cref="RayProbe"/>). <paramref name="visit"/> tests a shape against the
     /// current limit and hands back the new one, so no box entered beyond the nearest hit so far
     /// is ever opened. A shape's own hit can be no nearer than its box, so nothing is missed.
     /// </summary>
     public void NearestAlongRay(Vector3 origin, Vector3 inverseDirection, float radius, float maxDistance, int layerMask, Func<int, float, float> visit)
     {
         if (root == None) return;
-        float limit = maxDistance;
-        int top = Push(0, root, Entry(nodes[root], origin, inverseDirection, radius, limit, layerMask), limit);
-        while (top > 0)
+        var probe = new RayProbe(origin, inverseDirection, radius);
+        // A box the ray misses enters at infinity, so an endless ray's limit is held just short of it.
+        float limit = MathF.Min(maxDistance, float.MaxValue);
+        // At most one node of each level below the root waits at a time.
+        int levels = nodes[root].Height + 1;
+        if (stack.Length < levels) Array.Resize(ref stack, 2 * levels);
+        if (entries.Length < levels) Array.Resize(ref entries, 2 * levels);
+        int[] waiting = stack;
+        float[] waitingEntries = entries;
+        int index = root, top = 0;
+        float entry = (nodes[root].Bits & layerMask) == 0 ? float.PositiveInfinity : probe.Entry(nodes[root].Box, limit);
+        while (true)
         {
-            top--;
-            if (entries[top] > limit) continue;
-            ref Node n = ref nodes[stack[top]];
-            if (n.Height == 0)
+            if (entry <= limit)
             {
+                ref Node n = ref nodes[index];
+                if (n.Height > 0)
+                {
+                    int left = n.Left, right = n.Right;
+                    probe.Entries(nodes[left].Box, nodes[right].Box, limit, out float leftEntry, out float rightEntry);
+                    if ((nodes[left].Bits & layerMask) == 0) leftEntry = float.PositiveInfinity;
+                    if ((nodes[right].Bits & layerMask) == 0) rightEntry = float.PositiveInfinity;
+                    // The nearer child is opened straight away, the farther one waits.
+                    int near = left, far = right;
+                    float farEntry = rightEntry;
+                    entry = leftEntry;
+                    if (rightEntry < leftEntry)
+                    {
+                        (near, far) = (right, left);
+                        (entry, farEntry) = (rightEntry, leftEntry);
+                    }
+                    if (farEntry <= limit)
+                    {
+                        waiting[top] = far;
+                        waitingEntries[top++] = farEntry;
+                    }
+                    index = near;
+                    continue;
+                }
                 limit = visit(n.Shape, limit);
-                continue;
             }
-            int near = n.Left, far = n.Right;
-            float nearEntry = Entry(nodes[near], origin, inverseDirection, radius, limit, layerMask);
-            float farEntry = Entry(nodes[far], origin, inverseDirection, radius, limit, layerMask);
-            if (farEntry < nearEntry)
-            {
-                (near, far) = (far, near);
-                (nearEntry, farEntry) = (farEntry, nearEntry);
-            }
-            // The nearer child goes on top, so it is opened first.
-            top = Push(top, far, farEntry, limit);
-            top = Push(top, near, nearEntry, limit);
+            if (top == 0) return;
+            index = waiting[--top];
+            entry = waitingEntries[top];
         }
-    }
-
-    int Push(int top, int index, float entry, float limit)
-    {
-        if (entry > limit) return top;
-        if (top + 1 > stack.Length)
-        {
-            Array.Resize(ref stack, stack.Length * 2);
-            Array.Resize(ref entries, stack.Length);
-        }
-        stack[top] = index;
-        entries[top] = entry;
-        return top + 1;
-    }
-
-    /// <summary>Distance along the ray at which it enters the node's box grown by the radius; infinity when it misses within the limit or the node holds none of the layers.</summary>
-    static float Entry(in Node n, Vector3 origin, Vector3 inverseDirection, float radius, float limit, int layerMask)
-    {
-        if ((n.Bits & layerMask) == 0) return float.PositiveInfinity;
-        return n.Box.Expanded(radius).RayEntry(origin, inverseDirection, limit);
     }
 
     /// <summary>Rebuilds the tree once as many leaves have moved since the last build as half the leaves there are.</summary>
@@ -288,7 +294,9 @@ internal sealed class ShapeTree
 
     static Vector3 Centre(in Aabb box) => (box.Min + box.Max) * 0.5f;
 
-    int PushChildren(int top, in Node n)
+    int PushChildren(int top, in Node n) => PushChildren(ref stack, top, n);
+
+    static int PushChildren(ref int[] stack, int top, in Node n)
     {
         if (top + 2 > stack.Length) Array.Resize(ref stack, stack.Length * 2);
         stack[top++] = n.Left;

@@ -126,38 +126,59 @@ internal sealed class TriangleBvh
         }
     }
 
-    /// <summary>Nearest triangle along the ray within <paramref name="maxDistance"/>.</summary>
+    /// <summary>
+    /// Nearest triangle along the ray within <paramref name="maxDistance"/>; of equal ones the
+    /// lowest. The walk opens the nearer child of each node first and passes over every box the
+    /// ray enters beyond the nearest hit so far.
+    /// </summary>
     public bool Raycast(Vector3[] v, int[] tris, Vector3 o, Vector3 d, float maxDistance, out float distance, out int triangle)
     {
-        distance = maxDistance;
+        // A box the ray misses enters at infinity, so an endless ray's limit is held just short of it.
+        distance = MathF.Min(maxDistance, float.MaxValue);
         triangle = -1;
         if (nodeCount == 0) return false;
-        Vector3 inv = Geometry.InverseDirection(d);
+        var probe = new RayProbe(o, Geometry.InverseDirection(d), 0f);
         Span<int> stack = stackalloc int[StackSize];
-        int top = 0;
-        stack[top++] = 0;
-        while (top > 0)
+        Span<float> entries = stackalloc float[StackSize];
+        int index = 0, top = 0;
+        float entry = probe.Entry(nodes[0].Bounds, distance);
+        while (true)
         {
-            int index = stack[--top];
-            ref Node n = ref nodes[index];
-            if (!n.Bounds.RayHits(o, inv, distance)) continue;
-            if (n.Count == 0)
+            if (entry <= distance)
             {
-                stack[top++] = n.Start;
-                stack[top++] = index + 1;
-                continue;
-            }
-            for (int i = n.Start; i < n.Start + n.Count; i++)
-            {
-                int t = 3 * order[i];
-                if (Geometry.RayTriangle(o, d, v[tris[t]], v[tris[t + 1]], v[tris[t + 2]], out float hit) && hit <= distance
-                    && (hit < distance || order[i] < triangle))
+                ref Node n = ref nodes[index];
+                if (n.Count == 0)
                 {
-                    distance = hit;
-                    triangle = order[i];
+                    int near = index + 1, far = n.Start;
+                    probe.Entries(nodes[near].Bounds, nodes[far].Bounds, distance, out float nearEntry, out float farEntry);
+                    if (farEntry < nearEntry)
+                    {
+                        (near, far) = (far, near);
+                        (nearEntry, farEntry) = (farEntry, nearEntry);
+                    }
+                    if (farEntry <= distance)
+                    {
+                        stack[top] = far;
+                        entries[top++] = farEntry;
+                    }
+                    index = near;
+                    entry = nearEntry;
+                    continue;
+                }
+                for (int i = n.Start; i < n.Start + n.Count; i++)
+                {
+                    int t = 3 * order[i];
+                    if (Geometry.RayTriangle(o, d, v[tris[t]], v[tris[t + 1]], v[tris[t + 2]], out float hit) && hit <= distance
+                        && (hit < distance || order[i] < triangle))
+                    {
+                        distance = hit;
+                        triangle = order[i];
+                    }
                 }
             }
+            if (top == 0) return triangle >= 0;
+            index = stack[--top];
+            entry = entries[top];
         }
-        return triangle >= 0;
     }
 }

@@ -16,6 +16,8 @@ namespace Engine;
 /// count, and the triangles too when they index past the new count, so the mesh is never left
 /// inconsistent while it is rebuilt array by array.</item>
 /// <item>Triangles are wound clockwise when seen from the front (left-handed space).</item>
+/// <item>A destroyed mesh is empty: its arrays go to the next mesh of the same size (see
+/// <see cref="MeshArrayPool{T}"/>), so a mesh made anew every round settles to no allocations.</item>
 /// </list>
 /// </summary>
 public sealed class Mesh : Object
@@ -186,6 +188,20 @@ public sealed class Mesh : Object
     }
 
     public void MarkDynamic() => IsDynamic = true;
+
+    internal override void OnDestroyed()
+    {
+        vertexChannel.Release();
+        normalChannel.Release();
+        uvChannel.Release();
+        colorChannel.Release();
+        tangentChannel.Release();
+        uSums.Release();
+        vSums.Release();
+        foreach (MeshChannel<int> subMesh in subMeshes) subMesh.Release();
+        TrianglesVersion++;
+        bounds = default;
+    }
 
     public void RecalculateBounds()
     {

@@ -217,4 +217,65 @@ public class QueryTests
             Near(surface, hit.point);
         }
     }
+
+    // Straight down, a sweep's bounds have no width across; without a limit they must still be a box.
+    [Theory]
+    [InlineData(false, 10f)]
+    [InlineData(false, float.PositiveInfinity)]
+    [InlineData(true, 10f)]
+    [InlineData(true, float.PositiveInfinity)]
+    public void Casts_straight_down_onto_a_mesh_hit_it_with_or_without_a_limit(bool sphere, float maxDistance)
+    {
+        var world = new PhysicsWorld();
+        world.AddMesh(Dome.Mesh());
+        var origin = new Vector3(0.3f, 5f, 0.2f);
+        bool hit = sphere
+            ? world.SphereCast(origin, 0.1f, -Vector3.UnitY, out ShapeHit h, maxDistance)
+            : world.Raycast(origin, -Vector3.UnitY, out h, maxDistance);
+        Assert.True(hit);
+        float surface = Dome.HeightAt(new Vector2(origin.X, origin.Z).Length());
+        Assert.Equal(origin.Y - surface - (sphere ? 0.1f : 0f), h.distance, 0.01f);
+    }
+
+    public static TheoryData<int, float> PileRays => new()
+    {
+        { PhysicsWorld.AllLayers, float.PositiveInfinity },
+        { PhysicsWorld.AllLayers, 4.7f },
+        { 1 << 0, float.PositiveInfinity },
+        { 1 << 1, 6f },
+    };
+
+    // The nearest-first walks skip whatever lies beyond the nearest hit so far; listing every
+    // shape the ray enters skips nothing, so its first hit is the one to find.
+    [Theory]
+    [MemberData(nameof(PileRays))]
+    public void Raycast_among_a_pile_finds_the_first_of_every_shape_the_ray_enters(int mask, float maxDistance)
+    {
+        var world = new PhysicsWorld();
+        world.AddMesh(Dome.Mesh());
+        List<int> pieces = PieceDrop.Run(world, 40, 0.5f);
+        for (int i = 0; i < pieces.Count; i += 3) world.SetLayer(pieces[i], 1);
+        var random = new System.Random(3);
+        var all = new List<ShapeHit>();
+        int hits = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            var origin = new Vector3(6f * (float)random.NextDouble() - 3f, 5f, 6f * (float)random.NextDouble() - 3f);
+            Vector3 direction = (i % 4) switch
+            {
+                0 => -Vector3.UnitY,
+                1 => new Vector3((float)random.NextDouble() - 0.5f, -1f, 0f),
+                _ => new Vector3((float)random.NextDouble() - 0.5f, -1f, (float)random.NextDouble() - 0.5f),
+            };
+            bool hit = world.Raycast(origin, direction, out ShapeHit first, maxDistance, mask);
+            world.RaycastAll(origin, direction, all, maxDistance, mask);
+            Assert.Equal(all.Count > 0, hit);
+            if (!hit) continue;
+            hits++;
+            Assert.Equal(all[0].shape, first.shape);
+            Assert.Equal(all[0].distance, first.distance);
+            Assert.Equal(all[0].normal, first.normal);
+        }
+        Assert.True(hits >= 10, $"only {hits} rays hit");
+    }
 }

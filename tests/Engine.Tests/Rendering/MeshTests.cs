@@ -188,6 +188,49 @@ public sealed class MeshTests
         }
     }
 
+    // A grid of vertices whose positions tell the round apart, with every vertex in a triangle.
+    static Mesh Grid(int vertexCount, float round)
+    {
+        var mesh = new Mesh("grid");
+        var positions = new Vector3[vertexCount];
+        for (int i = 0; i < vertexCount; i++) positions[i] = V(i % 100, round, i / 100);
+        mesh.SetVertices(positions);
+        var triangles = new int[(vertexCount - 2) * 3];
+        for (int t = 0; t < vertexCount - 2; t++) (triangles[3 * t], triangles[3 * t + 1], triangles[3 * t + 2]) = (t, t + 2, t + 1);
+        mesh.SetTriangles(triangles, 0);
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    [Fact]
+    public void A_destroyed_mesh_is_empty_and_the_next_mesh_of_its_size_takes_its_arrays_with_none_of_its_contents()
+    {
+        // A size no other test uses, so only this test's mesh can have left arrays of it.
+        const int Count = 12_347;
+        Mesh first = Grid(Count, round: 1f);
+        Object.Destroy(first);
+
+        Assert.False(first);
+        Assert.Equal(0, first.vertexCount);
+        Assert.Empty(first.GetTriangleData(0).ToArray());
+        Assert.Empty(first.NormalData.ToArray());
+        Assert.Equal(default, first.bounds);
+
+        var second = new Mesh("grid");
+        var positions = new Vector3[Count];
+        long arrays = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Count; i++) positions[i] = V(i % 100, 2f, i / 100);
+        second.SetVertices(positions);
+        second.RecalculateNormals();
+        long taken = GC.GetAllocatedBytesForCurrentThread() - arrays;
+
+        // The vertices and normals came from the destroyed mesh: no new array of that size.
+        Assert.True(taken < Count * 12 / 10, $"{taken} B allocated for the second mesh's arrays");
+        Assert.All(second.VertexData.ToArray(), p => Assert.Equal(2f, p.Y));
+        // No triangles yet, so every normal is the zero a fresh mesh gives, not the first mesh's.
+        Assert.All(second.NormalData.ToArray(), n => Assert.Equal(Vector3.Zero, n));
+    }
+
     [Fact]
     public void Clear_empties_every_array()
     {

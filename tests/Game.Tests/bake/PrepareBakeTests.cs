@@ -102,4 +102,38 @@ public class PrepareBakeTests
         Assert.Equal(melted, spawner.Count("Bake frame"));
         Assert.Equal(Color.white, bake.ColourOf(0));
     }
+
+    [Fact]
+    public void A_dough_baked_after_one_went_takes_over_its_bake_records_and_prepares_them_exactly_as_a_fresh_dough_does()
+    {
+        using var host = DoughFixture.Host();
+        var bake = new BakeFixture(host);
+        bake.Prepare();
+        bake.Frames(200);
+        var goneRecords = bake.Baker.BakeInfos;
+        // Every field of every record away from its fresh value, as a burnt pizza could leave it.
+        foreach (var record in goneRecords) Records.Dirty(record);
+        Object.Destroy(bake.Dough.gameObject);
+        host.Step();
+
+        Assert.Empty(bake.Baker.BakeInfos);
+        var next = Stretched();
+        next.PrepareBake(BakeFixture.Duration);
+        var fresh = Stretched();
+        fresh.PrepareBake(BakeFixture.Duration);
+
+        var nextRecords = next.GetComponent<DoughBaker>()!.BakeInfos;
+        var freshRecords = fresh.GetComponent<DoughBaker>()!.BakeInfos;
+        Assert.Same(goneRecords, nextRecords);
+        Assert.Equal(fresh.MyMesh.colors, next.MyMesh.colors);
+        Records.Equal(freshRecords, nextRecords);
+    }
+
+    static NeoDough Stretched()
+    {
+        var dough = DoughFixture.Make();
+        dough.Prepare();
+        dough.UpdateMesh(DoughFixture.Stretched(dough, BakeFixture.Spread, BakeFixture.HeightScale));
+        return dough;
+    }
 }

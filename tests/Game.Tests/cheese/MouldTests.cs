@@ -3,7 +3,7 @@ using Pizza;
 
 namespace Game.Tests.CheeseTests;
 
-/// <summary>The cheese mould built at bake start: its heights over the inner dough, the outer dough and beyond, on doughs of two sizes and on none.</summary>
+/// <summary>The cheese mould built at bake start: its heights over the inner dough, the outer dough and beyond, on doughs of two sizes and on none, and on the next pizza's mould.</summary>
 public sealed class MouldTests
 {
     static CheeseMolder MouldOn(ToolKitchen kit)
@@ -55,17 +55,42 @@ public sealed class MouldTests
     }
 
     [Fact]
-    public void Without_a_dough_the_mould_is_built_at_the_floor_height_and_each_bake_replaces_the_last()
+    public void Without_a_dough_the_mould_is_built_at_the_floor_height_and_each_bake_replaces_the_last_and_its_mesh()
     {
         using var kit = new ToolKitchen();
         var molder = MouldOn(kit);
         CookingManager.Current!.dough = null;
         molder.PrepareBake();
         var first = molder.mouldRenderer!;
+        var firstMesh = first.GetComponent<MeshFilter>()!.sharedMesh!;
         Assert.Equal(CheeseMolder.FloorHeight, HeightAt(molder, 50, 0f), 3);
         Assert.Equal(CheeseMolder.LowHeight, HeightAt(molder, 0, 0f), 3);
         molder.PrepareBake();
         Assert.False(first);
+        // The last mould's mesh goes with it, its arrays to the new one, which has the whole grid.
+        Assert.False(firstMesh);
+        Assert.Equal(0, firstMesh.vertexCount);
         Assert.Single(molder.GetComponentsInChildren<MeshRenderer>(true));
+        Assert.Equal(CheeseMolder.FloorHeight, HeightAt(molder, 50, 0f), 3);
+        Assert.Equal(CheeseMolder.LowHeight, HeightAt(molder, 0, 0f), 3);
+    }
+
+    [Fact]
+    public void The_next_pizzas_mould_has_its_own_heights_on_the_arrays_the_last_one_left()
+    {
+        using var kit = new ToolKitchen();
+        var gone = MouldOn(kit);
+        gone.PrepareBake();
+        Assert.Equal(CheeseMolder.LowHeight, HeightAt(gone, 50, 2.9f), 3);
+        Object.Destroy(gone.gameObject);
+        kit.Host.Step();
+        var shape = kit.Dough.MyMesh.vertices;
+        for (int i = 0; i < shape.Length; i++) shape[i] = new Vector3(shape[i].X * 0.35f, shape[i].Y, shape[i].Z * 0.35f);
+        kit.Dough.MyMesh.SetVertices(shape);
+        kit.Dough.GetComponent<MeshCollider>()!.sharedMesh = kit.Dough.MyMesh;
+        var next = MouldOn(kit);
+        next.PrepareBake();
+        Assert.Equal(CheeseMolder.FloorHeight, HeightAt(next, 50, 2.9f), 3);
+        Assert.Equal(CheeseMolder.LowHeight, HeightAt(next, 50, 0.5f), 3);
     }
 }

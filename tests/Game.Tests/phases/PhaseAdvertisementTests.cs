@@ -47,13 +47,7 @@ public sealed class PhaseAdvertisementTests
     {
         using var fixture = new CookingFixture(servedPizzas: 3);
         CookingFixture.Cooking.IsSkipInterstital = true;
-        var phases = CookingFixture.Phases;
-        phases.UpdateMode(CookMode.Free);
-        phases.StartPhase();
-        phases.FinishPhase();
-        fixture.Host.Step();
-        Assert.Empty(fixture.Shown);
-        Assert.Equal(new[] { PhaseType.FreeTopping }, CookingFixture.Running());
+        StretchMovesOnWithNoAdvertisement(fixture);
     }
 
     [Fact]
@@ -61,6 +55,12 @@ public sealed class PhaseAdvertisementTests
     {
         using var fixture = new CookingFixture(servedPizzas: 2);
         fixture.Services.Activity.Readiness.SetReady(DravonAdManager.game_in, false);
+        StretchMovesOnWithNoAdvertisement(fixture);
+    }
+
+    // A free-mode stretch started and finished: nothing shows, and the toppings come next.
+    static void StretchMovesOnWithNoAdvertisement(CookingFixture fixture)
+    {
         var phases = CookingFixture.Phases;
         phases.UpdateMode(CookMode.Free);
         phases.StartPhase();

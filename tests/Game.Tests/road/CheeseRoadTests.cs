@@ -24,18 +24,7 @@ public sealed class CheeseRoadTests
         Assert.True(topping.placeCanvas!.bakeButton!.IsActive);
         Assert.True(host.RunUntil(() => grater.canOperate, 2f));
 
-        var from = new Vector2(Screen.width * 0.5f, Screen.height * 0.55f);
-        host.Input.Press(from);
-        host.Step();
-        int frame = 0;
-        while (topping.isMyPhase && frame < MostDragFrames)
-        {
-            frame++;
-            host.Input.MoveTo(from + new Vector2(frame % 40 * 3f, frame % 40 * 2f));
-            host.Step();
-        }
-        host.Input.Release();
-        host.Step();
+        KitchenTouches.Grate(host, () => topping.isMyPhase, MostDragFrames);
         Assert.False(topping.isMyPhase, "the cheese step did not end by itself");
         Assert.InRange(grater.count, 297, 303);
         var dough = CookingManager.Current!.MyDough!;
@@ -69,14 +58,7 @@ public sealed class CheeseRoadTests
     {
         BootRoad.KitchenOn(0, 0, run.Host);
         var host = run.Host.Engine;
-        var phases = PhaseManager.Instance!;
-        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
-        Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
-        host.Step(60);
-        KitchenTouches.Stretch(host, stretch);
-        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
-        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
-        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        var topping = KitchenTouches.StretchToToppings<FreePlacePhase>(host, PhaseType.FreeTopping, 12f);
         // The placing screen's buttons pop in first.
         host.Step(90);
         WidgetFixture.Tap(host, BakeScreenBuilder.CheeseButtonRect.center);

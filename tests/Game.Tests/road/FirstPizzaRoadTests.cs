@@ -15,8 +15,6 @@ namespace Game.Tests.Road;
 /// </summary>
 public sealed class FirstPizzaRoadTests
 {
-    const float TouchOffset = 150f;
-    const int StrokeFrames = 20;
     const int MostDragFrames = 900;
 
     static bool On(Component widget) => widget.gameObject.activeInHierarchy;
@@ -32,14 +30,8 @@ public sealed class FirstPizzaRoadTests
         long coinsBefore = MoneyManager.Instance!.CurrentAmount;
 
         // A first launch starts its first pizza by itself.
-        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
-        Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
+        var topping = KitchenTouches.StretchToToppings<FreePlacePhase>(host, PhaseType.FreeTopping, 12f);
         var customer = stage.CurrentVisitor!;
-        host.Step(60);
-        KitchenTouches.Stretch(host, stretch);
-        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
-        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
-        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
         var hint = topping.toppingTutorial;
         var tools = topping.toppingerManager!;
 
@@ -60,15 +52,7 @@ public sealed class FirstPizzaRoadTests
 
         // A stroke of sauce across the dough while the demo runs; the demo keeps its 8 s.
         Assert.True(host.RunUntil(() => spreader.canOperate, 1f));
-        host.Input.Press(KitchenTouches.ScreenOf(new Vector3(-2f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
-        host.Step();
-        for (int f = 1; f <= StrokeFrames; f++)
-        {
-            host.Input.MoveTo(KitchenTouches.ScreenOf(new Vector3(-2f + 0.2f * f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
-            host.Step();
-        }
-        host.Input.Release();
-        host.Step();
+        KitchenTouches.SauceStroke(host);
         Assert.True(spreader.IsPutFirst, "the stroke painted no sauce");
         Assert.True(On(hint.placeText));
         Assert.True(host.RunUntil(() => On(hint.bakeHandOff), 9f), "no hand on the cheese button");
@@ -86,19 +70,10 @@ public sealed class FirstPizzaRoadTests
         Assert.True(host.RunUntil(() => grater.canOperate, 2f));
 
         // One long drag grates; the grating hand goes as half the cheese is down, and the step ends by itself.
-        var from = new Vector2(Screen.width * 0.5f, Screen.height * 0.55f);
-        host.Input.Press(from);
-        host.Step();
-        int frame = 0;
-        while (topping.isMyPhase && frame < MostDragFrames)
+        KitchenTouches.Grate(host, () => topping.isMyPhase, MostDragFrames, () =>
         {
-            frame++;
-            host.Input.MoveTo(from + new Vector2(frame % 40 * 3f, frame % 40 * 2f));
-            host.Step();
             if (topping.isMyPhase) Assert.Equal(grater.PuttedAmountRate < 0.5f, On(hint.scratchHand));
-        }
-        host.Input.Release();
-        host.Step();
+        });
         Assert.False(topping.isMyPhase, "the cheese step did not end by itself");
         Assert.False(hint.gameObject.activeSelf);
         var dough = CookingManager.Current!.MyDough!;
@@ -118,13 +93,11 @@ public sealed class FirstPizzaRoadTests
         Assert.False(hint.gameObject.activeSelf);
 
         // Three stars, and the customer pays for them and for the wishes the pizza met.
-        var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
-        Assert.True(host.RunUntil(() => clear.IsActive && clear.nextButton.IsActive, 8f));
+        var clear = KitchenTouches.LevelClear(host);
         Assert.Equal(3, clear.StarAmount);
         int wishes = OrderManager.Instance!.GladCount;
         int price = HandOverPhase.PizzaPrice(customer.GetPizzaReward(), 1, 3, customer.PuttingKeyToppings, out _);
-        host.Step(60);
-        WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
+        KitchenTouches.Next(host);
         Assert.True(host.RunUntil(() => !customer, 16f));
         Assert.True(price > 0);
         Assert.Equal(coinsBefore + price + HandOverPhase.WishBonus * wishes, MoneyManager.Instance!.CurrentAmount);

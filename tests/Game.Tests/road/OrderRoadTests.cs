@@ -1,6 +1,7 @@
 using Content;
 using Dravon;
 using Game.Tests.Framework.UI;
+using Game.Tests.Toppings.Judges;
 using Pizza;
 
 namespace Game.Tests.Road;
@@ -25,27 +26,15 @@ public sealed class OrderRoadTests
     public void An_order_mode_pizza_goes_from_the_order_through_its_four_steps_to_the_payment()
     {
         using var services = new ServicesHost();
-        var host = services.Engine;
-        OpenOrderKitchen(host);
-        var stage = (ThisStageManager)StageManager.Instance!;
-        var phases = PhaseManager.Instance!;
-        var orders = OrderManager.Instance!;
-        var customer = stage.CurrentVisitor!;
-        long coinsBefore = MoneyManager.Instance!.CurrentAmount;
+        OpenOrderKitchen(services.Engine);
+        var (host, stage, phases, orders, customer, coinsBefore) = OrderAtCounter.Of(services.Engine);
 
         Assert.Equal(CookMode.Order, CookingManager.Current!.MyCookMode);
         Assert.Equal(RecipeName.TomatoGreenPepper, orders.CurrentOrderMenu!.name);
         Assert.Equal(orders.CurrentOrderMenu.toppingList, customer.OrderToppingList);
         Assert.Same(orders.menuStages[0], orders.baseStage);
-        Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));
-        WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
-        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
-        Assert.True(host.RunUntil(() => stretch.isMyPhase, 3f));
-        host.Step(60);
-        KitchenTouches.Stretch(host, stretch);
-        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
-        var topping = (AutoPlacePhase)phases.GetPhase(PhaseType.AutoTopping);
-        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        KitchenTouches.StartOrder(host, customer);
+        var topping = KitchenTouches.StretchToToppings<AutoPlacePhase>(host, PhaseType.AutoTopping, 3f);
         var steps = topping.MyToppingStep!;
         var judges = orders.baseStage!.judgeList;
 
@@ -60,7 +49,7 @@ public sealed class OrderRoadTests
 
         Assert.True(host.RunUntil(() => steps.StepIndex == 2, StepSeconds), "the tomato step did not start");
         var tomato = (BaseToppinger)steps.currentToppinger!;
-        var targets = ActiveTargets();
+        var targets = JudgeKitchen.Targets();
         Assert.Equal(6, targets.Count);
         foreach (var target in targets)
         {
@@ -69,7 +58,7 @@ public sealed class OrderRoadTests
             Assert.False(target.gameObject.activeSelf);
         }
         Assert.Equal(6, tomato.count);
-        Assert.Empty(ActiveTargets());
+        Assert.Empty(JudgeKitchen.Targets());
 
         Assert.True(host.RunUntil(() => steps.StepIndex == 3, StepSeconds), "the pepper step did not start");
         var pepper = (BaseToppinger)steps.currentToppinger!;
@@ -87,7 +76,7 @@ public sealed class OrderRoadTests
         Assert.True(host.RunUntil(() => steps.StepIndex == 4 && ((BaseToppinger)steps.currentToppinger!).canOperate, StepSeconds), "the cheese step did not start");
         var grater = (NeoChedderCheeseToppinger)steps.currentToppinger!;
         Assert.Equal(CheeseJudge.StepLimit, grater.maxPuttingAmount);
-        Grate(host, () => topping.isMyPhase);
+        KitchenTouches.Grate(host, () => topping.isMyPhase, MostGrateFrames);
         Assert.False(topping.isMyPhase, "the cheese step did not end the phase");
         Assert.InRange(grater.count, CheeseJudge.StepLimit, CheeseJudge.StepLimit + 3);
 
@@ -97,11 +86,9 @@ public sealed class OrderRoadTests
         var bake = (BakePhase)phases.GetPhase(PhaseType.Bake);
         Assert.True(host.RunUntil(() => bake.isMyPhase && bake.Timer / bake.Duration >= 0.7f, 16f));
         WidgetFixture.Tap(host, BakeScreenBuilder.TakeOutRect.center);
-        var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
-        Assert.True(host.RunUntil(() => clear.IsActive && clear.nextButton.IsActive, 8f));
+        var clear = KitchenTouches.LevelClear(host);
         Assert.Equal(3, clear.StarAmount);
-        host.Step(60);
-        WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
+        KitchenTouches.Next(host);
         Assert.True(host.RunUntil(() => !customer && stage.CurrentVisitor, 14f), "the customer did not take the pizza");
         Assert.True(MoneyManager.Instance!.CurrentAmount > coinsBefore, "the customer paid nothing");
         Assert.Equal(Served + 1, LevelManager.Instance!.CurrentLevel);
@@ -122,12 +109,6 @@ public sealed class OrderRoadTests
         host.Step(2);
     }
 
-    static List<TapJudgePoint> ActiveTargets()
-    {
-        var pool = ObjectPutter.Instance!.GetSpawner(ObjectType.TapJudgePoint);
-        return pool ? pool.GetCurrentActiveObjList().ConvertAll(t => t.GetComponent<TapJudgePoint>()!) : new List<TapJudgePoint>();
-    }
-
     static void TapAt(EngineHost host, Vector3 world)
     {
         host.Input.Press(KitchenTouches.ScreenOf(world));
@@ -136,36 +117,19 @@ public sealed class OrderRoadTests
         host.Step(10);
     }
 
-    // A widening spiral over the dough, the finger 150 px under the spot it paints.
+    // A widening spiral over the dough from its middle, where the finger rests a frame after it
+    // presses, 150 px under the spot it paints.
     static void Spread(EngineHost host, Func<bool> running)
     {
         var below = new Vector2(0f, -150f);
-        host.Input.Press(KitchenTouches.ScreenOf(Vector3.Zero) + below);
-        host.Step();
-        for (int frame = 0; running() && frame < MostSpreadFrames; frame++)
-        {
-            float turn = frame * 0.09f;
-            float radius = 4.2f * (frame % 300) / 300f;
-            var spot = new Vector3(MathF.Cos(turn) * radius, 0f, MathF.Sin(turn) * radius);
-            host.Input.MoveTo(KitchenTouches.ScreenOf(spot) + below);
-            host.Step();
-        }
-        host.Input.Release();
-        host.Step();
+        KitchenTouches.Drag(host, f => KitchenTouches.ScreenOf(Spiral(Math.Max(f - 1, 0))) + below, MostSpreadFrames, running);
         Assert.False(running(), "the sauce step did not end");
     }
 
-    static void Grate(EngineHost host, Func<bool> running)
+    static Vector3 Spiral(int frame)
     {
-        var from = new Vector2(Screen.width * 0.5f, Screen.height * 0.55f);
-        host.Input.Press(from);
-        host.Step();
-        for (int frame = 1; running() && frame < MostGrateFrames; frame++)
-        {
-            host.Input.MoveTo(from + new Vector2(frame % 40 * 3f, frame % 40 * 2f));
-            host.Step();
-        }
-        host.Input.Release();
-        host.Step();
+        float turn = frame * 0.09f;
+        float radius = 4.2f * (frame % 300) / 300f;
+        return new Vector3(MathF.Cos(turn) * radius, 0f, MathF.Sin(turn) * radius);
     }
 }

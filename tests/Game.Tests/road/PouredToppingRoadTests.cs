@@ -1,6 +1,5 @@
 using Content;
 using Dravon;
-using Engine.UI;
 using Game.Tests.Framework.UI;
 using Pizza;
 using static Pizza.ToppingType;
@@ -15,35 +14,19 @@ namespace Game.Tests.Road;
 /// </summary>
 public sealed class PouredToppingRoadTests
 {
-    const float TouchOffset = 150f;
     const float TakeOutAt = 0.75f;
     static readonly ToppingType[] Ordered = [Popcorn, OliveOil, SrirachaTubeSauce];
 
     /// <summary>A finger held down and moved from <paramref name="from"/> to <paramref name="to"/> over <paramref name="frames"/> frames.</summary>
-    static void Hold(EngineHost host, Vector3 from, Vector3 to, int frames)
-    {
-        host.Input.Press(KitchenTouches.ScreenOf(from));
-        host.Step();
-        for (int f = 1; f <= frames; f++)
-        {
-            host.Input.MoveTo(KitchenTouches.ScreenOf(Vector3.Lerp(from, to, (float)f / frames)));
-            host.Step();
-        }
-        host.Input.Release();
-        host.Step();
-    }
+    static void Hold(EngineHost host, Vector3 from, Vector3 to, int frames) =>
+        KitchenTouches.Drag(host, f => KitchenTouches.ScreenOf(Vector3.Lerp(from, to, (float)f / frames)), frames);
 
     [Fact]
     public void An_order_of_popcorn_oil_and_a_tube_sauce_is_poured_and_drawn_by_touch_baked_and_paid_for_its_wishes()
     {
         using var run = new ServicesRun();
         BootRoad.KitchenOn(1, 3, run.Host);
-        var host = run.Host.Engine;
-        var stage = (ThisStageManager)StageManager.Instance!;
-        var phases = PhaseManager.Instance!;
-        var orders = OrderManager.Instance!;
-        var customer = stage.CurrentVisitor!;
-        long coinsBefore = MoneyManager.Instance!.CurrentAmount;
+        var (host, stage, phases, orders, customer, coinsBefore) = OrderAtCounter.Of(run.Host.Engine);
 
         // Unlocked as a chest unlocks them: newly unlocked toppings are the first a three-topping order asks for.
         var toppings = ToppingSystem.Instance!;
@@ -56,15 +39,8 @@ public sealed class PouredToppingRoadTests
         customer.DecideOrder();
         Assert.Equal(Ordered, customer.OrderToppingList);
 
-        Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));
-        WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
-        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
-        Assert.True(host.RunUntil(() => stretch.isMyPhase, 3f));
-        host.Step(60);
-        KitchenTouches.Stretch(host, stretch);
-        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
-        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
-        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        KitchenTouches.StartOrder(host, customer);
+        var topping = KitchenTouches.StretchToToppings<FreePlacePhase>(host, PhaseType.FreeTopping, 3f);
         host.Step(30);
         var bar = topping.placeCanvas!.toppingIconList!;
         ToppingIcon Icon(ToppingType type) => bar.iconList.Find(icon => icon.MyToppingType == type)!;
@@ -114,11 +90,9 @@ public sealed class PouredToppingRoadTests
         Assert.Equal(BaseTubeSauce.BakedHeight, line.transform.position.Y - dough.transform.position.Y, 3);
         WidgetFixture.Tap(host, BakeScreenBuilder.TakeOutRect.center);
 
-        var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
-        Assert.True(host.RunUntil(() => clear.IsActive && clear.nextButton.IsActive, 8f));
+        var clear = KitchenTouches.LevelClear(host);
         int price = HandOverPhase.PizzaPrice(customer.GetPizzaReward(), 1, clear.StarAmount, customer.PuttingKeyToppings, out _);
-        host.Step(60);
-        WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
+        KitchenTouches.Next(host);
         Assert.True(host.RunUntil(() => !customer && stage.CurrentVisitor, 16f));
         Assert.Equal(coinsBefore + price + HandOverPhase.WishBonus * wishes, MoneyManager.Instance!.CurrentAmount);
         Assert.Empty(host.Errors.FindAll(text => text != LoadingScene.Opened));

@@ -1,6 +1,5 @@
 using Content;
 using Dravon;
-using Engine.UI;
 using Game.Tests.Framework.UI;
 using Pizza;
 
@@ -15,7 +14,6 @@ namespace Game.Tests.Road;
 /// </summary>
 public sealed class ToppingRoadTests
 {
-    const float TouchOffset = 150f;
     const int PiecesPerTopping = 6;
     const float TakeOutAt = 0.75f;
 
@@ -26,24 +24,12 @@ public sealed class ToppingRoadTests
     {
         using var run = new ServicesRun();
         BootRoad.KitchenOn(1, 3, run.Host);
-        var host = run.Host.Engine;
-        var stage = (ThisStageManager)StageManager.Instance!;
-        var phases = PhaseManager.Instance!;
-        var orders = OrderManager.Instance!;
-        var customer = stage.CurrentVisitor!;
-        long coinsBefore = MoneyManager.Instance!.CurrentAmount;
+        var (host, stage, phases, orders, customer, coinsBefore) = OrderAtCounter.Of(run.Host.Engine);
         var ordered = new List<ToppingType>(customer.OrderToppingList);
         Assert.NotEmpty(ordered);
 
-        Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));
-        WidgetFixture.Tap(host, ScreensBuilder.StartRect.center);
-        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
-        Assert.True(host.RunUntil(() => stretch.isMyPhase, 3f));
-        host.Step(60);
-        KitchenTouches.Stretch(host, stretch);
-        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
-        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
-        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        KitchenTouches.StartOrder(host, customer);
+        var topping = KitchenTouches.StretchToToppings<FreePlacePhase>(host, PhaseType.FreeTopping, 3f);
         host.Step(30);
 
         // The bar offers every unlocked topping but the cheeses, sauce first, then meat, then vegetables.
@@ -57,15 +43,7 @@ public sealed class ToppingRoadTests
         WidgetFixture.Tap(host, KitchenTouches.Centre(Icon(bar, ToppingType.TomatoSauce)));
         var spreader = (BaseSauceSpreader)topping.toppingerManager!.CurrentToppinger!;
         Assert.True(host.RunUntil(() => spreader.canOperate, 1f));
-        host.Input.Press(KitchenTouches.ScreenOf(new Vector3(-2f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
-        host.Step();
-        for (int f = 1; f <= 20; f++)
-        {
-            host.Input.MoveTo(KitchenTouches.ScreenOf(new Vector3(-2f + 0.2f * f, 0.5f, 0f)) - new Vector2(0f, TouchOffset));
-            host.Step();
-        }
-        host.Input.Release();
-        host.Step();
+        KitchenTouches.SauceStroke(host);
         var dough = CookingManager.Current!.MyDough!;
         var layer = Assert.Single(dough.GetComponentsInChildren<SauceSurface>());
         float painted = 0f;
@@ -107,12 +85,10 @@ public sealed class ToppingRoadTests
         WidgetFixture.Tap(host, BakeScreenBuilder.TakeOutRect.center);
         Assert.False(bake.isMyPhase);
 
-        var clear = (LevelClearPanel)PanelSwitcher.Instance!.GetPanel(PanelType.LevelClear)!;
-        Assert.True(host.RunUntil(() => clear.IsActive && clear.nextButton.IsActive, 8f));
+        var clear = KitchenTouches.LevelClear(host);
         Assert.Equal(3, clear.StarAmount);
         int price = HandOverPhase.PizzaPrice(customer.GetPizzaReward(), 1, 3, customer.PuttingKeyToppings, out _);
-        host.Step(60);
-        WidgetFixture.Tap(host, LevelClearBuilder.NextRect.center);
+        KitchenTouches.Next(host);
         Assert.True(host.RunUntil(() => !customer && stage.CurrentVisitor, 16f));
         Assert.Equal(coinsBefore + price + HandOverPhase.WishBonus * wishes, MoneyManager.Instance!.CurrentAmount);
         // The hand-over put the pieces away with the pizza.
@@ -126,14 +102,7 @@ public sealed class ToppingRoadTests
         using var run = new ServicesRun();
         BootRoad.KitchenOn(0, 0, run.Host);
         var host = run.Host.Engine;
-        var phases = PhaseManager.Instance!;
-        var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
-        Assert.True(host.RunUntil(() => stretch.isMyPhase, 12f));
-        host.Step(60);
-        KitchenTouches.Stretch(host, stretch);
-        WidgetFixture.Tap(host, KitchenTouches.NextButtonCentre);
-        var topping = (FreePlacePhase)phases.GetPhase(PhaseType.FreeTopping);
-        Assert.True(host.RunUntil(() => topping.isMyPhase, 2f));
+        var topping = KitchenTouches.StretchToToppings<FreePlacePhase>(host, PhaseType.FreeTopping, 12f);
         var screen = topping.placeCanvas!;
         Assert.Equal([ToppingType.TomatoSauce], screen.toppingIconList!.iconList.ConvertAll(icon => icon.MyToppingType));
         Assert.Equal([ToppingType.Cheese], screen.cheeseIconList!.iconList.ConvertAll(icon => icon.MyToppingType));

@@ -35,13 +35,8 @@ public sealed class WholeOrderRoadTests
     {
         using var run = new ServicesRun();
         BootRoad.KitchenOn(day, served, run.Host);
-        var host = run.Host.Engine;
-        var stage = (ThisStageManager)StageManager.Instance!;
-        var phases = PhaseManager.Instance!;
-        var orders = OrderManager.Instance!;
-        var customer = stage.CurrentVisitor!;
+        var (host, stage, phases, orders, customer, coinsBefore) = OrderAtCounter.Of(run.Host.Engine);
         int dayOrders = stage.CurrentLevelInfo!.orderList.Count;
-        long coinsBefore = MoneyManager.Instance!.CurrentAmount;
 
         // The customer reaches the counter and orders; the start button takes the pizza to the table.
         Assert.True(host.RunUntil(() => Vector3.Distance(customer.origin, customer.MyWorldPos) < 1e-3f, 3f));

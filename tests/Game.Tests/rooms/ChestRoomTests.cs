@@ -239,6 +239,27 @@ public class ChestRoomTests
         Assert.Equal(sales + amount, stage.totalSaleAmount);
     }
 
+    // The outer chests of the row: each burst starts at the chest opened, not at the screen's middle.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_coin_prize_bursts_from_its_own_chest(int index)
+    {
+        using var kitchen = new RewardKitchen(3);
+        PanelSwitcher.Instance!.ShowEvent(PanelType.ChestRoom);
+        kitchen.Run(0.6f);
+        var chest = kitchen.Chests[index];
+        // The row lays its chests out as the canvases update, before any tap.
+        Engine.UI.Canvas.ForceUpdateCanvases();
+
+        chest.ShowMoneyPrize(50);
+
+        var rect = (Engine.UI.RectTransform)chest.transform;
+        var at = rect.TransformPoint(new Vector3(rect.rect.center, 0f));
+        foreach (var coin in chest.coinEffect!.spawner.GetChildrenActiveObjList()!)
+            Assert.True(MathF.Abs(coin.position.X - at.X) < 1f && MathF.Abs(coin.position.Y - at.Y) < 1f, $"a coin starts at {coin.position}, the chest's middle is {at}");
+    }
+
     [Theory]
     // the day result's video ready, the chest opens
     [InlineData(true, true)]

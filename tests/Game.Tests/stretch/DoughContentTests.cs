@@ -42,6 +42,41 @@ public class DoughContentTests
     }
 
     [Fact]
+    public void A_dough_that_goes_takes_its_mesh_with_it_and_the_next_dough_of_the_template_is_whole_with_the_same_cheese_looks()
+    {
+        using var host = WorldFixture.Host();
+        PhysicsLayers.Register();
+        var template = DoughTemplate.Make();
+        var first = Object.Instantiate(template).GetComponent<NeoDough>()!;
+        Vector3[] shape = first.MyMesh.vertices;
+        Vector3[] normals = first.MyMesh.normals;
+        Mesh firstMesh = first.MyMesh;
+        var firstLooks = Looks(first);
+
+        Object.Destroy(first.gameObject);
+        host.Step();
+        var second = Object.Instantiate(template).GetComponent<NeoDough>()!;
+
+        // The old dough's mesh is gone and empty: nothing can draw it or reach its arrays.
+        Assert.False(firstMesh);
+        Assert.Equal(0, firstMesh.vertexCount);
+        Assert.NotSame(firstMesh, second.MyMesh);
+        Assert.Equal(shape, second.MyMesh.vertices);
+        Assert.Equal(normals, second.MyMesh.normals);
+        Assert.Equal(shape.Length, second.GetComponent<MeshCollider>()!.sharedMesh!.vertexCount);
+        // The cheese looks are drawn once for the template and shared.
+        var secondLooks = Looks(second);
+        Assert.Same(firstLooks.Layer, secondLooks.Layer);
+        Assert.Same(firstLooks.Bubbles, secondLooks.Bubbles);
+    }
+
+    static (Texture? Layer, Texture? Bubbles) Looks(NeoDough dough)
+    {
+        var baker = dough.GetComponent<DoughBaker>()!;
+        return (baker.projector!.material!.mainTexture, baker.decalProjector!.material!.mainTexture);
+    }
+
+    [Fact]
     public void The_kitchen_table_takes_the_finger_on_its_own_layer()
     {
         using var host = WorldFixture.Host();

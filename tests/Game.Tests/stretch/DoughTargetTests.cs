@@ -1,3 +1,4 @@
+using Game.Tests.Dough;
 using Game.Tests.Framework.World;
 using Pizza;
 
@@ -114,5 +115,34 @@ public class DoughTargetTests
         var record = new NeoDough.MyVerticesInfo { idealPos = new Vector3(3f, 0.2f, 0f), directionFromCenter = Vector3.UnitX };
 
         Assert.Equal(outOfRange, dough.IsOutOfRange(record.idealPos + offset, record));
+    }
+
+    [Fact]
+    public void A_dough_made_after_one_went_takes_over_its_records_and_prepares_them_exactly_as_a_fresh_dough_does()
+    {
+        using var host = WorldFixture.Host();
+        StretchFixture.Circle();
+        var gone = StretchFixture.Dough();
+        Random.InitState(7);
+        gone.Prepare();
+        // Every field of every record away from its fresh value, as a played pizza could leave it.
+        foreach (var record in gone.DisplacedVerts) Records.Dirty(record);
+        var goneRecords = gone.DisplacedVerts;
+        Object.Destroy(gone.gameObject);
+        host.Step();
+
+        Assert.Empty(gone.DisplacedVerts);
+        Assert.Empty(gone.Verts);
+        var next = StretchFixture.Dough();
+        Random.InitState(7);
+        next.Prepare();
+        var fresh = StretchFixture.Dough();
+        Random.InitState(7);
+        fresh.Prepare();
+
+        Assert.Same(goneRecords, next.DisplacedVerts);
+        Assert.NotSame(next.DisplacedVerts, fresh.DisplacedVerts);
+        Assert.Equal(fresh.Verts, next.Verts);
+        Records.Equal(fresh.DisplacedVerts, next.DisplacedVerts);
     }
 }

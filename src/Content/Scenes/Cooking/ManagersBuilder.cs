@@ -56,6 +56,7 @@ public static class ManagersBuilder
         StretchScreenBuilder.Build(phases.transform, screens.Game, screens.Tutorial.transform);
         var handOver = ServeBuilder.HandOverPhase(screens.Exit.GetComponent<TitlePanel>()!.coinEffect);
         handOver.transform.SetParent(phases.transform, false);
+        handOver.onHandedOver.AddListener(screens.Speech.CloseJudge);
         var auto = Phase<AutoPlacePhase>(PhaseType.AutoTopping, phases.transform);
         OrderStepsBuilder.Build(auto, screens.Game);
         if (mode == CookMode.Order)

@@ -20,7 +20,8 @@ public static class ScreensBuilder
     public static readonly Rect MapRect = new(40, 90, 240, 150);
     public static readonly Rect GameBandRect = new(0, 1800, 1080, 120);
 
-    public static readonly Rect SpeakRect = new(560, 1270, 420, 150);
+    // Beside the customer's head on the level-clear screen, between its stars and its next button, so the verdict is read there.
+    public static readonly Rect SpeakRect = new(620, 940, 420, 150);
     public static readonly Rect EmoteRect = new(380, 1270, 160, 160);
 
     public sealed record Screens(GamePanel Game, OrderUI Speech, OrderCanvas Order, ButtonParts Start, Canvas Tutorial, SelfExitPanel Exit);

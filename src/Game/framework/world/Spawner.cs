@@ -2,9 +2,9 @@ namespace Dravon;
 
 /// <summary>
 /// A pool of copies of one template, kept under this component's object. Copies are switched off
-/// rather than destroyed and switched on again by <see cref="Pop"/>; the pool only grows, one copy
-/// each time no switched-off copy is left. A copy destroyed from outside stays in the list but is
-/// never handed out or counted again.
+/// rather than destroyed and switched on again by <see cref="Pop"/>; the pool only grows, by one
+/// copy each time no switched-off copy is left or by copies made ahead. A copy destroyed from
+/// outside stays in the list but is never handed out or counted again.
 /// </summary>
 public class Spawner : Behaviour
 {
@@ -43,6 +43,24 @@ public class Spawner : Behaviour
     }
 
     public Transform Spawn() => Pop();
+
+    /// <summary>
+    /// Makes up to <paramref name="most"/> copies ahead while fewer than <paramref name="wanted"/>
+    /// are free. Each is switched on once, so that its waking is done, and off again, so a later
+    /// <see cref="Pop"/> only switches it on.
+    /// </summary>
+    public void MakeAhead(int wanted, int most)
+    {
+        int free = 0;
+        foreach (var copy in spawnList)
+            if (copy && !copy.gameObject.activeSelf) free++;
+        for (; free < wanted && most > 0; free++, most--)
+        {
+            var made = MakeCopy();
+            made.gameObject.SetActive(false);
+            spawnList.Add(made);
+        }
+    }
 
     public Transform Spawn(Vector3 pos)
     {

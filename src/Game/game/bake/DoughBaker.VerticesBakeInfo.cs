@@ -20,5 +20,16 @@ public partial class DoughBaker
         public int bakeColorPhase;
         /// <summary>Bake time spent in the current stage.</summary>
         public float timer;
+
+        /// <summary>Back to the values of a new record, for a record taken over from a dough that went.</summary>
+        public void Clear()
+        {
+            idealPos = risesVec = Vector3.Zero;
+            orgColor = idealColor = Color.white;
+            canRise = false;
+            risePower = 0f;
+            bakeColorPhase = 0;
+            timer = 0f;
+        }
     }
 }

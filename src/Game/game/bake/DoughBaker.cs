@@ -61,6 +61,10 @@ public partial class DoughBaker : Behaviour
     float maxY;
     VerticesBakeInfo[] bakeInfos = Array.Empty<VerticesBakeInfo>();
     Color[] colors = Array.Empty<Color>();
+    // What the baker of the last dough that went left for the next dough of its size: its records
+    // and colours. Only a destroyed dough leaves them, so no two doughs ever share them.
+    static VerticesBakeInfo[] spareInfos = [];
+    static Color[] spareColors = [];
     BaseToppingSpawner[] toppingSpanwers = Array.Empty<BaseToppingSpawner>();
     /// <summary>Shown over the cheese from the start of the bake; darkened when the pizza burns.</summary>
     public Projector? projector;
@@ -102,8 +106,11 @@ public partial class DoughBaker : Behaviour
 
         int count = myDough.MaxVertsCount;
         angleNum = myDough.MyAngleNum;
-        bakeInfos = new VerticesBakeInfo[count];
-        colors = new Color[count];
+        // Every slot of both is written below; kept records are cleared one by one.
+        bakeInfos = spareInfos.Length == count ? spareInfos : new VerticesBakeInfo[count];
+        colors = spareColors.Length == count ? spareColors : new Color[count];
+        spareInfos = [];
+        spareColors = [];
         var renderer = GetComponent<MeshRenderer>();
         if (renderer) renderer.sharedMaterial = bakedMat;
         maxY = float.MinValue;
@@ -127,7 +134,7 @@ public partial class DoughBaker : Behaviour
         Vector3[] verts = myDough.Verts;
         int angles = myDough.MyAngleNum, rings = myDough.DistanceDivisionNum;
         int referenceRing = myDough.GetDistanceDivisionIndex(RiseReferenceRing);
-        bakeInfos[0] = new VerticesBakeInfo();
+        bakeInfos[0] = Fresh(bakeInfos[0]);
         colors[0] = Color.white;
         for (int a = 0; a < angles; a++)
         {
@@ -137,7 +144,7 @@ public partial class DoughBaker : Behaviour
             for (int d = 0; d < rings; d++)
             {
                 int i = 1 + a + d * angles;
-                var info = new VerticesBakeInfo();
+                var info = Fresh(bakeInfos[i]);
                 bakeInfos[i] = info;
                 colors[i] = Color.white;
                 float ratio = Mathf.Clamp01(verts[i].LengthSquared() / outer);
@@ -148,6 +155,23 @@ public partial class DoughBaker : Behaviour
                 info.idealPos = info.risesVec * (ratio < OuterRimRatio ? InnerRimStep : OuterRimStep);
             }
         }
+    }
+
+    static VerticesBakeInfo Fresh(VerticesBakeInfo? kept)
+    {
+        if (kept == null) return new VerticesBakeInfo();
+        kept.Clear();
+        return kept;
+    }
+
+    /// <summary>The dough goes: its records and colours are left for the next dough, and the baker keeps none of them.</summary>
+    public override void OnDestroy()
+    {
+        if (bakeInfos.Length == 0) return;
+        spareInfos = bakeInfos;
+        spareColors = colors;
+        bakeInfos = [];
+        colors = [];
     }
 
     /// <summary>One frame of the bake at bake time <paramref name="timer"/>.</summary>

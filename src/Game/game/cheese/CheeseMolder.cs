@@ -27,10 +27,13 @@ public class CheeseMolder : Behaviour
     public Material? molderMat;
     /// <summary>The newest mould surface; the one before it is destroyed when a new one is made.</summary>
     public MeshRenderer? mouldRenderer;
+    Mesh? mould;
 
-    readonly Vector3[] points = new Vector3[GridPoints * GridPoints];
+    // Every mould has the same grid: one scratch of heights (the game runs on one thread; the mesh
+    // takes a copy) and one list of triangles, which the meshes only read.
+    static readonly Vector3[] points = new Vector3[GridPoints * GridPoints];
+    static readonly int[] triangles = Triangles();
     readonly List<float> crossings = new();
-    int[]? triangles;
 
     /// <summary>Runs once at the start of every bake: a new mould from the dough's current shape, shown.</summary>
     public virtual void PrepareBake()
@@ -61,18 +64,22 @@ public class CheeseMolder : Behaviour
             }
         }
         if (mouldRenderer) Destroy(mouldRenderer!.gameObject);
+        // The last mould's arrays (this dough's or the last pizza's) go to the new one.
+        Destroy(mould);
         var surface = new GameObject("CheeseMould") { layer = gameObject.layer };
         surface.transform.SetParent(transform, false);
-        var mesh = new Mesh("CheeseMould");
-        mesh.SetVertices(points);
+        mould = new Mesh("CheeseMould");
+        mould.SetVertices(points);
         // Drawn for depth alone, so it needs no normals.
-        mesh.SetTriangles(Triangles(), 0);
-        surface.AddComponent<MeshFilter>().sharedMesh = mesh;
+        mould.SetTriangles(triangles, 0);
+        surface.AddComponent<MeshFilter>().sharedMesh = mould;
         mouldRenderer = surface.AddComponent<MeshRenderer>();
         mouldRenderer.sharedMaterial = molderMat;
         mouldRenderer.shadowCastingMode = ShadowCastingMode.Off;
         mouldRenderer.enabled = false;
     }
+
+    public override void OnDestroy() => Destroy(mould);
 
     /// <summary>The mould's height at a grid point (relative to the mould): low inside the inner disc, the dough's height but at least the floor over the outer dough, the floor elsewhere.</summary>
     float Height(NeoDough? dough, float x, float z, float outerSquared)
@@ -123,11 +130,10 @@ public class CheeseMolder : Behaviour
     }
 
     /// <summary>Two triangles for each square of neighbouring grid points, wound to face up.</summary>
-    int[] Triangles()
+    static int[] Triangles()
     {
-        if (triangles != null) return triangles;
         const int squares = GridPoints - 1;
-        triangles = new int[squares * squares * 6];
+        var triangles = new int[squares * squares * 6];
         int t = 0;
         for (int i = 0; i < squares; i++)
             for (int j = 0; j < squares; j++)

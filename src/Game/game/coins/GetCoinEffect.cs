@@ -1,4 +1,5 @@
 using Dravon;
+using Engine.UI;
 
 namespace Pizza;
 
@@ -31,6 +32,13 @@ public class GetCoinEffect : uGUIParts
     }
 
     public virtual void PlayEffect(int amount) => PlayEffect(Vector3.Zero, amount);
+
+    /// <summary>A burst from the middle of <paramref name="source"/>, such as the chest just opened, wherever the burst itself stands.</summary>
+    public void PlayEffect(RectTransform source, int amount)
+    {
+        var middle = source.rect.center;
+        PlayEffect(transform.InverseTransformPoint(source.TransformPoint(new Vector3(middle.X, middle.Y, 0f))), amount);
+    }
 
     public virtual void PlayEffect(Vector3 start, int amount)
     {

@@ -22,10 +22,11 @@ public partial class DoughStretcher : Behaviour
 
     public void CreateMesh(ref Mesh myMesh, Vector3 centerPos, float halfRadius, int angleNum, int distanceDivisionNum)
     {
-        vertices = new List<Vector3>();
-        uvs = new List<Vector2>();
-        tris = new List<int>();
-        lineList = new List<LineInfo>();
+        int vertexCount = 1 + angleNum * distanceDivisionNum;
+        vertices = new List<Vector3>(vertexCount);
+        uvs = new List<Vector2>(vertexCount);
+        tris = new List<int>(3 * angleNum * (2 * distanceDivisionNum - 1));
+        lineList = new List<LineInfo>(angleNum);
         myMesh = new Mesh("Dough");
 
         for (int a = 0; a < angleNum; a++)

@@ -29,6 +29,17 @@ public partial class NeoDough
         public Color idealbakedColor;
         public bool isReachedIdeal;
 
+        /// <summary>Back to the values of a new record, for a record taken over from a dough that went.</summary>
+        public void Clear()
+        {
+            index = 0;
+            initialPos = directionFromCenter = idealPos = Vector3.Zero;
+            currentHeight = idealHeight = heightBuffer = edgeRate = springforce = maxDistance = 0f;
+            isFixed = isEdge = isTouched = isReachedIdeal = false;
+            rubbingCount = RubsBeforeFlatten;
+            idealbakedColor = default;
+        }
+
         /// <summary>Moves the height towards the ideal one, faster on the outer rings; <paramref name="rate"/> is how hard the finger presses here.</summary>
         public void Push(float rate, int distanceDivisionNum, int angleNum)
         {

@@ -46,15 +46,25 @@ public partial class NeoDough
 
     static readonly Vector3 Raise = new(0f, RaisedTarget, 0f);
 
+    // What the last dough that went left for the next dough of its size: its working vertices,
+    // records and velocities. Only a destroyed dough leaves them, so no two doughs ever share them.
+    static Vector3[] spareVerts = [];
+    static MyVerticesInfo[] spareRecords = [];
+    static Vector3[] spareVertVelocities = [];
+    static Vector3[] spareDepthVelocities = [];
+
     /// <summary>The last pressure point, in the dough's space.</summary>
     Vector3 contactPoint;
 
     /// <summary>Builds the per-vertex records and their targets; the outline must already be laid out.</summary>
     public override void Prepare()
     {
-        Verts = MyMesh.vertices;
-        MaxVertsCount = Verts.Length;
-        DisplacedVerts = new MyVerticesInfo[MaxVertsCount];
+        MaxVertsCount = MyMesh.vertexCount;
+        Verts = Take(ref spareVerts, MaxVertsCount);
+        MyMesh.VertexData.CopyTo(Verts);
+        // Records left by a dough that went are cleared one by one below; the array's slots are all overwritten.
+        DisplacedVerts = spareRecords.Length == MaxVertsCount ? spareRecords : new MyVerticesInfo[MaxVertsCount];
+        spareRecords = [];
         for (int i = 0; i < MaxVertsCount; i++)
         {
             minY = MathF.Min(minY, Verts[i].Y);
@@ -62,14 +72,13 @@ public partial class NeoDough
         }
 
         Vector3 centre = Verts[0];
-        DisplacedVerts[0] = new MyVerticesInfo
-        {
-            index = 0,
-            initialPos = centre,
-            currentHeight = centre.Y,
-            edgeRate = EdgeRate(0f),
-            idealPos = centre + Raise,
-        };
+        var middle = Fresh(DisplacedVerts[0]);
+        middle.index = 0;
+        middle.initialPos = centre;
+        middle.currentHeight = centre.Y;
+        middle.edgeRate = EdgeRate(0f);
+        middle.idealPos = centre + Raise;
+        DisplacedVerts[0] = middle;
 
         int mask = LayerMask.GetMask(OutlineLayer);
         for (int a = 0; a < AngleNum; a++)
@@ -83,24 +92,52 @@ public partial class NeoDough
                 DisplacedVerts[i] = MakeRecord(i, dir, hit, outline.point);
             }
         }
-        vertVelocities = new Vector3[MaxVertsCount];
-        depthVelocities = new Vector3[MaxVertsCount];
+        vertVelocities = Take(ref spareVertVelocities, MaxVertsCount);
+        depthVelocities = Take(ref spareDepthVelocities, MaxVertsCount);
+    }
+
+    /// <summary>The dough goes: its working arrays and records are left for the next dough and it keeps none of them.</summary>
+    void LeaveStretchState()
+    {
+        if (DisplacedVerts.Length == 0) return;
+        spareVerts = Verts;
+        spareRecords = DisplacedVerts;
+        spareVertVelocities = vertVelocities;
+        spareDepthVelocities = depthVelocities;
+        Verts = [];
+        DisplacedVerts = [];
+        vertVelocities = depthVelocities = [];
+        MaxVertsCount = 0;
+    }
+
+    /// <summary>The spare array when it has the length, zeroed; else a new one.</summary>
+    static Vector3[] Take(ref Vector3[] spare, int length)
+    {
+        if (spare.Length != length) return new Vector3[length];
+        Vector3[] taken = spare;
+        spare = [];
+        Array.Clear(taken);
+        return taken;
+    }
+
+    static MyVerticesInfo Fresh(MyVerticesInfo? kept)
+    {
+        if (kept == null) return new MyVerticesInfo();
+        kept.Clear();
+        return kept;
     }
 
     MyVerticesInfo MakeRecord(int i, Vector3 dir, bool hit, Vector3 outlinePoint)
     {
         Vector3 start = Verts[i];
         float t = Mathf.Clamp01(Flat(start).Length() / TargetRadius);
-        var info = new MyVerticesInfo
-        {
-            index = i,
-            initialPos = start,
-            currentHeight = start.Y,
-            directionFromCenter = dir,
-            edgeRate = EdgeRate(t),
-            rubbingCount = MyVerticesInfo.RubsBeforeFlatten,
-            idealPos = start,
-        };
+        var info = Fresh(DisplacedVerts[i]);
+        info.index = i;
+        info.initialPos = start;
+        info.currentHeight = start.Y;
+        info.directionFromCenter = dir;
+        info.edgeRate = EdgeRate(t);
+        info.idealPos = start;
         if (hit)
         {
             if (t < BumpRingLimit && Random.value < BumpChance) info.heightBuffer = Random.Range(0f, BumpMaxHeight);

@@ -89,6 +89,13 @@ public partial class NeoDough : BaseDough
         }
     }
 
+    /// <summary>The mesh and the stretch's arrays go with the dough, so the next dough takes them over.</summary>
+    public override void OnDestroy()
+    {
+        Destroy(MyMesh);
+        LeaveStretchState();
+    }
+
     public override void PrepareBake(float bakeDuration) => doughBaker.PrepareBake(this, bakeDuration);
 
     public override void Bake(float timer, float timeScale) => doughBaker.Bake(this, timer, timeScale);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dravon;
+using Engine.UI;
 using Kestrix;
 
 namespace Pizza;
@@ -88,7 +89,7 @@ public class ChestItem : ButtonParts
         var money = MoneyManager.Instance;
         if (money) money.Earn(amount);
         bool small = amount <= SmallPrizeCoins;
-        if (coinEffect) coinEffect.PlayEffect(small ? SmallBurst : LargeBurst);
+        if (coinEffect) coinEffect.PlayEffect((RectTransform)transform, small ? SmallBurst : LargeBurst);
         if (!small) PlaySparkle();
         // Chest coins count as the day's takings.
         var stage = StageManager.Instance as ThisStageManager;

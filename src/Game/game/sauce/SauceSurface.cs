@@ -134,10 +134,7 @@ public partial class SauceSurface : Behaviour
 
     public void ResetMesh()
     {
-        points.Clear();
-        vertices.Clear();
-        uvs.Clear();
-        tris.Clear();
+        StripRows.Clear(points, vertices, uvs, tris);
         trisOffset = 0;
         xoffset = 0f;
         if (mesh) mesh.Clear();
@@ -146,7 +143,7 @@ public partial class SauceSurface : Behaviour
     public void AddFirstPoint(VertInfo info)
     {
         points.Add(info);
-        AddRow(info, 0f);
+        StripRows.Append(info.verticesList, 0f, margin, vertices, uvs);
         mesh = new Mesh("SauceStrip");
     }
 
@@ -162,39 +159,16 @@ public partial class SauceSurface : Behaviour
         xoffset = vertInfoNum == -1
             ? xoffset + Vector3.Distance(info.verticesList[0], previous.verticesList[0]) / uScrollSpeed
             : Mathf.Clamp01((float)(points.Count - 1) / vertInfoNum);
-        AddRow(info, xoffset);
-        int n = info.verticesList.Count;
-        if (n >= 2)
-            for (int i = 1; i < n; i++)
-            {
-                int o = trisOffset;
-                tris.Add(o + i - 1); tris.Add(o + n + i - 1); tris.Add(o + i);
-                tris.Add(o + n + i - 1); tris.Add(o + n + i); tris.Add(o + i);
-            }
-        trisOffset += n;
+        StripRows.Append(info.verticesList, xoffset, margin, vertices, uvs);
+        StripRows.Join(tris, trisOffset, info.verticesList.Count);
+        trisOffset += info.verticesList.Count;
         if (isUpdate) ShowMesh();
     }
 
     public void ShowMesh()
     {
-        mesh!.Clear();
-        mesh.SetVertices(vertices);
-        mesh.SetUVs(uvs);
-        mesh.SetTriangles(tris, 0);
+        StripRows.Rebuild(mesh!, vertices, uvs, tris);
         meshFilter!.sharedMesh = mesh;
-        mesh.RecalculateBounds();
-        mesh.RecalculateNormals();
-        mesh.RecalculateTangents();
         if (hasCollider) meshCollider!.sharedMesh = mesh;
-    }
-
-    void AddRow(VertInfo info, float v)
-    {
-        int n = info.verticesList.Count;
-        for (int i = 0; i < n; i++)
-        {
-            vertices.Add(info.verticesList[i]);
-            uvs.Add(new Vector2(Mathf.Lerp(1f, margin, Mathf.Clamp01((float)i / n)), v));
-        }
     }
 }

@@ -2,13 +2,20 @@ namespace Kestrix;
 
 /// <summary>
 /// The device's vibrator. The desktop has none, so every impulse is one log line, and nothing else
-/// happens.
+/// happens. An impulse's line is made once per length, so impulses in the middle of play (a tap, a
+/// kernel popping) log without allocating.
 /// </summary>
 public static class AndroidHapticFeedback
 {
     public const string LogPrefix = "Haptics: ";
 
-    public static void Vibrate(long milliseconds) => Note(milliseconds + " ms");
+    static readonly Dictionary<long, string> impulseLines = new();
+
+    public static void Vibrate(long milliseconds)
+    {
+        if (!impulseLines.TryGetValue(milliseconds, out var line)) impulseLines[milliseconds] = line = LogPrefix + milliseconds + " ms";
+        Debug.Log(line);
+    }
 
     public static void Vibrate(long[] pattern, int repeat) => Note("pattern of " + pattern.Length + " steps, repeat " + repeat);
 

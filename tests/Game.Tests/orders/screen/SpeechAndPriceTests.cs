@@ -91,6 +91,27 @@ public class SpeechAndPriceTests
         Assert.Equal(0f, speech.Bubble.LocalScale.X);
     }
 
+    // A standing verdict shrinks away; a bubble that has already closed does not pop up to close again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_verdict_hides_a_standing_one_and_leaves_a_hidden_bubble_hidden(bool verdictShown)
+    {
+        using var speech = new Speech();
+        speech.Fixture.Orders.starJudgement!.currentStar = 3;
+        if (verdictShown) speech.Order.ShowJudge();
+        speech.Fixture.Host.Step(Frames(2f));
+
+        speech.Order.CloseJudge();
+        float widest = speech.Bubble.LocalScale.X;
+        for (int frame = 0; frame < Frames(1f); frame++)
+        {
+            speech.Fixture.Host.Step();
+            widest = MathF.Max(widest, speech.Bubble.LocalScale.X);
+        }
+        Assert.Equal((verdictShown ? 1.2f : 0f, 0f), (MathF.Round(widest, 1), speech.Bubble.LocalScale.X));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

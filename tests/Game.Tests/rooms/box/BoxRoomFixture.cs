@@ -44,6 +44,15 @@ sealed class BoxRoomFixture
 
     public void Hide() => PanelSwitcher.Instance!.HideEvent(PanelType.BoxRoom);
 
+    /// <summary>The room shown, and <paramref name="shownFor"/> seconds later its open button tapped, the time marked at the tap.</summary>
+    public void OpenAfter(float shownFor)
+    {
+        Show();
+        host.Engine.Step((int)(shownFor / Frame));
+        Mark();
+        room.OnTapOpenButton();
+    }
+
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed since <see cref="Mark"/>.</summary>
     public void StepTo(float seconds)
     {

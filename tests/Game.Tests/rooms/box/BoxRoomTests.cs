@@ -7,8 +7,6 @@ namespace Game.Tests.Rooms.Box;
 /// <summary>The empty-box room: its opening show, the box's opening, leaving, and the camera it leaves behind.</summary>
 public sealed class BoxRoomTests
 {
-    const float Frame = BoxRoomFixture.Frame;
-
     public static TheoryData<float, bool, bool, bool> Opening => new()
     {
         // seconds after the room opens, then whether the box, the open button and the no-thanks button are shown
@@ -74,10 +72,7 @@ public sealed class BoxRoomTests
         using var host = new ServicesHost();
         var room = new BoxRoomFixture(host);
         var place = room.Camera.transform.position;
-        room.Show();
-        host.Engine.Step((int)(3.5f / Frame));
-        room.Mark();
-        room.room.OnTapOpenButton();
+        room.OpenAfter(3.5f);
         room.StepTo(seconds);
 
         Assert.Equal(size, room.Camera.orthographicSize, 2);
@@ -90,10 +85,7 @@ public sealed class BoxRoomTests
     {
         using var host = new ServicesHost();
         var room = new BoxRoomFixture(host);
-        room.Show();
-        host.Engine.Step((int)(4f / Frame));
-        room.Mark();
-        room.room.OnTapOpenButton();
+        room.OpenAfter(4f);
         Assert.False(room.room.openButton.gameObject.activeSelf);
         Assert.False(room.room.noThanksButton.gameObject.activeSelf);
         host.Engine.Step();
@@ -149,10 +141,7 @@ public sealed class BoxRoomTests
         using var host = new ServicesHost();
         var room = new BoxRoomFixture(host);
         var place = room.Camera.transform.position;
-        room.Show();
-        host.Engine.Step((int)(3.5f / Frame));
-        room.Mark();
-        room.room.OnTapOpenButton();
+        room.OpenAfter(3.5f);
         room.StepTo(seconds);
         room.Hide();
         host.Engine.Step(30);

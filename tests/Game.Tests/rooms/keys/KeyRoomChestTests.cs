@@ -38,6 +38,34 @@ public sealed class KeyRoomChestTests
         Assert.Equal(burst, CoinsFlying(item));
     }
 
+    // Two corner chests of the grid: each burst starts at the chest opened, not at the screen's middle.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void The_coins_burst_from_the_chest_that_was_opened(int index)
+    {
+        using var host = new ServicesHost();
+        var room = new KeyRoomFixture(host, savedKeys: 3);
+        room.Open();
+        host.Engine.Step();
+        var item = room.Chests[index];
+        // The row lays its chests out as the canvases update, before any tap.
+        Engine.UI.Canvas.ForceUpdateCanvases();
+        // Taken before the opening swells the button.
+        var middle = Middle((Engine.UI.RectTransform)item.chestModelOya.transform);
+
+        item.StartCoroutine(item.OpenChest(100, 0.25f));
+        Assert.True(host.Engine.RunUntil(() => item.contentsCnavasGroup.alpha == 1f, 1f));
+
+        var coins = item.coinEffect!.spawner.GetChildrenActiveObjList()!;
+        Assert.Equal(25, coins.Count);
+        foreach (var coin in coins) Assert.True(Vector2.Distance(Flat(coin.position), middle) < 1f, $"a coin starts at {coin.position}, the chest's middle is {middle}");
+    }
+
+    static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+    static Vector2 Middle(Engine.UI.RectTransform rect) => Flat(rect.TransformPoint(new Vector3(rect.rect.center, 0f)));
+
     public static TheoryData<float, float> LidTurns => new()
     {
         // share of the opening's time, the lid's turn about x from 126 (shut) to 0 (open), the curve running ahead

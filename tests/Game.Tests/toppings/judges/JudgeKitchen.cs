@@ -1,5 +1,6 @@
 using Content;
 using Dravon;
+using Game.Tests.Toppings.Steps;
 using Game.Tests.Toppings.Tools;
 using Pizza;
 
@@ -25,15 +26,7 @@ sealed class JudgeKitchen : IDisposable
         // The kitchen's first frame has made the scene's sequencer already.
         Phases = PhaseManager.Instance!;
         Phases.tutorial_Spread = StretchJudgeBuilder.Hint<Tutorial_Spread>(canvas, ManagersBuilder.SpreadCaption);
-        Auto = new GameObject("AutoToppingPhase").AddComponent<AutoPlacePhase>();
-        Auto.type = PhaseType.AutoTopping;
-        Auto.transform.SetParent(Phases.transform, false);
-        OrderStepsBuilder.Build(Auto, game);
-        Probe(PhaseType.Stretch);
-        Probe(PhaseType.Bake);
-        // Collects the phases now below it.
-        Phases.OnCreated();
-        Phases.UpdateMode(CookMode.Order);
+        Auto = OrderModePhase.Under(Phases, game, new List<string>());
         // An order of one pepper step whose judge never reports keeps the order-mode phase running
         // while a test shows judges of its own; the step's own tool is put down.
         var stage = new GameObject("Stage");
@@ -63,14 +56,6 @@ sealed class JudgeKitchen : IDisposable
         tool.OnSelect();
         judge.Show(tool, () => Finished.Add(Time.frameCount));
         return (judge, tool);
-    }
-
-    void Probe(PhaseType type)
-    {
-        var phase = new GameObject(type + "Phase").AddComponent<Game.Tests.Phases.ProbePhase>();
-        phase.type = type;
-        phase.calls = new List<string>();
-        phase.transform.SetParent(Phases.transform, false);
     }
 
     public static List<TapJudgePoint> Targets()

@@ -23,14 +23,7 @@ sealed class StepKitchen : IDisposable
         var canvas = UiBuild.Canvas("Canvas", 0);
         var game = UiBuild.Fill("GamePanel", canvas).gameObject.AddComponent<GamePanel>();
         Phases = PhaseManager.Instance!;
-        Auto = new GameObject("AutoToppingPhase").AddComponent<AutoPlacePhase>();
-        Auto.type = PhaseType.AutoTopping;
-        Auto.transform.SetParent(Phases.transform, false);
-        OrderStepsBuilder.Build(Auto, game);
-        Probe(PhaseType.Stretch);
-        Probe(PhaseType.Bake);
-        Phases.OnCreated();
-        Phases.UpdateMode(CookMode.Order);
+        Auto = OrderModePhase.Under(Phases, game, Calls);
         var stage = new GameObject("Stage");
         for (int i = 0; i < judges; i++)
         {
@@ -58,14 +51,6 @@ sealed class StepKitchen : IDisposable
         Phases.StartPhase();
         Phases.FinishPhase();
         Host.Step();
-    }
-
-    void Probe(PhaseType type)
-    {
-        var phase = new GameObject(type + "Phase").AddComponent<Game.Tests.Phases.ProbePhase>();
-        phase.type = type;
-        phase.calls = Calls;
-        phase.transform.SetParent(Phases.transform, false);
     }
 
     public void Dispose() => Kit.Dispose();

@@ -49,4 +49,25 @@ public sealed class HandTests
         Assert.False(first);
         Assert.NotNull(hand.graspedTopping!.GetComponent<Pizza.Pepperoni>());
     }
+    // The put that ends a step releases its tool within the tap: the limit reached, or the last target
+    // of an order step (its finish lets go of the tool at once).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_tap_whose_piece_ends_the_tool_s_turn_sends_the_hand_out_and_off(int limit)
+    {
+        using var kit = new ToolKitchen();
+        var tool = kit.Tool<BaseToppinger>(ToppingType.Mushroom);
+        var hand = kit.Toppings.MyHand;
+        tool.UpdateJudgeLimit(limit);
+        tool.onFinishAction = tool.OnRelease;
+        tool.OnSelect();
+        kit.Host.Step(40);
+
+        for (int i = 0; i < limit; i++) kit.Tap(new Vector3(0.5f * i, 0f, 0.5f));
+        kit.Host.Step(60);
+
+        Assert.Equal(limit, tool.count);
+        Assert.False(hand.gameObject.activeSelf, $"the hand stayed at {hand.MyWorldPos} after the last piece");
+    }
 }

@@ -42,6 +42,25 @@ public sealed class ToolBaseTests
     }
 
     [Fact]
+    public void A_tool_held_idle_makes_its_pieces_ahead_so_a_tap_makes_none_and_only_the_put_piece_bakes()
+    {
+        using var kit = new ToolKitchen();
+        var tool = kit.Tool<BaseToppinger>(Basil);
+        tool.OnSelect();
+        kit.Host.Step(30);
+        var spawner = tool.MySpanwer;
+        Assert.Equal(tool.maxPuttingAmount + 1, spawner.transform.childCount);
+        Assert.Equal(0, spawner.GetCountOfCurrentActivateObj());
+        kit.Tap(new Vector3(1f, 0.3f, 0f));
+        kit.Host.Step(30);
+        Assert.Equal(1, tool.count);
+        Assert.Equal(tool.maxPuttingAmount + 1, spawner.transform.childCount);
+        Assert.Single(spawner.GetCurrentActiveObjList());
+        spawner.PrepareBake();
+        Assert.Equal(1, spawner.count);
+    }
+
+    [Fact]
     public void The_forty_first_piece_fits_the_limit_of_forty_and_the_next_touch_toasts_and_puts_nothing()
     {
         using var kit = new ToolKitchen();

@@ -5,7 +5,9 @@ namespace Pizza;
 
 /// <summary>
 /// The customer's speech during cooking: a short exclamation that closes by itself, and the star
-/// verdict at the end, which stays. Both say nothing while the speech bubble is switched off.
+/// verdict at the end, which stays until <see cref="CloseJudge"/>: the scene closes it once the
+/// customer has taken the pizza, so the next customer never orders under the last one's word.
+/// Both say nothing while the speech bubble is switched off.
 /// </summary>
 public class OrderUI : uGUIParts
 {
@@ -54,6 +56,13 @@ public class OrderUI : uGUIParts
         if (stars >= 0 && stars < Verdicts.Length) speakBubble!.ChangeContent(Verdicts[stars]);
         Show();
         speakBubble!.Speak(false);
+    }
+
+    /// <summary>Closes a standing verdict; a bubble already shrunk away stays hidden rather than popping up to close.</summary>
+    public virtual void CloseJudge()
+    {
+        if (!CanSpeak || speakBubble!.LocalScale.X == 0f) return;
+        speakBubble.StopSpeak();
     }
 
     /// <summary>Shows nothing: the order stays on the order screen.</summary>

@@ -65,7 +65,7 @@ public class ChestItem : ButtonParts
         chest.gameObject.SetActive(false);
         coinAmountText.UpdateText(CoinSign + amount.ToString(CultureInfo.InvariantCulture));
         contentsCnavasGroup.alpha = 1f;
-        if (coinEffect) coinEffect.PlayEffect(amount <= SmallAmount ? SmallBurst : LargeBurst);
+        if (coinEffect) coinEffect.PlayEffect((RectTransform)chestModelOya.transform, amount <= SmallAmount ? SmallBurst : LargeBurst);
         MoneyManager.Instance!.EarnOnView(amount);
         DravonVibration.Instance!.Play(DravonVibration.Type.MEDIUM, HapticInterval, HapticCount);
         ChangeScale(Vector3.One, Vector3.One * OpenedScale, OpenedSeconds, null);

@@ -31,6 +31,8 @@ public class BaseToppinger : MapObject, IToppinger
     // The hold gauge fills after a quarter second over the dough.
     const float GaugeSpeed = 4f;
     const float PieceTiltDegrees = 10f;
+    // Enough that a tool's pieces are ready within a third of a second of holding it idle.
+    const int PiecesAheadPerFrame = 2;
     const float PieceTurnDegrees = 180f;
     static readonly Vector3 DisplayRotationAngles = new(0f, 13.21f, -63.2f);
 
@@ -52,6 +54,12 @@ public class BaseToppinger : MapObject, IToppinger
     public bool canPutContinuously;
     /// <summary>An order-mode judge gave the limit; a tool that sets its own at a touch keeps this one.</summary>
     public bool hasJudgeLimit;
+    /// <summary>
+    /// While selected and not touched, the tool makes its pieces ahead up to its limit, a few a
+    /// frame, so that a tap switches a made piece on instead of making one. Tools that pour or
+    /// draw their pieces leave it off.
+    /// </summary>
+    public bool makesPiecesAhead;
     // The tap target the last placement test aimed at, tapped by the piece put there.
     TapJudgePoint? aimedTarget;
 
@@ -133,7 +141,8 @@ public class BaseToppinger : MapObject, IToppinger
         if (useHand && toppingHand!.NeedlyContinuous) toppingHand.ShowGauge();
         if (!CanPut(out var putPoint)) return;
         PutTopping(putPoint);
-        if (!useHand) return;
+        // A piece that ended the tool's turn let go of the hand as it was put: it slides out, not to the piece.
+        if (!useHand || !canOperate) return;
         toppingHand!.MoveWorldPos(putPoint, HandToPutSeconds, null);
         timer = 0f;
     }
@@ -286,7 +295,11 @@ public class BaseToppinger : MapObject, IToppinger
         while (true)
         {
             yield return null;
-            if (canOperate) UpdateState(TapUtility.GetTouchInfo(), Time.deltaTime);
+            if (!canOperate) continue;
+            var phase = TapUtility.GetTouchInfo();
+            UpdateState(phase, Time.deltaTime);
+            // "Greater than" lets the limit's own count through, so the limit takes one piece more.
+            if (phase == TouchInfo.None && makesPiecesAhead) MySpanwer.MakeAhead(maxPuttingAmount + 1 - count, PiecesAheadPerFrame);
         }
     }
 

@@ -49,10 +49,7 @@ public partial class BaseTubeSauce : BaseTopping
     /// <summary>No rings, no vertices: the line's mesh is empty again.</summary>
     public void ResetMesh()
     {
-        points.Clear();
-        vertices.Clear();
-        uvs.Clear();
-        tris.Clear();
+        StripRows.Clear(points, vertices, uvs, tris);
         trisOffset = 0;
         xoffset = 0f;
         if (mesh != null) mesh.Clear();
@@ -90,7 +87,7 @@ public partial class BaseTubeSauce : BaseTopping
     public void SetFirstPoint(MeshInfo info)
     {
         points.Add(info);
-        AppendRing(info, 0f);
+        StripRows.Append(info.verticesList, 0f, margin, vertices, uvs);
         if (mesh == null)
         {
             mesh = new Mesh("TubeSauceLine");
@@ -102,19 +99,11 @@ public partial class BaseTubeSauce : BaseTopping
     {
         var info = GetInfo(point, forward);
         points.Add(info);
-        int n = info.verticesList.Count;
-        AppendRing(info, xoffset);
-        if (n >= 2)
-        {
-            int o = trisOffset;
-            for (int i = 1; i < n; i++)
-            {
-                tris.Add(o + i - 1); tris.Add(o + n + i - 1); tris.Add(o + i);
-                tris.Add(o + n + i - 1); tris.Add(o + n + i); tris.Add(o + i);
-            }
-        }
-        trisOffset += n;
-        Rebuild();
+        StripRows.Append(info.verticesList, xoffset, margin, vertices, uvs);
+        StripRows.Join(tris, trisOffset, info.verticesList.Count);
+        trisOffset += info.verticesList.Count;
+        StripRows.Rebuild(mesh!, vertices, uvs, tris);
+        if (meshFilter) meshFilter.sharedMesh = mesh;
     }
 
     public override void PrepareBake()
@@ -148,28 +137,5 @@ public partial class BaseTubeSauce : BaseTopping
     {
         var p = transform.position;
         transform.position = new Vector3(p.X, DoughHeight() + height, p.Z);
-    }
-
-    void AppendRing(MeshInfo info, float v)
-    {
-        int n = info.verticesList.Count;
-        for (int i = 0; i < n; i++)
-        {
-            vertices.Add(info.verticesList[i]);
-            uvs.Add(new Vector2(Mathf.Lerp(1f, margin, Mathf.Clamp01((float)i / n)), v));
-        }
-    }
-
-    void Rebuild()
-    {
-        var line = mesh!;
-        line.Clear();
-        line.SetVertices(vertices);
-        line.SetUVs(uvs);
-        line.SetTriangles(tris, 0);
-        line.RecalculateBounds();
-        line.RecalculateNormals();
-        line.RecalculateTangents();
-        if (meshFilter) meshFilter.sharedMesh = line;
     }
 }
