@@ -120,7 +120,12 @@ public static class UiBuild
         if (style.ShadowApart)
             button.shadowImage = Widget<Dravon.ImageParts>("Shadow", box, new Rect(0, 0, place.width, place.height - style.Dip), style.Shadow);
         var face = Widget<Dravon.ImageParts>("Face", box, faceRect, style.Face);
-        face.movementCurve = Curves.EaseOut();
+        // The press starts the face from its anchored zero and dips it down and back up along its
+        // curve: the face is anchored at its resting height, so a button looks the same after a tap.
+        var faceBox = (RectTransform)face.transform;
+        faceBox.anchorMin = faceBox.anchorMax = new Vector2(0f, style.Dip / place.height);
+        faceBox.anchoredPosition = Vector2.Zero;
+        face.movementCurve = Curves.Hop();
         button.buttonImage = face;
         Label(Box("Label", face.transform, new Rect(0, 0, faceRect.width, faceRect.height)), label, style.LabelSize, Palette.Cream);
         return button;

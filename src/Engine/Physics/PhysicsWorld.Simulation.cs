@@ -69,7 +69,7 @@ public sealed partial class PhysicsWorld
         CatchUpDeformedMeshes();
         ApplyForces(dt);
         FindContacts(dt);
-        PrepareContacts(dt);
+        PrepareBodies();
         FindIslands();
         SolveIslands(dt);
         Integrate(dt);

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// The contact solve: sequential impulses with friction, a few passes a step, rolling resisted
 /// between passes. Awake bodies joined by contacts form islands that share no moving body, so
-/// the islands are solved side by side, each in the contacts' own order: every body sees the
+/// the islands are set up and solved side by side, each in the contacts' own order: every body sees the
 /// same impulses in the same order as in one pass over all the contacts. Sleeping, kinematic and
 /// static shapes only push; the solve reads their velocities and never writes them.
 /// </summary>
@@ -36,36 +36,37 @@ public sealed partial class PhysicsWorld
     /// <summary>Per island, its contacts negated, the key that sorts the largest first.</summary>
     int[] islandSizes = [];
     int islandCount;
+    float solveStep;
     float solveShare;
     readonly IslandSolve islandSolve;
 
-    void PrepareContacts(float dt)
+    /// <summary>The bodies' solver views, read by every island's contacts, so worked out before any island is set up.</summary>
+    void PrepareBodies()
     {
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].index = i;
             bodies[i].PrepareSolver();
         }
-        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
-        for (int i = 0; i < all.Length; i++)
-        {
-            ref Contact c = ref all[i];
-            Body a = c.a;
-            c.armA = c.point - a.shape.worldCenter;
-            c.armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
-            c.movesB = c.b is not null && c.b.Simulated;
-            Vector3 n = c.normal;
-            c.tangent1 = Geometry.SafeNormal(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX), Vector3.UnitX);
-            c.tangent2 = Vector3.Cross(n, c.tangent1);
-            c.normalMass = InverseEffectiveMass(ref c, n);
-            c.tangentMass1 = InverseEffectiveMass(ref c, c.tangent1);
-            c.tangentMass2 = InverseEffectiveMass(ref c, c.tangent2);
-            // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
-            Vector3 vb = c.b is null ? Vector3.Zero : c.b.velocity, wb = c.b is null ? Vector3.Zero : c.b.angularVelocity;
-            float approach = Vector3.Dot(RelativeVelocity(c, a.velocity, a.angularVelocity, vb, wb), n);
-            c.target = c.depth < 0f ? c.depth / dt : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / dt;
-            if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
-        }
+    }
+
+    /// <summary>A contact's arms, tangents, masses and target speed, from the bodies' solver views alone.</summary>
+    void PrepareContact(ref Contact c)
+    {
+        Body a = c.a;
+        c.armA = c.point - a.shape.worldCenter;
+        c.armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
+        Vector3 n = c.normal;
+        c.tangent1 = Geometry.SafeNormal(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX), Vector3.UnitX);
+        c.tangent2 = Vector3.Cross(n, c.tangent1);
+        c.normalMass = InverseEffectiveMass(ref c, n);
+        c.tangentMass1 = InverseEffectiveMass(ref c, c.tangent1);
+        c.tangentMass2 = InverseEffectiveMass(ref c, c.tangent2);
+        // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
+        Vector3 vb = c.b is null ? Vector3.Zero : c.b.velocity, wb = c.b is null ? Vector3.Zero : c.b.angularVelocity;
+        float approach = Vector3.Dot(RelativeVelocity(c, a.velocity, a.angularVelocity, vb, wb), n);
+        c.target = c.depth < 0f ? c.depth / solveStep : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / solveStep;
+        if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
     }
 
     static float InverseEffectiveMass(ref Contact c, Vector3 axis)
@@ -111,7 +112,11 @@ public sealed partial class PhysicsWorld
         }
         Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
         for (int k = 0; k < all.Length; k++)
-            if (all[k].movesB) Join(all[k].a.index, all[k].b!.index);
+        {
+            ref Contact c = ref all[k];
+            c.movesB = c.b is not null && c.b.Simulated;
+            if (c.movesB) Join(c.a.index, c.b!.index);
+        }
         islandCount = 0;
         for (int k = 0; k < all.Length; k++)
         {
@@ -171,6 +176,7 @@ public sealed partial class PhysicsWorld
 
     void SolveIslands(float dt)
     {
+        solveStep = dt;
         solveShare = dt / SolverIterations;
         WorkerPool.Shared.Run(islandSolve, islandCount, 1, spread: !RunsAlone && islandCount > 1 && contacts.Count >= SpreadContacts);
     }
@@ -179,6 +185,7 @@ public sealed partial class PhysicsWorld
     {
         Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
         int from = islandContactsFrom[island], to = islandContactsFrom[island + 1];
+        for (int k = from; k < to; k++) PrepareContact(ref all[islandContacts[k]]);
         for (int pass = 0; pass < SolverIterations; pass++)
         {
             for (int k = from; k < to; k++) SolveContact(ref all[islandContacts[k]]);

@@ -2,9 +2,9 @@ namespace Dravon;
 
 /// <summary>
 /// A pool of copies of one template, kept under this component's object. Copies are switched off
-/// rather than destroyed and switched on again by <see cref="Pop"/>; the pool only grows, by one copy
-/// each time no switched-off copy is left or by copies made ahead. A copy destroyed from outside stays in the list but is
-/// never handed out or counted again.
+/// rather than destroyed and switched on again by <see cref="Pop"/>; the pool only grows, by one
+/// copy each time no switched-off copy is left or by copies made ahead. A copy destroyed from
+/// outside stays in the list but is never handed out or counted again.
 /// </summary>
 public class Spawner : Behaviour
 {
