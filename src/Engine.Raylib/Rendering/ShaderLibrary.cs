@@ -4,10 +4,11 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The mesh shaders: lit (main directional light plus the ambient colour), unlit, sauce, the
-/// cheese dissolve, depth only (the unlit shader under a closed colour mask), lit on top (the lit
+/// cheese dissolve, depth only (drawn under a closed colour mask), lit on top (the lit
 /// shader drawn a hair nearer the camera, for a thin layer that lies level with another, as melted
 /// cheese on the dough), and the decal that a projector lays over the meshes it reaches. All but the decal
-/// multiply the main texture, the material colour and the vertex colour; transparency is pipeline
+/// multiply the main texture (the lit and unlit ones have plain versions for materials without one),
+/// the material colour and the vertex colour; transparency is pipeline
 /// state (blending, no depth writes), not a shader. The sauce shader is lit and shows its main
 /// texture only where the painted mask in "_AlphaTex" (drawn as the second texture) is at least
 /// half full, so stacked sauce layers need no sorting. Lighting happens in engine world space.
@@ -40,7 +41,10 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         "gl_Position = mvp * vec4(vertexPosition, 1.0);",
         "gl_Position = mvp * vec4(vertexPosition, 1.0);\n    gl_Position.z -= 0.0002 * gl_Position.w;");
 
-    const string LitSource = """
+    // The lit and unlit colours, textured or plain. A plain shader (a material without a texture,
+    // as most of the kitchen) skips the sample: the built-in white texel it would read gives the
+    // same colour, and under a software rasteriser every sample is paid for on every pixel.
+    static string LitSource(bool textured) => $$"""
         #version 330
         in vec2 uv;
         in vec4 tint;
@@ -53,13 +57,13 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, uv) * colDiffuse * tint;
+            vec4 base = {{BaseColour(textured)}};
             float facing = max(dot(normalize(normal), towardsLight), 0.0);
             finalColor = vec4(base.rgb * (ambient + lightColor * facing), base.a);
         }
         """;
 
-    const string UnlitSource = """
+    static string UnlitSource(bool textured) => $$"""
         #version 330
         in vec2 uv;
         in vec4 tint;
@@ -69,7 +73,20 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         out vec4 finalColor;
         void main()
         {
-            finalColor = texture(texture0, uv) * colDiffuse * tint;
+            finalColor = {{BaseColour(textured)}};
+        }
+        """;
+
+    static string BaseColour(bool textured) => textured ? "texture(texture0, uv) * colDiffuse * tint" : "colDiffuse * tint";
+
+    // Depth only: drawn under a closed colour mask, so the colour is never used; the position comes
+    // from the shared vertex shader, so the depth is the same as other shaders give.
+    const string DepthOnlySource = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
         }
         """;
 
@@ -173,72 +190,72 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     public const string SauceShaderName = "Sauce";
     public const string LitOnTopShaderName = "LitOnTop";
     public const string DissolveShaderName = "CheeseDissolve";
-    /// <summary>Writes depth and no colour: drawn with the unlit shader under a closed colour mask.</summary>
+    /// <summary>Writes depth and no colour: drawn under a closed colour mask.</summary>
     public const string DepthOnlyShaderName = "DepthOnly";
     public const string ThresholdProperty = "_Threshold";
     public const string SauceMaskProperty = "_AlphaTex";
 
-    readonly LightLocations litLights, onTopLights, sauceLights, dissolveLights, decalLights;
-    readonly int thresholdAt, projectorAt, towardsProjectorAt, maskedAt;
+    /// <summary>The looks, one material (shader and maps) each, in <see cref="looks"/>.</summary>
+    enum Look { Lit, PlainLit, LitOnTop, PlainLitOnTop, Unlit, PlainUnlit, DepthOnly, Sauce, Dissolve, Decal }
 
-    // Fields, not properties: the renderer sets their maps in place through a ref.
-    public Raylib_cs.Material Lit;
-    public Raylib_cs.Material LitOnTop;
-    public Raylib_cs.Material Unlit;
-    public Raylib_cs.Material Sauce;
-    public Raylib_cs.Material Dissolve;
-    public Raylib_cs.Material Decal;
+    // Held in an array, not properties: the renderer sets their maps in place through a ref.
+    readonly Raylib_cs.Material[] looks = new Raylib_cs.Material[Enum.GetValues<Look>().Length];
+    readonly LightLocations[] lights;
+    readonly int thresholdAt, projectorAt, towardsProjectorAt, maskedAt;
 
     readonly record struct LightLocations(int Towards, int Colour, int Ambient);
 
     public ShaderLibrary()
     {
-        Lit = LoadMaterialDefault();
-        Lit.Shader = LoadShaderFromMemory(VertexSource, LitSource);
-        LitOnTop = LoadMaterialDefault();
-        LitOnTop.Shader = LoadShaderFromMemory(LiftedVertexSource, LitSource);
-        Unlit = LoadMaterialDefault();
-        Unlit.Shader = LoadShaderFromMemory(VertexSource, UnlitSource);
-        Sauce = LoadMaterialDefault();
-        Sauce.Shader = LoadShaderFromMemory(VertexSource, SauceSource);
-        Dissolve = LoadMaterialDefault();
-        Dissolve.Shader = LoadShaderFromMemory(VertexSource, DissolveSource);
-        Decal = LoadMaterialDefault();
-        Decal.Shader = LoadShaderFromMemory(DecalVertexSource, DecalSource);
-        if (!IsShaderValid(Lit.Shader) || !IsShaderValid(LitOnTop.Shader) || !IsShaderValid(Unlit.Shader) || !IsShaderValid(Sauce.Shader) || !IsShaderValid(Dissolve.Shader) || !IsShaderValid(Decal.Shader))
-            throw new InvalidOperationException("The mesh shaders did not compile (OpenGL 3.3 needed).");
-        litLights = Locations(Lit.Shader);
-        onTopLights = Locations(LitOnTop.Shader);
-        sauceLights = Locations(Sauce.Shader);
-        dissolveLights = Locations(Dissolve.Shader);
-        decalLights = Locations(Decal.Shader);
+        Load(Look.Lit, VertexSource, LitSource(true));
+        Load(Look.PlainLit, VertexSource, LitSource(false));
+        Load(Look.LitOnTop, LiftedVertexSource, LitSource(true));
+        Load(Look.PlainLitOnTop, LiftedVertexSource, LitSource(false));
+        Load(Look.Unlit, VertexSource, UnlitSource(true));
+        Load(Look.PlainUnlit, VertexSource, UnlitSource(false));
+        Load(Look.DepthOnly, VertexSource, DepthOnlySource);
+        Load(Look.Sauce, VertexSource, SauceSource);
+        Load(Look.Dissolve, VertexSource, DissolveSource);
+        Load(Look.Decal, DecalVertexSource, DecalSource);
+        lights = new LightLocations[looks.Length];
+        for (int i = 0; i < looks.Length; i++)
+        {
+            Raylib_cs.Shader shader = looks[i].Shader;
+            lights[i] = new(GetShaderLocation(shader, "towardsLight"), GetShaderLocation(shader, "lightColor"), GetShaderLocation(shader, "ambient"));
+        }
         thresholdAt = GetShaderLocation(Dissolve.Shader, "threshold");
         projectorAt = GetShaderLocation(Decal.Shader, "projector");
         towardsProjectorAt = GetShaderLocation(Decal.Shader, "towardsProjector");
         maskedAt = GetShaderLocation(Decal.Shader, "masked");
     }
 
-    static LightLocations Locations(Raylib_cs.Shader shader) =>
-        new(GetShaderLocation(shader, "towardsLight"), GetShaderLocation(shader, "lightColor"), GetShaderLocation(shader, "ambient"));
-
-    static void SetLights(Raylib_cs.Shader shader, LightLocations at, Vector3 towards, Vector3 colour, Vector3 ambient)
+    void Load(Look look, string vertex, string fragment)
     {
-        SetShaderValue(shader, at.Towards, towards, Raylib_cs.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, at.Colour, colour, Raylib_cs.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, at.Ambient, ambient, Raylib_cs.ShaderUniformDataType.Vec3);
+        Raylib_cs.Material material = LoadMaterialDefault();
+        material.Shader = LoadShaderFromMemory(vertex, fragment);
+        looks[(int)look] = material;
+        if (!IsShaderValid(material.Shader))
+            throw new InvalidOperationException($"The {look} mesh shader did not compile (OpenGL 3.3 needed).");
     }
 
-    /// <summary>Once a frame: the main light (none leaves only the ambient) and the ambient colour.</summary>
+    public ref Raylib_cs.Material Dissolve => ref looks[(int)Look.Dissolve];
+    public ref Raylib_cs.Material Decal => ref looks[(int)Look.Decal];
+
+    /// <summary>Once a frame: the main light (none leaves only the ambient) and the ambient colour, to every shader that lights.</summary>
     public void SetLighting(Light? light, Color ambient)
     {
         Vector3 towards = light ? -Vectors.SafeNormalize(light.direction) : Vector3.UnitY;
         Vector3 colour = light ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero;
         var ambientColour = new Vector3(ambient.r, ambient.g, ambient.b);
-        SetLights(Lit.Shader, litLights, towards, colour, ambientColour);
-        SetLights(LitOnTop.Shader, onTopLights, towards, colour, ambientColour);
-        SetLights(Sauce.Shader, sauceLights, towards, colour, ambientColour);
-        SetLights(Dissolve.Shader, dissolveLights, towards, colour, ambientColour);
-        SetLights(Decal.Shader, decalLights, towards, colour, ambientColour);
+        for (int i = 0; i < looks.Length; i++)
+        {
+            LightLocations at = lights[i];
+            if (at.Towards < 0) continue;
+            Raylib_cs.Shader shader = looks[i].Shader;
+            SetShaderValue(shader, at.Towards, towards, Raylib_cs.ShaderUniformDataType.Vec3);
+            SetShaderValue(shader, at.Colour, colour, Raylib_cs.ShaderUniformDataType.Vec3);
+            SetShaderValue(shader, at.Ambient, ambientColour, Raylib_cs.ShaderUniformDataType.Vec3);
+        }
     }
 
     /// <summary>Before a projector's receivers are drawn: its box and the direction back towards it, in engine world space.</summary>
@@ -256,15 +273,23 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     public void SetThreshold(Material material) =>
         SetShaderValue(Dissolve.Shader, thresholdAt, material.GetFloat(ThresholdProperty), Raylib_cs.ShaderUniformDataType.Float);
 
-    /// <summary>Picks the shader for a material; "Unlit..." shaders skip lighting.</summary>
+    /// <summary>Picks the shader for a material; "Unlit..." shaders skip lighting, and a material without a texture gets the plain one of its kind.</summary>
     public ref Raylib_cs.Material For(Material material)
     {
-        if (IsUnlit(material) || IsDepthOnly(material)) return ref Unlit;
-        if (IsSauce(material)) return ref Sauce;
+        if (IsDepthOnly(material)) return ref looks[(int)Look.DepthOnly];
+        if (IsSauce(material)) return ref looks[(int)Look.Sauce];
         if (IsDissolve(material)) return ref Dissolve;
-        if (IsLitOnTop(material)) return ref LitOnTop;
-        return ref Lit;
+        bool textured = material.mainTexture;
+        if (IsUnlit(material)) return ref Pick(Look.Unlit, textured);
+        if (IsLitOnTop(material)) return ref Pick(Look.LitOnTop, textured);
+        return ref Pick(Look.Lit, textured);
     }
+
+    /// <summary>The shader of a static batch: lit or unlit, textured or plain.</summary>
+    public ref Raylib_cs.Material ForBatch(bool unlit, bool textured) => ref Pick(unlit ? Look.Unlit : Look.Lit, textured);
+
+    // Each plain look follows its textured one in the enumeration.
+    ref Raylib_cs.Material Pick(Look textured, bool hasTexture) => ref looks[(int)textured + (hasTexture ? 0 : 1)];
 
     public static bool IsUnlit(Material material) => material.shaderName.StartsWith("Unlit", StringComparison.Ordinal);
 
@@ -283,19 +308,11 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     {
         // Unloading a material frees its shader, its maps and any texture left in them, and the
         // textures belong to the resource cache: hand the maps back holding the built-in white.
-        Lit.Maps[0].Texture = GpuResources.White;
-        LitOnTop.Maps[0].Texture = GpuResources.White;
-        Unlit.Maps[0].Texture = GpuResources.White;
-        Sauce.Maps[0].Texture = GpuResources.White;
-        Sauce.Maps[1].Texture = GpuResources.White;
-        Dissolve.Maps[0].Texture = GpuResources.White;
-        Decal.Maps[0].Texture = GpuResources.White;
-        Decal.Maps[1].Texture = GpuResources.White;
-        UnloadMaterial(Lit);
-        UnloadMaterial(LitOnTop);
-        UnloadMaterial(Unlit);
-        UnloadMaterial(Sauce);
-        UnloadMaterial(Dissolve);
-        UnloadMaterial(Decal);
+        foreach (Raylib_cs.Material material in looks)
+        {
+            material.Maps[0].Texture = GpuResources.White;
+            material.Maps[1].Texture = GpuResources.White;
+            UnloadMaterial(material);
+        }
     }
 }

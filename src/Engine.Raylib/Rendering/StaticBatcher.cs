@@ -92,7 +92,7 @@ internal sealed unsafe class StaticBatcher : IDisposable
         foreach (Group group in groups)
         {
             if (group.chunks.Count == 0 || (cullingMask & (1 << group.layer)) == 0) continue;
-            ref Raylib_cs.Material material = ref group.unlit ? ref shaders.Unlit : ref shaders.Lit;
+            ref Raylib_cs.Material material = ref shaders.ForBatch(group.unlit, group.texture);
             material.Maps[0].Color = RaylibColor.From(Color.white);
             material.Maps[0].Texture = gpu.GetTexture(group.texture);
             foreach (Raylib_cs.Mesh chunk in group.chunks) DrawMesh(chunk, material, RaylibSpace.Model(Matrix4x4.Identity));

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -56,41 +55,5 @@ internal struct Aabb
     {
         Vector3 outside = Vector3.Max(Vector3.Max(Min - p, p - Max), Vector3.Zero);
         return outside.LengthSquared();
-    }
-
-    /// <summary>Slab test; <paramref name="invDir"/> is 1/direction per axis.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly bool RayHits(Vector3 origin, Vector3 invDir, float maxDistance) =>
-        RayEntry(origin, invDir, maxDistance) < float.PositiveInfinity;
-
-    /// <summary>
-    /// Distance along the ray at which it enters the box (0 from inside); infinity when it misses
-    /// within <paramref name="maxDistance"/>. All three slabs are worked at once, with the
-    /// processor's own min and max: nothing here is ever NaN, so the stricter ones buy nothing.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly float RayEntry(Vector3 origin, Vector3 invDir, float maxDistance)
-    {
-        Vector128<float> o = origin.AsVector128(), inv = invDir.AsVector128();
-        Vector128<float> t1 = (Min.AsVector128() - o) * inv;
-        Vector128<float> t2 = (Max.AsVector128() - o) * inv;
-        // The fourth lane is 0 in both, which is where the entry starts; the exit ends at the limit.
-        float enter = Largest(Vector128.MinNative(t1, t2));
-        float exit = Smallest(Vector128.MaxNative(t1, t2).WithElement(3, maxDistance));
-        return enter <= exit ? enter : float.PositiveInfinity;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static float Largest(Vector128<float> v)
-    {
-        v = Vector128.MaxNative(v, Vector128.Shuffle(v, Vector128.Create(2, 3, 0, 1)));
-        return Vector128.MaxNative(v, Vector128.Shuffle(v, Vector128.Create(1, 0, 3, 2))).ToScalar();
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static float Smallest(Vector128<float> v)
-    {
-        v = Vector128.MinNative(v, Vector128.Shuffle(v, Vector128.Create(2, 3, 0, 1)));
-        return Vector128.MinNative(v, Vector128.Shuffle(v, Vector128.Create(1, 0, 3, 2))).ToScalar();
     }
 }

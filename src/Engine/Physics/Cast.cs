@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>A ray or sphere cast in flight: what it asks and the nearest hit found so far.</summary>
 internal struct Cast
 {
-    public Vector3 origin, direction, inverse;
+    public Vector3 origin, direction;
+    /// <summary>The ray set up for slab tests, grown by the cast's radius.</summary>
+    public RayProbe probe;
     public float radius;
     public int layerMask;
     public TriggerRule triggers;

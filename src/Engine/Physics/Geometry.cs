@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -7,10 +8,12 @@ internal static class Geometry
 {
     public const float Epsilon = 1e-6f;
 
-    public static Vector3 InverseDirection(Vector3 d) => new(Inverse(d.X), Inverse(d.Y), Inverse(d.Z));
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static float Inverse(float v) => 1f / (MathF.Abs(v) < 1e-20f ? 1e-20f : v);
+    /// <summary>1 / direction per axis, in one division; an axis the ray barely moves along counts as moving by 1e-20, so the result stays finite.</summary>
+    public static Vector3 InverseDirection(Vector3 d)
+    {
+        Vector128<float> v = d.AsVector128(), tiny = Vector128.Create(1e-20f);
+        return (Vector128<float>.One / Vector128.ConditionalSelect(Vector128.LessThan(Vector128.Abs(v), tiny), tiny, v)).AsVector3();
+    }
 
     public static Vector3 ClosestOnSegment(Vector3 p, Vector3 a, Vector3 b)
     {

@@ -55,19 +55,19 @@ public sealed partial class PhysicsWorld
         if (d == Vector3.Zero) return false;
         CatchUpMeshes(layerMask, triggers);
         BeginCast(origin, d, 0f, layerMask, triggers, null);
-        tree.NearestAlongRay(origin, cast.inverse, 0f, maxDistance, layerMask, visitRay);
+        tree.NearestAlongRay(cast.probe, maxDistance, layerMask, visitRay);
         hit = cast.hit;
         return cast.any;
     }
 
     void BeginCast(Vector3 origin, Vector3 d, float radius, int layerMask, TriggerRule triggers, Shape? exclude) =>
-        cast = new Cast { origin = origin, direction = d, inverse = Geometry.InverseDirection(d), radius = radius, layerMask = layerMask, triggers = triggers, exclude = exclude };
+        cast = new Cast { origin = origin, direction = d, probe = new RayProbe(origin, d, radius), radius = radius, layerMask = layerMask, triggers = triggers, exclude = exclude };
 
     /// <summary>Tests one shape the ray reached; the nearest hit wins, and of equal ones the lower handle.</summary>
     float VisitRay(int handle, float best)
     {
         Shape? s = Candidate(handle, cast.layerMask, cast.triggers);
-        if (s is null || !s.bounds.RayHits(cast.origin, cast.inverse, best)) return best;
+        if (s is null || !cast.probe.Hits(s.bounds, best)) return best;
         if (!s.Raycast(cast.origin, cast.direction, best, out float t, out Vector3 n) || !Nearer(s, t)) return best;
         cast.hit = MakeHit(s, cast.origin + cast.direction * t, n, t);
         cast.any = true;
@@ -84,13 +84,13 @@ public sealed partial class PhysicsWorld
         results.Clear();
         Vector3 d = Geometry.SafeNormal(direction, Vector3.Zero);
         if (d == Vector3.Zero) return 0;
-        Vector3 inv = Geometry.InverseDirection(d);
+        var probe = new RayProbe(origin, d, 0f);
         CatchUpMeshes(layerMask, triggers);
-        tree.AlongRay(origin, inv, maxDistance, layerMask, nearby);
+        tree.AlongRay(probe, maxDistance, layerMask, nearby);
         for (int k = 0; k < nearby.Count; k++)
         {
             Shape? s = Candidate(nearby[k], layerMask, triggers);
-            if (s is null || !s.bounds.RayHits(origin, inv, maxDistance)) continue;
+            if (s is null || !probe.Hits(s.bounds, maxDistance)) continue;
             if (s.Raycast(origin, d, maxDistance, out float t, out Vector3 n)) InsertByDistance(results, MakeHit(s, origin + d * t, n, t));
         }
         return results.Count;
@@ -117,7 +117,7 @@ public sealed partial class PhysicsWorld
         if (d == Vector3.Zero) return false;
         CatchUpMeshes(layerMask, triggers);
         BeginCast(origin, d, radius, layerMask, triggers, exclude);
-        tree.NearestAlongRay(origin, cast.inverse, radius, maxDistance, layerMask, visitSphere);
+        tree.NearestAlongRay(cast.probe, maxDistance, layerMask, visitSphere);
         hit = cast.hit;
         return cast.any;
     }

@@ -13,9 +13,10 @@ internal readonly struct RayProbe
 {
     readonly Vector256<float> origin, inverse, grow;
 
-    public RayProbe(Vector3 origin, Vector3 inverseDirection, float radius)
+    /// <param name="direction">Unit direction of the ray.</param>
+    public RayProbe(Vector3 origin, Vector3 direction, float radius)
     {
-        Vector128<float> o = origin.AsVector128(), inv = inverseDirection.AsVector128();
+        Vector128<float> o = origin.AsVector128(), inv = Geometry.InverseDirection(direction).AsVector128();
         Vector128<float> r = Vector128.Create(radius, radius, radius, 0f);
         this.origin = Vector256.Create(o, o);
         inverse = Vector256.Create(inv, inv);
@@ -45,6 +46,8 @@ internal readonly struct RayProbe
         Entries(box, box, limit, out float entry, out _);
         return entry;
     }
+
+    public bool Hits(in Aabb box, float limit) => Entry(box, limit) < float.PositiveInfinity;
 
     static Vector256<float> FourthLanes => Vector256.Create(0, 0, 0, -1, 0, 0, 0, -1).AsSingle();
 

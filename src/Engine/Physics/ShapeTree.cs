@@ -136,7 +136,7 @@ internal sealed class ShapeTree
     }
 
     /// <summary>Handles of the shapes whose loose boxes the ray enters within <paramref name="maxDistance"/>, sorted.</summary>
-    public void AlongRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, int layerMask, List<int> results)
+    public void AlongRay(in RayProbe probe, float maxDistance, int layerMask, List<int> results)
     {
         results.Clear();
         if (root == None) return;
@@ -146,7 +146,7 @@ internal sealed class ShapeTree
         {
             int index = stack[--top];
             ref Node n = ref nodes[index];
-            if ((n.Bits & layerMask) == 0 || !n.Box.RayHits(origin, inverseDirection, maxDistance)) continue;
+            if ((n.Bits & layerMask) == 0 || !probe.Hits(n.Box, maxDistance)) continue;
             if (n.Height == 0) results.Add(n.Shape);
             else top = PushChildren(top, n);
         }
@@ -154,16 +154,15 @@ internal sealed class ShapeTree
     }
 
     /// <summary>
-    /// Visits the shapes whose loose boxes, grown by <paramref name="radius"/>, a ray enters
-    /// within the limit, the nearest box first (both children of a node are tested at once, see
+    /// Visits the shapes whose loose boxes, grown by the probe's radius, its ray enters within the
+    /// limit, the nearest box first (both children of a node are tested at once, see
     /// <see cref="RayProbe"/>). <paramref name="visit"/> tests a shape against the
     /// current limit and hands back the new one, so no box entered beyond the nearest hit so far
     /// is ever opened. A shape's own hit can be no nearer than its box, so nothing is missed.
     /// </summary>
-    public void NearestAlongRay(Vector3 origin, Vector3 inverseDirection, float radius, float maxDistance, int layerMask, Func<int, float, float> visit)
+    public void NearestAlongRay(in RayProbe probe, float maxDistance, int layerMask, Func<int, float, float> visit)
     {
         if (root == None) return;
-        var probe = new RayProbe(origin, inverseDirection, radius);
         // A box the ray misses enters at infinity, so an endless ray's limit is held just short of it.
         float limit = MathF.Min(maxDistance, float.MaxValue);
         // At most one node of each level below the root waits at a time.

@@ -137,7 +137,7 @@ internal sealed class TriangleBvh
         distance = MathF.Min(maxDistance, float.MaxValue);
         triangle = -1;
         if (nodeCount == 0) return false;
-        var probe = new RayProbe(o, Geometry.InverseDirection(d), 0f);
+        var probe = new RayProbe(o, d, 0f);
         Span<int> stack = stackalloc int[StackSize];
         Span<float> entries = stackalloc float[StackSize];
         int index = 0, top = 0;

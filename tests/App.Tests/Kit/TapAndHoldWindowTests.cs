@@ -14,20 +14,6 @@ public sealed class TapAndHoldWindowTests
 
     static bool Skin(byte r, byte g, byte b) => r > 235 && g > 195 && g < 235 && b > 160 && b < 210;
 
-    static int Count(PngImage image, Rect place, Func<byte, byte, byte, bool> match)
-    {
-        var (x0, y1) = ScreenPixels.PixelOf(image, new Vector2(place.x, place.y));
-        var (x1, y0) = ScreenPixels.PixelOf(image, new Vector2(place.xMax, place.yMax));
-        int count = 0;
-        for (int y = Math.Max(y0, 0); y < Math.Min(y1, image.Height); y++)
-            for (int x = Math.Max(x0, 0); x < Math.Min(x1, image.Width); x++)
-            {
-                var (r, g, b, _) = image[x, y];
-                if (match(r, g, b)) count++;
-            }
-        return count;
-    }
-
     static Rect OnScreen(Rect inViewer) => new(TestTapAndHoldScene.ViewerRect.x + inViewer.x, TestTapAndHoldScene.ViewerRect.y + inViewer.y, inViewer.width, inViewer.height);
 
     [Theory]
@@ -39,10 +25,10 @@ public sealed class TapAndHoldWindowTests
         Assert.DoesNotContain("[exception]", result.Output + result.Errors);
         Assert.DoesNotContain("[error]", result.Output + result.Errors);
         var circle = OnScreen(TestTapAndHoldScene.CircleRect);
-        int finger = Count(image, new Rect(circle.x - 60f, circle.y - 160f, 320f, 280f), Skin);
+        int finger = ScreenPixels.CountIn(image, new Rect(circle.x - 60f, circle.y - 160f, 320f, 280f), Skin);
         Assert.True(finger > 400, $"no finger over the circle's place ({finger} pixels)");
-        int hold = Count(image, OnScreen(TestTapAndHoldScene.HoldTextRect), White);
-        int release = Count(image, OnScreen(TestTapAndHoldScene.ReleaseTextRect), White);
+        int hold = ScreenPixels.CountIn(image, OnScreen(TestTapAndHoldScene.HoldTextRect), White);
+        int release = ScreenPixels.CountIn(image, OnScreen(TestTapAndHoldScene.ReleaseTextRect), White);
         var (lit, dim) = pressing ? (hold, release) : (release, hold);
         Assert.True(lit > 150, $"the lit caption shows {lit} white pixels");
         Assert.True(dim < lit / 10, $"the dimmed caption shows {dim} white pixels beside {lit}");
