@@ -245,26 +245,27 @@ public sealed partial class PhysicsWorld
     static bool AddPairContacts(SearchSlot slot, Body a, Shape sb, float margin)
     {
         Shape sa = a.shape;
-        Body? b = sb.body;
-        bool touching = false;
         sa.Features(slot.features);
-        sb.FindNearTriangles(slot.features, margin, sa.worldCenter, slot.nearTriangles);
-        for (int k = 0; k < slot.features.Count; k++)
-        {
-            Vector3 p = new(slot.features[k].X, slot.features[k].Y, slot.features[k].Z);
-            float r = slot.features[k].W;
-            if (sb.Contact(p, r, margin, sa.worldCenter, slot.nearTriangles, out Vector3 n, out float depth))
-                touching |= AddContact(slot, a, sb, p - n * r, n, depth);
-        }
-        if (b is null || sb.kind == ShapeKind.Mesh && !sb.convex) return touching;
+        bool touching = AddFeatureContacts(slot, slot.features, sa, sb, a, sb, margin, flip: false);
+        if (sb.body is null || sb.kind == ShapeKind.Mesh && !sb.convex) return touching;
         sb.Features(slot.otherFeatures);
-        sa.FindNearTriangles(slot.otherFeatures, margin, sb.worldCenter, slot.nearTriangles);
-        for (int k = 0; k < slot.otherFeatures.Count; k++)
+        return AddFeatureContacts(slot, slot.otherFeatures, sb, sa, a, sb, margin, flip: true) | touching;
+    }
+
+    /// <summary>
+    /// Contacts of the features of shape <paramref name="from"/> against shape <paramref name="against"/>,
+    /// booked for the pair (a, sb); the normal is turned round when the features are sb's.
+    /// </summary>
+    static bool AddFeatureContacts(SearchSlot slot, List<Vector4> features, Shape from, Shape against, Body a, Shape sb, float margin, bool flip)
+    {
+        bool touching = false;
+        against.FindNearTriangles(features, margin, from.worldCenter, slot.nearTriangles);
+        for (int k = 0; k < features.Count; k++)
         {
-            Vector3 p = new(slot.otherFeatures[k].X, slot.otherFeatures[k].Y, slot.otherFeatures[k].Z);
-            float r = slot.otherFeatures[k].W;
-            if (sa.Contact(p, r, margin, sb.worldCenter, slot.nearTriangles, out Vector3 n, out float depth))
-                touching |= AddContact(slot, a, sb, p - n * r, -n, depth);
+            Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
+            float r = features[k].W;
+            if (against.Contact(p, r, margin, from.worldCenter, slot.nearTriangles, out Vector3 n, out float depth))
+                touching |= AddContact(slot, a, sb, p - n * r, flip ? -n : n, depth);
         }
         return touching;
     }

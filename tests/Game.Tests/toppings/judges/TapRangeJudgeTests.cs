@@ -1,6 +1,5 @@
-using Pizza;
-
 using Game.Tests.Toppings.Tools;
+using Pizza;
 
 namespace Game.Tests.Toppings.Judges;
 
