@@ -12,6 +12,7 @@ public sealed class Image : Graphic
 
     Sprite? spriteValue;
     float fillAmountValue = 1f;
+    RadialFill? radial;
 
     public Sprite? sprite
     {
@@ -58,7 +59,7 @@ public sealed class Image : Graphic
                 SlicedQuads.Add(list, texture, matrix, local, uv, spriteValue!, tint);
                 break;
             case Type.Filled when fillMethod == FillMethod.Radial360:
-                RadialFill.Add(list, texture, matrix, local, uv, fillAmountValue, fillOrigin, fillClockwise, tint);
+                (radial ??= new RadialFill()).Add(list, texture, matrix, local, uv, fillAmountValue, fillOrigin, fillClockwise, tint);
                 break;
             case Type.Filled:
                 LinearFill(ref local, ref uv);

@@ -28,9 +28,7 @@ public abstract class LayoutGroup : UIBehaviour
         var node = transform;
         for (int i = 0; i < node.childCount; i++)
         {
-            if (node.GetChild(i) is not RectTransform child || !child.gameObject.activeInHierarchy) continue;
-            var element = child.gameObject.GetComponent<LayoutElement>();
-            if (element != null && element.enabled && element.ignoreLayout) continue;
+            if (!TakesPart(node.GetChild(i), out var child)) continue;
             children.Add(child);
         }
         laidOut.Clear();
@@ -45,13 +43,24 @@ public abstract class LayoutGroup : UIBehaviour
         int count = 0;
         for (int i = 0; i < node.childCount; i++)
         {
-            if (node.GetChild(i) is not RectTransform child || !child.gameObject.activeInHierarchy) continue;
-            var element = child.gameObject.GetComponent<LayoutElement>();
-            if (element != null && element.enabled && element.ignoreLayout) continue;
+            if (!TakesPart(node.GetChild(i), out var child)) continue;
             if (count >= laidOut.Count || !ReferenceEquals(laidOut[count], child)) return true;
             count++;
         }
         return count != laidOut.Count;
+    }
+
+    // An active rect child not marked to be ignored. The components are searched by their concrete
+    // type, which the layout check does for every child each frame.
+    static bool TakesPart(Transform node, out RectTransform child)
+    {
+        child = null!;
+        if (node is not RectTransform placed || !placed.gameObject.activeInHierarchy) return false;
+        child = placed;
+        var components = placed.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutElement element) return element == null || !(element.enabled && element.ignoreLayout);
+        return true;
     }
 
     /// <summary>Puts a child's rectangle at a distance from this rectangle's top-left corner (x right, y down).</summary>

@@ -22,7 +22,7 @@ internal static class LayoutPass
     internal static bool ChildrenChanged(Transform node)
     {
         if (!node.gameObject.activeInHierarchy) return false;
-        var group = node.gameObject.GetComponent<LayoutGroup>();
+        var group = GroupOf(node.gameObject);
         if (group != null && group.enabled && group.ChildrenChanged()) return true;
         for (int i = 0; i < node.childCount; i++)
             if (ChildrenChanged(node.GetChild(i))) return true;
@@ -40,8 +40,17 @@ internal static class LayoutPass
     static void Arrange(Transform node)
     {
         if (!node.gameObject.activeInHierarchy) return;
-        var group = node.gameObject.GetComponent<LayoutGroup>();
+        var group = GroupOf(node.gameObject);
         if (group != null && group.enabled) group.Arrange();
         for (int i = 0; i < node.childCount; i++) Arrange(node.GetChild(i));
+    }
+
+    // Searched by its type directly: the layout check does this for every node each frame.
+    static LayoutGroup? GroupOf(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup group) return group;
+        return null;
     }
 }

@@ -83,6 +83,29 @@ public sealed class DrawListTests
         Assert.Equal(expectedMinX + 100f, Extent(list).max.X, 2);
     }
 
+    // A gauge drawn once and then changed must draw the fan of its new settings, not the one it drew.
+    [Theory]
+    [InlineData(0.3f, 0, true)]
+    [InlineData(0.8f, 0, true)]
+    [InlineData(0.5f, 1, true)]
+    [InlineData(0.5f, 0, false)]
+    public void A_radial_fill_changed_after_drawing_draws_its_new_sweep(float amount, int origin, bool clockwise)
+    {
+        UIVertex[] Drawn(bool drawnBefore)
+        {
+            using var host = new EngineHost();
+            var image = Gauge(Image.FillMethod.Radial360, 0, 0.5f);
+            var list = new UIDrawList();
+            if (drawnBefore) list.Build();
+            image.fillAmount = amount;
+            image.fillOrigin = origin;
+            image.fillClockwise = clockwise;
+            list.Build();
+            return list.Vertices.ToArray();
+        }
+        Assert.Equal(Drawn(false), Drawn(true));
+    }
+
     [Theory]
     [InlineData(1f, 1f, true, 255)]
     [InlineData(0.5f, 1f, true, 128)]
