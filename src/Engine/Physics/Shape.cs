@@ -449,17 +449,30 @@ internal sealed class Shape
     }
 
     /// <summary>
-    /// How far from a feature a triangle it touches can lie. A feature may sink below the surface
-    /// by up to its distance from the body's centre and still be pushed back out on the body's
-    /// side; otherwise it must come within its radius and the margin. The small slack covers the
-    /// tolerance of the test for a point above a triangle's face.
+    /// Where the triangles a feature can touch lie. A feature touches a triangle within its radius
+    /// and the margin of it; sunk below a triangle's plane, it touches only a triangle holding its
+    /// foot on that plane. The plane then parts the feature from the body's centre, so the foot
+    /// lies in the ball with the feature and the centre at the ends of a diameter. The small slack
+    /// covers the tolerance of the test for a point above a triangle's face, and rounding.
     /// </summary>
     const float ReachSlack = 1e-3f;
 
-    static float TriangleReach(Vector3 p, float r, float margin, Vector3 inside, out float sink)
+    readonly struct FeatureReach(Vector3 p, float r, float margin, Vector3 inside)
     {
-        sink = Vector3.Distance(p, inside) + r;
-        return MathF.Max(sink, r + margin) + ReachSlack;
+        public readonly float touch = r + margin + ReachSlack;
+        public readonly Vector3 sunkCentre = (p + inside) * 0.5f;
+        public readonly float sunkRadius = 0.5f * Vector3.Distance(p, inside) + ReachSlack;
+
+        public Aabb Bounds(Vector3 p)
+        {
+            Aabb box = Aabb.Around(p, new Vector3(touch));
+            box.Encapsulate(Aabb.Around(sunkCentre, new Vector3(sunkRadius)));
+            return box;
+        }
+
+        /// <summary>Whether a triangle within <paramref name="bounds"/> may be touched by the feature at <paramref name="p"/>.</summary>
+        public bool MayTouch(in Aabb bounds, Vector3 p) =>
+            bounds.DistanceSquaredTo(p) <= touch * touch || bounds.DistanceSquaredTo(sunkCentre) <= sunkRadius * sunkRadius;
     }
 
     /// <summary>The triangles any of a body's features could touch, in one walk of the triangle tree, into <paramref name="into"/>.</summary>
@@ -471,7 +484,7 @@ internal sealed class Shape
         for (int k = 0; k < features.Count; k++)
         {
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
-            reach.Encapsulate(Aabb.Around(p, new Vector3(TriangleReach(p, features[k].W, margin, inside, out _))));
+            reach.Encapsulate(new FeatureReach(p, features[k].W, margin, inside).Bounds(p));
         }
         bvh.Overlapping(reach, into);
     }
@@ -481,14 +494,14 @@ internal sealed class Shape
         normal = Vector3.Zero;
         depth = float.MinValue;
         if (mesh is null || bvh is null) return false;
-        Aabb reach = Aabb.Around(p, new Vector3(TriangleReach(p, r, margin, inside, out float sink)));
-        float touch = r + margin + ReachSlack;
+        var reach = new FeatureReach(p, r, margin, inside);
+        float sink = Vector3.Distance(p, inside) + r;
+        float touch = reach.touch;
         bool any = false;
         for (int i = 0; i < nearTriangles.Count; i++)
         {
             int t = nearTriangles[i];
-            // Whatever of a triangle the feature can touch lies within its reach.
-            if (!reach.Overlaps(worldTriangleBounds[t])) continue;
+            if (!reach.MayTouch(worldTriangleBounds[t], p)) continue;
             Triangle(t, out Vector3 a, out Vector3 b, out Vector3 c);
             Vector3 face = worldFaces[t];
             if (Vector3.Dot(face, inside - a) < 0f) face = -face;
