@@ -217,7 +217,9 @@ public sealed partial class PhysicsWorld
         {
             ref readonly Contact c = ref found[k];
             Body? b = c.b;
-            if (b is not null && b.sleeping && !b.isKinematic && c.a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
+            // A fast body wakes a sleeper it touches or reaches this step, not one it only passes near.
+            bool reached = c.depth >= -TouchTolerance || Vector3.Dot(c.a.velocity, c.normal) * searchStep <= c.depth;
+            if (b is not null && b.sleeping && !b.isKinematic && reached && c.a.velocity.Length() > WakeSpeed) b.wakeRequested = true;
             if (c.depth < -TouchTolerance) continue;
             c.a.touched = true;
             if (b is not null) b.touched = true;
