@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -471,6 +474,7 @@ internal sealed class Shape
         }
 
         /// <summary>Whether a triangle within <paramref name="bounds"/> may be touched by the feature at <paramref name="p"/>.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MayTouch(in Aabb bounds, Vector3 p) =>
             bounds.DistanceSquaredTo(p) <= touch * touch || bounds.DistanceSquaredTo(sunkCentre) <= sunkRadius * sunkRadius;
     }
@@ -498,11 +502,14 @@ internal sealed class Shape
         float sink = Vector3.Distance(p, inside) + r;
         float touch = reach.touch;
         bool any = false;
-        for (int i = 0; i < nearTriangles.Count; i++)
+        int[] tris = mesh.triangles;
+        ReadOnlySpan<int> near = CollectionsMarshal.AsSpan(nearTriangles);
+        for (int i = 0; i < near.Length; i++)
         {
-            int t = nearTriangles[i];
-            if (!reach.MayTouch(worldTriangleBounds[t], p)) continue;
-            Triangle(t, out Vector3 a, out Vector3 b, out Vector3 c);
+            int t = near[i];
+            ref readonly Aabb box = ref worldTriangleBounds[t];
+            if (!reach.MayTouch(box, p)) continue;
+            Vector3 a = worldVertices[tris[3 * t]];
             Vector3 face = worldFaces[t];
             if (Vector3.Dot(face, inside - a) < 0f) face = -face;
             float height = Vector3.Dot(p - a, face);
@@ -510,7 +517,8 @@ internal sealed class Shape
             if (height > r + margin) continue;
             // Not sunk below the plane by more than it reaches, it touches only a triangle within
             // its reach: one whose bounds lie farther off lies beside it.
-            if (height >= -touch && worldTriangleBounds[t].DistanceSquaredTo(p) > touch * touch) continue;
+            if (height >= -touch && box.DistanceSquaredTo(p) > touch * touch) continue;
+            Vector3 b = worldVertices[tris[3 * t + 1]], c = worldVertices[tris[3 * t + 2]];
             Vector3 q = Geometry.ClosestOnTriangle(p, a, b, c);
             Vector3 n;
             float gap;
