@@ -42,6 +42,8 @@ internal sealed class Shape
     public Vector3 worldCenter;
     public float worldRadius;
     public Vector3 half;
+    /// <summary>A box's own axes in world space, worked out with its pose, so its contacts need no rotation.</summary>
+    Vector3 axisX, axisY, axisZ;
     public Vector3 segA, segB;
     public Aabb bounds;
     public Vector3[] worldVertices = [];
@@ -75,7 +77,11 @@ internal sealed class Shape
                 break;
             case ShapeKind.Box:
                 half = size * absScale * 0.5f;
-                bounds = Aabb.Around(worldCenter, BoxExtent(rotation, half));
+                Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(rotation);
+                axisX = new Vector3(turn.M11, turn.M12, turn.M13);
+                axisY = new Vector3(turn.M21, turn.M22, turn.M23);
+                axisZ = new Vector3(turn.M31, turn.M32, turn.M33);
+                bounds = Aabb.Around(worldCenter, BoxExtent(turn, half));
                 break;
             case ShapeKind.Capsule:
                 RefreshCapsule(absScale);
@@ -87,14 +93,13 @@ internal sealed class Shape
         tree?.Update(id, bounds);
     }
 
-    static Vector3 BoxExtent(Quaternion rotation, Vector3 half)
-    {
-        Matrix4x4 m = Matrix4x4.CreateFromQuaternion(rotation);
-        return new Vector3(
+    static Vector3 BoxExtent(Quaternion rotation, Vector3 half) => BoxExtent(Matrix4x4.CreateFromQuaternion(rotation), half);
+
+    static Vector3 BoxExtent(in Matrix4x4 m, Vector3 half) =>
+        new(
             MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
             MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
-    }
 
     void RefreshCapsule(Vector3 absScale)
     {
@@ -433,23 +438,25 @@ internal sealed class Shape
 
     float BoxGap(Vector3 p, float r, out Vector3 normal)
     {
-        Vector3 local = Geometry.ToLocal(p, worldCenter, rotation);
+        Vector3 offset = p - worldCenter;
+        Vector3 local = new(Vector3.Dot(offset, axisX), Vector3.Dot(offset, axisY), Vector3.Dot(offset, axisZ));
         Vector3 clamped = Vector3.Clamp(local, -half, half);
         if (clamped != local)
         {
             Vector3 away = local - clamped;
             float distance = away.Length();
-            normal = Vector3.Transform(away / distance, rotation);
+            normal = BoxToWorld(away / distance);
             return distance - r;
         }
         // Inside: leave through the nearest face.
         Vector3 room = half - Vector3.Abs(local);
         int axis = room.X <= room.Y && room.X <= room.Z ? 0 : room.Y <= room.Z ? 1 : 2;
-        Vector3 n = Vector3.Zero;
-        n[axis] = local[axis] >= 0f ? 1f : -1f;
-        normal = Vector3.Transform(n, rotation);
+        Vector3 face = axis == 0 ? axisX : axis == 1 ? axisY : axisZ;
+        normal = local[axis] >= 0f ? face : -face;
         return -room[axis] - r;
     }
+
+    Vector3 BoxToWorld(Vector3 local) => axisX * local.X + axisY * local.Y + axisZ * local.Z;
 
     /// <summary>
     /// Where the triangles a feature can touch lie. A feature touches a triangle within its radius
@@ -564,7 +571,7 @@ internal sealed class Shape
                 for (int i = 0; i < 8; i++)
                 {
                     Vector3 corner = new((i & 1) != 0 ? half.X : -half.X, (i & 2) != 0 ? half.Y : -half.Y, (i & 4) != 0 ? half.Z : -half.Z);
-                    features.Add(new Vector4(worldCenter + Vector3.Transform(corner, rotation), 0f));
+                    features.Add(new Vector4(worldCenter + BoxToWorld(corner), 0f));
                 }
                 features.Add(new Vector4(worldCenter, MathF.Min(half.X, MathF.Min(half.Y, half.Z))));
                 break;
