@@ -1,5 +1,6 @@
-using System.Runtime.CompilerServices;
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -411,7 +412,7 @@ internal sealed class Shape
     /// <paramref name="inside"/> (the body's centre) says which side of a mesh the body is on.
     /// For a mesh, <paramref name="nearTriangles"/> holds what <see cref="FindNearTriangles"/> found for the body's features.
     /// </summary>
-    public bool Contact(Vector3 p, float r, float margin, Vector3 inside, List<int> nearTriangles, out Vector3 normal, out float depth)
+    public bool Contact(Vector3 p, float r, float margin, Vector3 inside, NearTriangles nearTriangles, out Vector3 normal, out float depth)
     {
         normal = Vector3.Zero;
         float gap;
@@ -479,17 +480,12 @@ internal sealed class Shape
             box.Encapsulate(Aabb.Around(sunkCentre, new Vector3(sunkRadius)));
             return box;
         }
-
-        /// <summary>Whether a triangle within <paramref name="bounds"/> may be touched by the feature at <paramref name="p"/>.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool MayTouch(in Aabb bounds, Vector3 p) =>
-            bounds.DistanceSquaredTo(p) <= touch * touch || bounds.DistanceSquaredTo(sunkCentre) <= sunkRadius * sunkRadius;
     }
 
     /// <summary>The triangles any of a body's features could touch, in one walk of the triangle tree, into <paramref name="into"/>.</summary>
-    public void FindNearTriangles(List<Vector4> features, float margin, Vector3 inside, List<int> into)
+    public void FindNearTriangles(List<Vector4> features, float margin, Vector3 inside, NearTriangles into)
     {
-        into.Clear();
+        into.triangles.Clear();
         if (kind != ShapeKind.Mesh || bvh is null || features.Count == 0) return;
         Aabb reach = Aabb.Empty;
         for (int k = 0; k < features.Count; k++)
@@ -497,60 +493,69 @@ internal sealed class Shape
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
             reach.Encapsulate(new FeatureReach(p, features[k].W, margin, inside).Bounds(p));
         }
-        bvh.Overlapping(reach, into);
+        bvh.Overlapping(reach, into.triangles);
+        into.TakeBounds(worldTriangleBounds);
     }
 
-    bool MeshContact(Vector3 p, float r, float margin, Vector3 inside, List<int> nearTriangles, out Vector3 normal, out float depth)
+    /// <summary>The deepest contact of a feature with the near triangles it may touch, a few triangles sifted at a time in their found order.</summary>
+    bool MeshContact(Vector3 p, float r, float margin, Vector3 inside, NearTriangles near, out Vector3 normal, out float depth)
     {
         normal = Vector3.Zero;
         depth = float.MinValue;
         if (mesh is null || bvh is null) return false;
         var reach = new FeatureReach(p, r, margin, inside);
         float sink = Vector3.Distance(p, inside) + r;
-        float touch = reach.touch;
         bool any = false;
-        int[] tris = mesh.triangles;
-        ReadOnlySpan<int> near = CollectionsMarshal.AsSpan(nearTriangles);
-        for (int i = 0; i < near.Length; i++)
+        ReadOnlySpan<int> found = CollectionsMarshal.AsSpan(near.triangles);
+        for (int from = 0; from < found.Length; from += Vector128<float>.Count)
         {
-            int t = near[i];
-            ref readonly Aabb box = ref worldTriangleBounds[t];
-            if (!reach.MayTouch(box, p)) continue;
-            Vector3 a = worldVertices[tris[3 * t]];
-            Vector3 face = worldFaces[t];
-            if (Vector3.Dot(face, inside - a) < 0f) face = -face;
-            float height = Vector3.Dot(p - a, face);
-            // Farther above the plane than it reaches, the feature is farther still from the triangle.
-            if (height > r + margin) continue;
-            // Not sunk below the plane by more than it reaches, it touches only a triangle within
-            // its reach: one whose bounds lie farther off lies beside it.
-            if (height >= -touch && box.DistanceSquaredTo(p) > touch * touch) continue;
-            Vector3 b = worldVertices[tris[3 * t + 1]], c = worldVertices[tris[3 * t + 2]];
-            Vector3 q = Geometry.ClosestOnTriangle(p, a, b, c);
-            Vector3 n;
-            float gap;
-            if (Vector3.DistanceSquared(p - face * height, q) < 1e-8f)
+            uint may = near.Within(from, p, reach.touch) | near.Within(from, reach.sunkCentre, reach.sunkRadius);
+            for (; may != 0; may &= may - 1)
             {
-                if (height < -sink) continue;
-                n = face;
-                gap = height - r;
-            }
-            else
-            {
-                Vector3 away = p - q;
-                float distance = away.Length();
-                if (distance < Geometry.Epsilon || Vector3.Dot(away, face) < 0f) continue;
-                n = away / distance;
-                gap = distance - r;
-            }
-            if (gap <= margin && -gap > depth)
-            {
-                depth = -gap;
-                normal = n;
-                any = true;
+                int t = found[from + BitOperations.TrailingZeroCount(may)];
+                if (TriangleContact(t, p, r, margin, inside, reach.touch, sink, out Vector3 n, out float gap) && -gap > depth)
+                {
+                    depth = -gap;
+                    normal = n;
+                    any = true;
+                }
             }
         }
         return any;
+    }
+
+    /// <summary>A feature's contact with one triangle whose bounds lie within its reach, if the gap is at most the margin.</summary>
+    bool TriangleContact(int t, Vector3 p, float r, float margin, Vector3 inside, float touch, float sink, out Vector3 normal, out float gap)
+    {
+        normal = Vector3.Zero;
+        gap = 0f;
+        int[] tris = mesh!.triangles;
+        Vector3 a = worldVertices[tris[3 * t]];
+        Vector3 face = worldFaces[t];
+        if (Vector3.Dot(face, inside - a) < 0f) face = -face;
+        float height = Vector3.Dot(p - a, face);
+        // Farther above the plane than it reaches, the feature is farther still from the triangle.
+        if (height > r + margin) return false;
+        // Not sunk below the plane by more than it reaches, it touches only a triangle within
+        // its reach: one whose bounds lie farther off lies beside it.
+        if (height >= -touch && worldTriangleBounds[t].DistanceSquaredTo(p) > touch * touch) return false;
+        Vector3 b = worldVertices[tris[3 * t + 1]], c = worldVertices[tris[3 * t + 2]];
+        Vector3 q = Geometry.ClosestOnTriangle(p, a, b, c);
+        if (Vector3.DistanceSquared(p - face * height, q) < 1e-8f)
+        {
+            if (height < -sink) return false;
+            normal = face;
+            gap = height - r;
+        }
+        else
+        {
+            Vector3 away = p - q;
+            float distance = away.Length();
+            if (distance < Geometry.Epsilon || Vector3.Dot(away, face) < 0f) return false;
+            normal = away / distance;
+            gap = distance - r;
+        }
+        return gap <= margin;
     }
 
     /// <summary>Sphere features standing for the solid when it is a body.</summary>
