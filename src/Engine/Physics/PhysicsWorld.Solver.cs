@@ -36,8 +36,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Per island, its contacts negated, the key that sorts the largest first.</summary>
     int[] islandSizes = [];
     int islandCount;
-    /// <summary>Per body, by its place in the list, the solve's copies of its velocities and its inverse mass per axis.</summary>
-    Vector3[] solveLinear = [], solveAngular = [], solveInverseMass = [];
+    /// <summary>Per body, by its place in the list, what the solve works on.</summary>
+    SolverBody[] solveBodies = [];
     /// <summary>Per contact in island order, what the solve works on.</summary>
     ContactRow[] rows = [];
     float solveStep;
@@ -55,9 +55,7 @@ public sealed partial class PhysicsWorld
             Body b = bodies[i];
             b.index = i;
             b.PrepareSolver();
-            solveLinear[i] = b.velocity;
-            solveAngular[i] = b.angularVelocity;
-            solveInverseMass[i] = b.SolverInverseMass;
+            solveBodies[i] = new SolverBody { linear = b.velocity, angular = b.angularVelocity, inverseMass = b.SolverInverseMass };
         }
     }
 
@@ -98,9 +96,7 @@ public sealed partial class PhysicsWorld
             islandBodies = new int[bodies.Capacity];
             islandBodiesFrom = new int[bodies.Capacity + 1];
             islandContactsFrom = new int[bodies.Capacity + 1];
-            solveLinear = new Vector3[bodies.Capacity];
-            solveAngular = new Vector3[bodies.Capacity];
-            solveInverseMass = new Vector3[bodies.Capacity];
+            solveBodies = new SolverBody[bodies.Capacity];
         }
         if (contactIsland.Length < contacts.Capacity)
         {
@@ -205,21 +201,23 @@ public sealed partial class PhysicsWorld
         for (int k = islandBodiesFrom[island]; k < islandBodiesFrom[island + 1]; k++)
         {
             int i = islandBodies[k];
-            bodies[i].velocity = solveLinear[i];
-            bodies[i].angularVelocity = solveAngular[i];
+            bodies[i].velocity = solveBodies[i].linear;
+            bodies[i].angularVelocity = solveBodies[i].angular;
         }
     }
 
     /// <summary>One pass over one contact: the normal impulse, then friction along both tangents from the same relative velocity.</summary>
     void SolveRow(ref ContactRow c)
     {
-        Vector3 va = solveLinear[c.a], wa = solveAngular[c.a], ma = solveInverseMass[c.a];
+        ref SolverBody a = ref solveBodies[c.a];
+        Vector3 va = a.linear, wa = a.angular, ma = a.inverseMass;
         Vector3 vb = Vector3.Zero, wb = Vector3.Zero, mb = Vector3.Zero;
         if (c.b >= 0)
         {
-            vb = solveLinear[c.b];
-            wb = solveAngular[c.b];
-            mb = solveInverseMass[c.b];
+            ref SolverBody b = ref solveBodies[c.b];
+            vb = b.linear;
+            wb = b.angular;
+            mb = b.inverseMass;
         }
         float before = c.normal.impulse;
         c.normal.impulse = MathF.Max(before + (c.target - c.normal.Speed(va, wa, vb, wb)) * c.normal.mass, 0f);
@@ -234,11 +232,12 @@ public sealed partial class PhysicsWorld
         c.tangent2.impulse = Math.Clamp(before - along2 * c.tangent2.mass, -limit, limit);
         c.tangent2.Push(c.tangent2.impulse - before, ma, mb, ref va, ref wa, ref vb, ref wb);
 
-        solveLinear[c.a] = va;
-        solveAngular[c.a] = wa;
+        a.linear = va;
+        a.angular = wa;
         if (c.b < 0) return;
-        solveLinear[c.b] = vb;
-        solveAngular[c.b] = wb;
+        ref SolverBody moved = ref solveBodies[c.b];
+        moved.linear = vb;
+        moved.angular = wb;
     }
 
     /// <summary>Between solver passes, so contact friction has to slow the body's travel and not only its spin.</summary>
@@ -247,7 +246,7 @@ public sealed partial class PhysicsWorld
         for (int k = islandBodiesFrom[island]; k < islandBodiesFrom[island + 1]; k++)
         {
             int i = islandBodies[k];
-            if (bodies[i].touched) solveAngular[i] = Slowed(solveAngular[i], RollingFriction * solveShare);
+            if (bodies[i].touched) solveBodies[i].angular = Slowed(solveBodies[i].angular, RollingFriction * solveShare);
         }
     }
 
