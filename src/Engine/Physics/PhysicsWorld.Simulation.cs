@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld
     const float SleepDelay = 0.5f;
     const float WakeSpeed = 0.3f;
     const float SweepSkin = 0.005f;
+    /// <summary>Room for rounding when a moved body's centre and box are worked out again.</summary>
+    const float RoomPad = 1e-3f;
 
     public Vector3 gravity = new(0f, -9.81f, 0f);
     public float friction = 0.5f;
@@ -34,7 +36,6 @@ public sealed partial class PhysicsWorld
     const int SearchersPerTake = 4;
 
     readonly List<Contact> contacts = [];
-    readonly List<Vector4> features = [];
     readonly List<ShapePair> foundContacts = [];
     /// <summary>Awake bodies searching for contacts this step, in body order.</summary>
     readonly List<Body> searchers = [];
@@ -44,6 +45,13 @@ public sealed partial class PhysicsWorld
     /// <summary>One per thread that may search: the caller's first, then the workers'.</summary>
     readonly SearchSlot[] slots = NewSlots();
     float searchStep;
+    /// <summary>Awake bodies moved this step, in body order, and what each will do.</summary>
+    readonly List<Body> movers = [];
+    Move[] moves = [];
+    readonly SweepSlot[] sweepSlots = NewSweepSlots();
+    /// <summary>Made at the first step that moves bodies, as it needs the world.</summary>
+    SweepJob? sweepJob;
+    float integrateStep;
     readonly List<ShapePair> foundTriggers = [];
     readonly PairBook contactBook = new();
     readonly PairBook triggerBook = new();
@@ -187,6 +195,13 @@ public sealed partial class PhysicsWorld
         return made;
     }
 
+    static SweepSlot[] NewSweepSlots()
+    {
+        var made = new SweepSlot[1 + WorkerPool.Shared.Workers];
+        for (int i = 0; i < made.Length; i++) made[i] = new SweepSlot();
+        return made;
+    }
+
     /// <summary>Contacts of one searching body with the shapes near it; meshes were caught up before the search, so it only reads the world.</summary>
     void SearchBody(SearchSlot slot, int searcher)
     {
@@ -282,50 +297,154 @@ public sealed partial class PhysicsWorld
         public void Run(int slot, int item) => world.SearchBody(world.slots[slot], item);
     }
 
+    /// <summary>Hands the moving bodies to <see cref="PlanMove"/>.</summary>
+    sealed class SweepJob(PhysicsWorld world) : IWorkerJob
+    {
+        public void Run(int slot, int item) => world.PlanMove(world.sweepSlots[slot], item);
+    }
+
+    enum SweepState : byte { None, InTurn }
+
+    /// <summary>One moving body's plan: the room it may take, its new turn, its motion and whether its sweep waits for its turn.</summary>
+    struct Move
+    {
+        public Aabb room;
+        public Quaternion turned;
+        public Vector3 motion;
+        public SweepState sweep;
+    }
+
     /// <summary>Where one searcher's contacts and pairs lie in its slot.</summary>
     readonly record struct SearchRun(SearchSlot slot, int contactsFrom, int contactsTo, int pairsFrom, int pairsTo);
 
+    /// <summary>
+    /// Moves every awake body by its velocity, a continuous one's motion cut short where a feature
+    /// would first touch another shape. The sweeps are cast side by side against the world as the
+    /// step found it; a body whose swept reach meets the room any body before it in body order may
+    /// move through is cast again in turn, once those have moved. Every other sweep only sees
+    /// shapes that have not moved yet, so the motions are those of moving one body after another.
+    /// </summary>
     void Integrate(float dt)
     {
+        movers.Clear();
         for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].Simulated) movers.Add(bodies[i]);
+        int count = movers.Count;
+        if (moves.Length < count) moves = new Move[Math.Max(count, 2 * moves.Length)];
+        for (int i = 0; i < count; i++) moves[i].room = Room(movers[i], dt);
+        CatchUpMeshes(AllLayers, TriggerRule.Ignore);
+        integrateStep = dt;
+        sweepJob ??= new SweepJob(this);
+        WorkerPool.Shared.Run(sweepJob, count, SearchersPerTake, spread: !RunsAlone && count >= SpreadSearchers);
+        for (int i = 0; i < count; i++)
         {
-            Body b = bodies[i];
-            if (!b.Simulated) continue;
-            Shape s = b.shape;
-            Vector3 motion = b.velocity * dt;
-            if (b.continuous) motion = SweptMotion(b, motion);
-            Vector3 w = b.angularVelocity;
-            Quaternion spin = new(w.X, w.Y, w.Z, 0f);
-            Quaternion q = s.rotation;
-            Quaternion turned = Quaternion.Normalize(new Quaternion(
-                q.X + 0.5f * dt * (spin * q).X, q.Y + 0.5f * dt * (spin * q).Y,
-                q.Z + 0.5f * dt * (spin * q).Z, q.W + 0.5f * dt * (spin * q).W));
-            Vector3 centre = s.worldCenter + motion;
-            s.rotation = turned;
-            s.position = centre - Vector3.Transform(s.center * s.scale, turned);
+            ref Move m = ref moves[i];
+            Shape s = movers[i].shape;
+            if (m.sweep == SweepState.InTurn) m.motion = SweptMotion(sweepSlots[0], s, m.motion);
+            s.rotation = m.turned;
+            s.position = s.worldCenter + m.motion - Vector3.Transform(s.center * s.scale, m.turned);
             s.Refresh();
         }
     }
 
-    /// <summary>Cuts the step's motion short where any feature of the body would first touch another shape.</summary>
-    Vector3 SweptMotion(Body b, Vector3 motion)
+    /// <summary>
+    /// Where a body may be during and after this step: its box carried along the motion, which is
+    /// only ever cut short, grown by the most any point of it can swing round its centre in the
+    /// step's turn (an angle of at most the spin times the step, over the farthest point's distance).
+    /// </summary>
+    static Aabb Room(Body b, float dt)
     {
-        float length = motion.Length();
         Shape s = b.shape;
+        Vector3 c = s.worldCenter;
+        float far = Vector3.Max(s.bounds.Max - c, c - s.bounds.Min).Length();
+        Vector3 motion = b.velocity * dt;
+        var room = new Aabb(s.bounds.Min + Vector3.Min(motion, Vector3.Zero), s.bounds.Max + Vector3.Max(motion, Vector3.Zero));
+        return room.Expanded(b.angularVelocity.Length() * dt * far + RoomPad);
+    }
+
+    /// <summary>One body's turn and motion from the world as the step found it, or a mark to sweep it again in turn.</summary>
+    void PlanMove(SweepSlot slot, int mover)
+    {
+        Body b = movers[mover];
+        Shape s = b.shape;
+        ref Move m = ref moves[mover];
+        float dt = integrateStep;
+        Vector3 w = b.angularVelocity;
+        Quaternion spin = new(w.X, w.Y, w.Z, 0f);
+        Quaternion q = s.rotation;
+        m.turned = Quaternion.Normalize(new Quaternion(
+            q.X + 0.5f * dt * (spin * q).X, q.Y + 0.5f * dt * (spin * q).Y,
+            q.Z + 0.5f * dt * (spin * q).Z, q.W + 0.5f * dt * (spin * q).W));
+        m.motion = b.velocity * dt;
+        m.sweep = SweepState.None;
+        if (!b.continuous || !SweepReach(slot, s, m.motion, out Aabb reach)) return;
+        if (RunsAlone || EarlierMayCross(mover, reach))
+        {
+            m.sweep = SweepState.InTurn;
+            return;
+        }
+        m.motion = Sweep(slot, s, m.motion, reach);
+    }
+
+    /// <summary>Whether a body before this one in body order may move through the reach of its sweep.</summary>
+    bool EarlierMayCross(int mover, in Aabb reach)
+    {
+        for (int j = 0; j < mover; j++)
+            if (moves[j].room.Overlaps(reach)) return true;
+        return false;
+    }
+
+    /// <summary>The body's sweep against the world as it stands.</summary>
+    Vector3 SweptMotion(SweepSlot slot, Shape s, Vector3 motion) =>
+        SweepReach(slot, s, motion, out Aabb reach) ? Sweep(slot, s, motion, reach) : motion;
+
+    /// <summary>
+    /// The body's features into the slot and the box every one of their sweeps stays in; false
+    /// when the body moves less than its thinnest feature's reach, which it is then not swept for.
+    /// </summary>
+    static bool SweepReach(SweepSlot slot, Shape s, Vector3 motion, out Aabb reach)
+    {
+        reach = Aabb.Empty;
+        float length = motion.Length();
+        List<Vector4> features = slot.features;
         s.Features(features);
         float smallest = float.MaxValue;
         for (int k = 0; k < features.Count; k++) smallest = MathF.Min(smallest, MathF.Max(features[k].W, SweepSkin));
-        if (length <= smallest) return motion;
-        Vector3 d = motion / length;
+        if (length <= smallest) return false;
+        Vector3 d = CastDirection(motion, length);
+        for (int k = 0; k < features.Count; k++)
+            reach.Encapsulate(Aabb.Swept(new Vector3(features[k].X, features[k].Y, features[k].Z), d, length, MathF.Max(features[k].W, SweepSkin)));
+        return true;
+    }
+
+    /// <summary>
+    /// Cuts the motion short where any of the slot's features would first touch another shape. The
+    /// shapes near the whole sweep are found once; each feature's path is tested against those of
+    /// them it reaches, so the nearest touch is the one a cast of each feature would find.
+    /// </summary>
+    Vector3 Sweep(SweepSlot slot, Shape s, Vector3 motion, in Aabb reach)
+    {
+        float length = motion.Length();
+        Vector3 d = CastDirection(motion, length);
         float allowed = length;
+        tree.Overlapping(reach, AllLayers, slot.nearby, ref slot.walk);
+        List<Vector4> features = slot.features;
         for (int k = 0; k < features.Count; k++)
         {
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
             float r = MathF.Max(features[k].W, SweepSkin);
-            if (SphereCast(p, r, d, out ShapeHit hit, allowed, AllLayers, TriggerRule.Ignore, s)) allowed = hit.distance;
+            for (int j = 0; j < slot.nearby.Count; j++)
+            {
+                Shape? other = Candidate(slot.nearby[j], AllLayers, TriggerRule.Ignore);
+                if (other is null || other == s || !Aabb.Swept(p, d, allowed, r).Overlaps(other.bounds)) continue;
+                if (other.SphereCast(p, d, r, allowed, slot.triangles, out float t, out _)) allowed = t;
+            }
         }
-        return d * allowed;
+        return motion / length * allowed;
     }
+
+    /// <summary>The direction of the motion, made a unit once more as a cast makes the one it is given.</summary>
+    static Vector3 CastDirection(Vector3 motion, float length) => Geometry.SafeNormal(motion / length, Vector3.Zero);
 
     static void UpdateSleepOf(Body b, float dt)
     {
