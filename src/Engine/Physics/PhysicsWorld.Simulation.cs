@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Below this many bodies searching for contacts, handing the search to the workers costs more than it saves.</summary>
     const int SpreadSearchers = 64;
+    /// <summary>Below this many moving bodies, planning their moves on the workers costs more than it saves.</summary>
+    const int SpreadMovers = 64;
     /// <summary>Few enough to share bodies of uneven cost out, enough to keep the hand-out counter quiet.</summary>
     const int SearchersPerTake = 4;
 
@@ -48,6 +50,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Awake bodies moved this step, in body order, and what each will do.</summary>
     readonly List<Body> movers = [];
     Move[] moves = [];
+    const int NotMoving = -1;
+    /// <summary>Per shape, its body's place among this step's movers, or <see cref="NotMoving"/>.</summary>
+    int[] moverOf = [];
     readonly SweepSlot[] sweepSlots = NewSweepSlots();
     /// <summary>Made at the first step that moves bodies, as it needs the world.</summary>
     SweepJob? sweepJob;
@@ -303,14 +308,19 @@ public sealed partial class PhysicsWorld
         public void Run(int slot, int item) => world.PlanMove(world.sweepSlots[slot], item);
     }
 
-    enum SweepState : byte { None, InTurn }
+    /// <summary>How a body's sweep stands after planning: none needed, done, finished in turn against the bodies moved before it, or all cast in turn.</summary>
+    enum SweepState : byte { None, Done, Finish, InTurn }
 
-    /// <summary>One moving body's plan: the room it may take, its new turn, its motion and whether its sweep waits for its turn.</summary>
+    /// <summary>
+    /// One moving body's plan: the room it may take, the box its sweep reaches, its new turn, its
+    /// whole motion, the motion it is given and how far along the whole its sweep lets it go.
+    /// </summary>
     struct Move
     {
-        public Aabb room;
+        public Aabb room, reach;
         public Quaternion turned;
-        public Vector3 motion;
+        public Vector3 whole, motion;
+        public float allowed;
         public SweepState sweep;
     }
 
@@ -320,9 +330,10 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Moves every awake body by its velocity, a continuous one's motion cut short where a feature
     /// would first touch another shape. The sweeps are cast side by side against the world as the
-    /// step found it; a body whose swept reach meets the room any body before it in body order may
-    /// move through is cast again in turn, once those have moved. Every other sweep only sees
-    /// shapes that have not moved yet, so the motions are those of moving one body after another.
+    /// step found it, leaving out the bodies before it in body order that may move through its
+    /// reach; those are cast against in turn, once they have moved. What else a sweep sees has not
+    /// moved and does not move before the body does, so the motions are those of moving one body
+    /// after another.
     /// </summary>
     void Integrate(float dt)
     {
@@ -331,20 +342,32 @@ public sealed partial class PhysicsWorld
             if (bodies[i].Simulated) movers.Add(bodies[i]);
         int count = movers.Count;
         if (moves.Length < count) moves = new Move[Math.Max(count, 2 * moves.Length)];
-        for (int i = 0; i < count; i++) moves[i].room = Room(movers[i], dt);
+        if (moverOf.Length < shapes.Count)
+        {
+            int from = moverOf.Length;
+            Array.Resize(ref moverOf, Math.Max(shapes.Count, 2 * from));
+            Array.Fill(moverOf, NotMoving, from, moverOf.Length - from);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            moves[i].room = Room(movers[i], dt);
+            moverOf[movers[i].shape.id] = i;
+        }
         CatchUpMeshes(AllLayers, TriggerRule.Ignore);
         integrateStep = dt;
         sweepJob ??= new SweepJob(this);
-        WorkerPool.Shared.Run(sweepJob, count, SearchersPerTake, spread: !RunsAlone && count >= SpreadSearchers);
+        WorkerPool.Shared.Run(sweepJob, count, SearchersPerTake, spread: !RunsAlone && count >= SpreadMovers);
         for (int i = 0; i < count; i++)
         {
             ref Move m = ref moves[i];
             Shape s = movers[i].shape;
-            if (m.sweep == SweepState.InTurn) m.motion = SweptMotion(sweepSlots[0], s, m.motion);
+            if (m.sweep == SweepState.InTurn) m.motion = SweptMotion(sweepSlots[0], s, m.whole);
+            else if (m.sweep == SweepState.Finish) m.motion = FinishSweep(sweepSlots[0], s, i);
             s.rotation = m.turned;
             s.position = s.worldCenter + m.motion - Vector3.Transform(s.center * s.scale, m.turned);
             s.Refresh();
         }
+        for (int i = 0; i < count; i++) moverOf[movers[i].shape.id] = NotMoving;
     }
 
     /// <summary>
@@ -362,7 +385,7 @@ public sealed partial class PhysicsWorld
         return room.Expanded(b.angularVelocity.Length() * dt * far + RoomPad);
     }
 
-    /// <summary>One body's turn and motion from the world as the step found it, or a mark to sweep it again in turn.</summary>
+    /// <summary>One body's turn and motion from the world as the step found it, and what of its sweep waits for its turn.</summary>
     void PlanMove(SweepSlot slot, int mover)
     {
         Body b = movers[mover];
@@ -375,15 +398,17 @@ public sealed partial class PhysicsWorld
         m.turned = Quaternion.Normalize(new Quaternion(
             q.X + 0.5f * dt * (spin * q).X, q.Y + 0.5f * dt * (spin * q).Y,
             q.Z + 0.5f * dt * (spin * q).Z, q.W + 0.5f * dt * (spin * q).W));
-        m.motion = b.velocity * dt;
+        m.whole = m.motion = b.velocity * dt;
         m.sweep = SweepState.None;
-        if (!b.continuous || !SweepReach(slot, s, m.motion, out Aabb reach)) return;
-        if (RunsAlone || EarlierMayCross(mover, reach))
+        if (!b.continuous || !SweepReach(slot, s, m.whole, out m.reach)) return;
+        if (RunsAlone)
         {
             m.sweep = SweepState.InTurn;
             return;
         }
-        m.motion = Sweep(slot, s, m.motion, reach);
+        m.allowed = Sweep(slot, s, m.whole, m.reach, mover);
+        m.motion = m.whole / m.whole.Length() * m.allowed;
+        m.sweep = EarlierMayCross(mover, m.reach) ? SweepState.Finish : SweepState.Done;
     }
 
     /// <summary>Whether a body before this one in body order may move through the reach of its sweep.</summary>
@@ -394,9 +419,33 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>Whether a shape is that of a body before <paramref name="mover"/> in body order that may move through the reach.</summary>
+    bool MovesFirstThrough(int shape, int mover, in Aabb reach)
+    {
+        int j = moverOf[shape];
+        return j != NotMoving && j < mover && moves[j].room.Overlaps(reach);
+    }
+
+    /// <summary>A planned sweep finished against the bodies before it that may have moved through its reach, now they have moved.</summary>
+    Vector3 FinishSweep(SweepSlot slot, Shape s, int mover)
+    {
+        ref Move m = ref moves[mover];
+        s.Features(slot.features);
+        float length = m.whole.Length();
+        Vector3 d = CastDirection(m.whole, length);
+        float allowed = m.allowed;
+        for (int j = 0; j < mover; j++)
+        {
+            if (!moves[j].room.Overlaps(m.reach)) continue;
+            Shape? other = Candidate(movers[j].shape.id, AllLayers, TriggerRule.Ignore);
+            if (other is not null) allowed = CastFeatures(slot, s, other, d, allowed);
+        }
+        return m.whole / length * allowed;
+    }
+
     /// <summary>The body's sweep against the world as it stands.</summary>
     Vector3 SweptMotion(SweepSlot slot, Shape s, Vector3 motion) =>
-        SweepReach(slot, s, motion, out Aabb reach) ? Sweep(slot, s, motion, reach) : motion;
+        SweepReach(slot, s, motion, out Aabb reach) ? motion / motion.Length() * Sweep(slot, s, motion, reach, 0) : motion;
 
     /// <summary>
     /// The body's features into the slot and the box every one of their sweeps stays in; false
@@ -418,29 +467,38 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Cuts the motion short where any of the slot's features would first touch another shape. The
-    /// shapes near the whole sweep are found once; each feature's path is tested against those of
-    /// them it reaches, so the nearest touch is the one a cast of each feature would find.
+    /// How far along the motion the slot's features go before the first touches another shape,
+    /// leaving out the bodies before <paramref name="mover"/> that may move through the reach. The
+    /// shapes near the whole sweep are found once and each is tested against every feature's path
+    /// it meets: the nearest touch is the one a cast of each feature would find.
     /// </summary>
-    Vector3 Sweep(SweepSlot slot, Shape s, Vector3 motion, in Aabb reach)
+    float Sweep(SweepSlot slot, Shape s, Vector3 motion, in Aabb reach, int mover)
     {
         float length = motion.Length();
         Vector3 d = CastDirection(motion, length);
         float allowed = length;
         tree.Overlapping(reach, AllLayers, slot.nearby, ref slot.walk);
+        for (int j = 0; j < slot.nearby.Count; j++)
+        {
+            Shape? other = Candidate(slot.nearby[j], AllLayers, TriggerRule.Ignore);
+            if (other is not null && !MovesFirstThrough(other.id, mover, reach)) allowed = CastFeatures(slot, s, other, d, allowed);
+        }
+        return allowed;
+    }
+
+    /// <summary>The slot's features swept along d against one other shape: the nearest touch within <paramref name="allowed"/>, or allowed.</summary>
+    static float CastFeatures(SweepSlot slot, Shape s, Shape other, Vector3 d, float allowed)
+    {
+        if (other == s) return allowed;
         List<Vector4> features = slot.features;
         for (int k = 0; k < features.Count; k++)
         {
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
             float r = MathF.Max(features[k].W, SweepSkin);
-            for (int j = 0; j < slot.nearby.Count; j++)
-            {
-                Shape? other = Candidate(slot.nearby[j], AllLayers, TriggerRule.Ignore);
-                if (other is null || other == s || !Aabb.Swept(p, d, allowed, r).Overlaps(other.bounds)) continue;
-                if (other.SphereCast(p, d, r, allowed, slot.triangles, out float t, out _)) allowed = t;
-            }
+            if (!Aabb.Swept(p, d, allowed, r).Overlaps(other.bounds)) continue;
+            if (other.SphereCast(p, d, r, allowed, slot.triangles, out float t, out _)) allowed = t;
         }
-        return motion / length * allowed;
+        return allowed;
     }
 
     /// <summary>The direction of the motion, made a unit once more as a cast makes the one it is given.</summary>
