@@ -33,7 +33,21 @@ internal sealed class ShapeTree
         public int Shape;
     }
 
+    /// <summary>
+    /// An inner node's two children as a walk along a ray reads them, in one 64-byte load:
+    /// both lower corners, then both upper corners. The fourth lane of each lower corner holds
+    /// the child (an inner node's index, or the complement of a leaf's shape handle, so a leaf
+    /// is never loaded), that of each upper corner the child's layer bits.
+    /// </summary>
+    struct Pair
+    {
+        public Vector256<float> Lower;
+        public Vector256<float> Upper;
+    }
+
     Node[] nodes = new Node[16];
+    /// <summary>Beside <see cref="nodes"/>: each inner node's <see cref="Pair"/>, kept up with every change below it.</summary>
+    Pair[] pairs = new Pair[16];
     int root = None;
     int free = None;
     int used;
@@ -100,7 +114,10 @@ internal sealed class ShapeTree
         if (index == None) return;
         nodes[index].Bits = bits;
         for (index = nodes[index].Parent; index != None; index = nodes[index].Parent)
+        {
             nodes[index].Bits = nodes[nodes[index].Left].Bits | nodes[nodes[index].Right].Bits;
+            Mirror(index);
+        }
     }
 
     void Grow(int shape)
@@ -185,26 +202,30 @@ internal sealed class ShapeTree
         if (entries.Length < levels) Array.Resize(ref entries, 2 * levels);
         int[] waiting = stack;
         float[] waitingEntries = entries;
-        int index = root, top = 0;
+        int child = ChildCode(root), top = 0;
         float entry = (nodes[root].Bits & layerMask) == 0 ? float.PositiveInfinity : probe.Entry(nodes[root].Box, limit);
         while (true)
         {
             if (entry <= limit)
             {
-                ref Node n = ref nodes[index];
-                if (n.Height > 0)
+                if (child < 0)
                 {
-                    int left = n.Left, right = n.Right;
-                    probe.Entries(nodes[left].Box, nodes[right].Box, limit, out float leftEntry, out float rightEntry);
-                    if ((nodes[left].Bits & layerMask) == 0) leftEntry = float.PositiveInfinity;
-                    if ((nodes[right].Bits & layerMask) == 0) rightEntry = float.PositiveInfinity;
+                    limit = visit(~child, limit);
+                }
+                else
+                {
+                    ref Pair pair = ref pairs[child];
+                    probe.EntriesOfCorners(pair.Lower, pair.Upper, limit, out float leftEntry, out float rightEntry);
+                    Vector256<int> codes = pair.Lower.AsInt32(), bits = pair.Upper.AsInt32();
+                    if ((bits.GetElement(3) & layerMask) == 0) leftEntry = float.PositiveInfinity;
+                    if ((bits.GetElement(7) & layerMask) == 0) rightEntry = float.PositiveInfinity;
                     // The nearer child is opened straight away, the farther one waits.
-                    int near = left, far = right;
+                    int near = codes.GetElement(3), far = codes.GetElement(7);
                     float farEntry = rightEntry;
                     entry = leftEntry;
                     if (rightEntry < leftEntry)
                     {
-                        (near, far) = (right, left);
+                        (near, far) = (far, near);
                         (entry, farEntry) = (rightEntry, leftEntry);
                     }
                     if (farEntry <= limit)
@@ -212,16 +233,31 @@ internal sealed class ShapeTree
                         waiting[top] = far;
                         waitingEntries[top++] = farEntry;
                     }
-                    index = near;
+                    child = near;
                     continue;
                 }
-                limit = visit(n.Shape, limit);
             }
             if (top == 0) return;
-            index = waiting[--top];
+            child = waiting[--top];
             entry = waitingEntries[top];
         }
     }
+
+    /// <summary>How a <see cref="Pair"/> names a child: an inner node by its index, a leaf by the complement of its shape handle.</summary>
+    int ChildCode(int index) => nodes[index].Height == 0 ? ~nodes[index].Shape : index;
+
+    /// <summary>Writes the inner node's <see cref="Pair"/> from its children as they stand.</summary>
+    void Mirror(int index)
+    {
+        ref Node n = ref nodes[index];
+        ref Node left = ref nodes[n.Left];
+        ref Node right = ref nodes[n.Right];
+        ref Pair pair = ref pairs[index];
+        pair.Lower = Vector256.Create(WithFourth(left.Box.Min, ChildCode(n.Left)), WithFourth(right.Box.Min, ChildCode(n.Right)));
+        pair.Upper = Vector256.Create(WithFourth(left.Box.Max, left.Bits), WithFourth(right.Box.Max, right.Bits));
+    }
+
+    static Vector128<float> WithFourth(Vector3 corner, int fourth) => corner.AsVector128().AsInt32().WithElement(3, fourth).AsSingle();
 
     /// <summary>Rebuilds the tree once as many leaves have moved since the last build as half the leaves there are.</summary>
     public void Tidy()
@@ -306,6 +342,7 @@ internal sealed class ShapeTree
         };
         nodes[left].Parent = parent;
         nodes[right].Parent = parent;
+        Mirror(parent);
         return parent;
     }
 
@@ -411,7 +448,11 @@ internal sealed class ShapeTree
             free = nodes[index].Shape;
             return index;
         }
-        if (used == nodes.Length) Array.Resize(ref nodes, nodes.Length * 2);
+        if (used == nodes.Length)
+        {
+            Array.Resize(ref nodes, nodes.Length * 2);
+            Array.Resize(ref pairs, nodes.Length);
+        }
         return used++;
     }
 
@@ -503,6 +544,7 @@ internal sealed class ShapeTree
             n.Height = 1 + Math.Max(nodes[n.Left].Height, nodes[n.Right].Height);
             n.Box = Union(nodes[n.Left].Box, nodes[n.Right].Box);
             n.Bits = nodes[n.Left].Bits | nodes[n.Right].Bits;
+            Mirror(index);
             index = n.Parent;
         }
     }
@@ -539,6 +581,7 @@ internal sealed class ShapeTree
         nodes[a].Box = Union(nodes[stay].Box, nodes[shorter].Box);
         nodes[a].Height = 1 + Math.Max(nodes[stay].Height, nodes[shorter].Height);
         nodes[a].Bits = nodes[stay].Bits | nodes[shorter].Bits;
+        Mirror(a);
         return up;
     }
 }
