@@ -350,13 +350,14 @@ internal sealed class ShapeTree
     /// Orders the range's leaves into two sides and hands back how many go first. The centres are
     /// dropped into slices along the axis; of the places between slices, the one whose sides'
     /// areas times their leaf counts add up least is taken. The lowest centre falls in the first
-    /// slice and the highest in the last, so every place has leaves on both sides; only where every centre lies at one place is the range simply halved (and two leaves have
-    /// but one way to part).
+    /// slice and the highest in the last, so every place has leaves on both sides. Only where every
+    /// centre lies at one place is the range simply halved (and two leaves have but one way to part).
     /// </summary>
     int SplitByArea(int start, int count, int axis, float low, float width)
     {
         if (count == 2 || !(width > 0f)) return count / 2;
-        // A range of no more leaves than slices is split at the middle of its spread: weighing places there buys little.
+        // A range of no more leaves than there are slices is split at the middle of its spread:
+        // weighing places there buys little and would cost the rebuild most of its time.
         if (count <= Bins) return Partition(start, start + count, axis, low, 2f / width, 2, 1);
         int end = start + count;
         float scale = Bins / width;
