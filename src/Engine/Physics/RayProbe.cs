@@ -28,10 +28,23 @@ internal readonly struct RayProbe
     /// misses within <paramref name="limit"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Entries(in Aabb a, in Aabb b, float limit, out float entryA, out float entryB)
+    public void Entries(in Aabb a, in Aabb b, float limit, out float entryA, out float entryB) =>
+        Entries(Vector256.Create(a.Min.AsVector128(), b.Min.AsVector128()), Vector256.Create(a.Max.AsVector128(), b.Max.AsVector128()), limit, out entryA, out entryB);
+
+    /// <summary>
+    /// The same for two boxes held as their lower and upper corners side by side, the fourth lane
+    /// of each half free for other data: it is cleared before the test.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void EntriesOfCorners(Vector256<float> lower, Vector256<float> upper, float limit, out float entryA, out float entryB) =>
+        Entries(Vector256.AndNot(lower, FourthLanes), Vector256.AndNot(upper, FourthLanes), limit, out entryA, out entryB);
+
+    /// <summary>The test itself; the fourth lane of each half of the corners is 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Entries(Vector256<float> lower, Vector256<float> upper, float limit, out float entryA, out float entryB)
     {
-        Vector256<float> min = Vector256.Create(a.Min.AsVector128(), b.Min.AsVector128()) - grow;
-        Vector256<float> max = Vector256.Create(a.Max.AsVector128(), b.Max.AsVector128()) + grow;
+        Vector256<float> min = lower - grow;
+        Vector256<float> max = upper + grow;
         Vector256<float> t1 = (min - origin) * inverse, t2 = (max - origin) * inverse;
         // The fourth lane of each half is 0 throughout, which is where an entry starts; an exit ends at the limit.
         Vector256<float> enter = Largest(Vector256.MinNative(t1, t2));

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Engine;
 
 /// <summary>
@@ -14,6 +16,8 @@ internal sealed class ShapeTree
     /// <summary>How many times the area of every other leaf a leaf over them all must have to be kept apart from them in a rebuild.</summary>
     const float LoneLeafRatio = 4f;
     const int None = -1;
+    /// <summary>How many slices of a range's spread of centres a rebuild weighs as places to split it.</summary>
+    const int Bins = 16;
 
     struct Node
     {
@@ -29,7 +33,21 @@ internal sealed class ShapeTree
         public int Shape;
     }
 
+    /// <summary>
+    /// An inner node's two children as a walk along a ray reads them, in one 64-byte load:
+    /// both lower corners, then both upper corners. The fourth lane of each lower corner holds
+    /// the child (an inner node's index, or the complement of a leaf's shape handle, so a leaf
+    /// is never loaded), that of each upper corner the child's layer bits.
+    /// </summary>
+    struct Pair
+    {
+        public Vector256<float> Lower;
+        public Vector256<float> Upper;
+    }
+
     Node[] nodes = new Node[16];
+    /// <summary>Beside <see cref="nodes"/>: each inner node's <see cref="Pair"/>, kept up with every change below it.</summary>
+    Pair[] pairs = new Pair[16];
     int root = None;
     int free = None;
     int used;
@@ -43,9 +61,23 @@ internal sealed class ShapeTree
     int[] stack = new int[64];
     /// <summary>Beside <see cref="stack"/> in a walk along a ray: where the ray enters each node waiting.</summary>
     float[] entries = new float[64];
-    /// <summary>The leaves and their centres along one axis while the tree is rebuilt; room for every leaf is made as it is placed.</summary>
-    int[] leaves = new int[64];
-    float[] centres = new float[64];
+    /// <summary>The leaves while the tree is rebuilt, each with what the split weighs side by side; room for every leaf is made as it is placed.</summary>
+    Gathered[] leaves = new Gathered[64];
+    /// <summary>Per slice of a range's spread while it is split: the box around its leaves and how many there are.</summary>
+    readonly Aabb[] binBoxes = new Aabb[Bins];
+    readonly int[] binCounts = new int[Bins];
+    /// <summary>Per place to split, the area of the box around every slice above it.</summary>
+    readonly float[] aboveAreas = new float[Bins];
+
+    /// <summary>A leaf as a rebuild sorts it: its box and the box's area, and its node, in half a cache line.</summary>
+    struct Gathered
+    {
+        public Aabb Box;
+        public float Area;
+        public int Node;
+        /// <summary>Twice the box's centre: the split only compares centres, and this saves a product.</summary>
+        public readonly Vector128<float> Doubled => Box.Min.AsVector128() + Box.Max.AsVector128();
+    }
 
     /// <summary>Places the shape or moves its leaf if its bounds left the loose box.</summary>
     public void Update(int shape, in Aabb bounds)
@@ -60,11 +92,7 @@ internal sealed class ShapeTree
         else
         {
             leafCount++;
-            if (leafCount > leaves.Length)
-            {
-                Array.Resize(ref leaves, 2 * leafCount);
-                Array.Resize(ref centres, leaves.Length);
-            }
+            if (leafCount > leaves.Length) Array.Resize(ref leaves, 2 * leafCount);
             leaf = Allocate();
             leafOf[shape] = leaf;
             nodes[leaf].Shape = shape;
@@ -86,7 +114,10 @@ internal sealed class ShapeTree
         if (index == None) return;
         nodes[index].Bits = bits;
         for (index = nodes[index].Parent; index != None; index = nodes[index].Parent)
+        {
             nodes[index].Bits = nodes[nodes[index].Left].Bits | nodes[nodes[index].Right].Bits;
+            Mirror(index);
+        }
     }
 
     void Grow(int shape)
@@ -171,26 +202,30 @@ internal sealed class ShapeTree
         if (entries.Length < levels) Array.Resize(ref entries, 2 * levels);
         int[] waiting = stack;
         float[] waitingEntries = entries;
-        int index = root, top = 0;
+        int child = ChildCode(root), top = 0;
         float entry = (nodes[root].Bits & layerMask) == 0 ? float.PositiveInfinity : probe.Entry(nodes[root].Box, limit);
         while (true)
         {
             if (entry <= limit)
             {
-                ref Node n = ref nodes[index];
-                if (n.Height > 0)
+                if (child < 0)
                 {
-                    int left = n.Left, right = n.Right;
-                    probe.Entries(nodes[left].Box, nodes[right].Box, limit, out float leftEntry, out float rightEntry);
-                    if ((nodes[left].Bits & layerMask) == 0) leftEntry = float.PositiveInfinity;
-                    if ((nodes[right].Bits & layerMask) == 0) rightEntry = float.PositiveInfinity;
+                    limit = visit(~child, limit);
+                }
+                else
+                {
+                    ref Pair pair = ref pairs[child];
+                    probe.EntriesOfCorners(pair.Lower, pair.Upper, limit, out float leftEntry, out float rightEntry);
+                    Vector256<int> codes = pair.Lower.AsInt32(), bits = pair.Upper.AsInt32();
+                    if ((bits.GetElement(3) & layerMask) == 0) leftEntry = float.PositiveInfinity;
+                    if ((bits.GetElement(7) & layerMask) == 0) rightEntry = float.PositiveInfinity;
                     // The nearer child is opened straight away, the farther one waits.
-                    int near = left, far = right;
+                    int near = codes.GetElement(3), far = codes.GetElement(7);
                     float farEntry = rightEntry;
                     entry = leftEntry;
                     if (rightEntry < leftEntry)
                     {
-                        (near, far) = (right, left);
+                        (near, far) = (far, near);
                         (entry, farEntry) = (rightEntry, leftEntry);
                     }
                     if (farEntry <= limit)
@@ -198,16 +233,31 @@ internal sealed class ShapeTree
                         waiting[top] = far;
                         waitingEntries[top++] = farEntry;
                     }
-                    index = near;
+                    child = near;
                     continue;
                 }
-                limit = visit(n.Shape, limit);
             }
             if (top == 0) return;
-            index = waiting[--top];
+            child = waiting[--top];
             entry = waitingEntries[top];
         }
     }
+
+    /// <summary>How a <see cref="Pair"/> names a child: an inner node by its index, a leaf by the complement of its shape handle.</summary>
+    int ChildCode(int index) => nodes[index].Height == 0 ? ~nodes[index].Shape : index;
+
+    /// <summary>Writes the inner node's <see cref="Pair"/> from its children as they stand.</summary>
+    void Mirror(int index)
+    {
+        ref Node n = ref nodes[index];
+        ref Node left = ref nodes[n.Left];
+        ref Node right = ref nodes[n.Right];
+        ref Pair pair = ref pairs[index];
+        pair.Lower = Vector256.Create(WithFourth(left.Box.Min, ChildCode(n.Left)), WithFourth(right.Box.Min, ChildCode(n.Right)));
+        pair.Upper = Vector256.Create(WithFourth(left.Box.Max, left.Bits), WithFourth(right.Box.Max, right.Bits));
+    }
+
+    static Vector128<float> WithFourth(Vector3 corner, int fourth) => corner.AsVector128().AsInt32().WithElement(3, fourth).AsSingle();
 
     /// <summary>Rebuilds the tree once as many leaves have moved since the last build as half the leaves there are.</summary>
     public void Tidy()
@@ -216,8 +266,9 @@ internal sealed class ShapeTree
     }
 
     /// <summary>
-    /// Builds the tree anew from its leaves, top down, each node split at the median of its
-    /// leaves' centres along their widest axis. Leaves moved one at a time can leave wide,
+    /// Builds the tree anew from its leaves, top down, each range split across the widest axis of
+    /// its leaves' centres where the two sides' areas, each weighed by its leaves, add up least, so
+    /// a query opens as few boxes as it can. Leaves moved one at a time can leave wide,
     /// overlapping inner boxes that every query has to open; this puts them back in order.
     /// </summary>
     void Rebuild()
@@ -230,12 +281,13 @@ internal sealed class ShapeTree
         while (top > 0)
         {
             int index = stack[--top];
-            if (nodes[index].Height == 0)
+            ref Node n = ref nodes[index];
+            if (n.Height == 0)
             {
-                leaves[count++] = index;
+                leaves[count++] = new Gathered { Box = n.Box, Area = Area(n.Box), Node = index };
                 continue;
             }
-            top = PushChildren(top, nodes[index]);
+            top = PushChildren(top, n);
             Release(index);
         }
         root = BuildRange(0, count);
@@ -244,41 +296,43 @@ internal sealed class ShapeTree
 
     int BuildRange(int start, int count)
     {
-        if (count == 1) return leaves[start];
-        Aabb spread = Aabb.Empty;
+        if (count == 1) return leaves[start].Node;
+        int end = start + count;
+        Vector128<float> low = leaves[start].Doubled, high = low;
         int largest = start;
-        float runnerUp = 0f;
-        for (int i = start; i < start + count; i++)
+        float largestArea = leaves[start].Area, runnerUp = 0f;
+        for (int i = start + 1; i < end; i++)
         {
-            spread.Encapsulate(Centre(nodes[leaves[i]].Box));
-            float area = Area(nodes[leaves[i]].Box);
-            if (i == start) continue;
-            float best = Area(nodes[leaves[largest]].Box);
-            if (area > best)
+            ref Gathered g = ref leaves[i];
+            Vector128<float> c = g.Doubled;
+            low = Vector128.MinNative(low, c);
+            high = Vector128.MaxNative(high, c);
+            if (g.Area > largestArea)
             {
-                runnerUp = best;
+                runnerUp = largestArea;
                 largest = i;
+                largestArea = g.Area;
             }
-            else runnerUp = MathF.Max(runnerUp, area);
+            else runnerUp = MathF.Max(runnerUp, g.Area);
         }
+        var spread = new Aabb(low.AsVector3(), high.AsVector3());
+        var centres = new Aabb(spread.Min * 0.5f, spread.Max * 0.5f);
         int left, right;
-        if (Contains(nodes[leaves[largest]].Box, spread) && Area(nodes[leaves[largest]].Box) >= LoneLeafRatio * runnerUp)
+        if (largestArea >= LoneLeafRatio * runnerUp && Contains(leaves[largest].Box, centres))
         {
             // A shape far wider than the others and over all of them (the dough under its pieces)
             // sits beside them, so its box does not widen every node on the way down to the small ones.
             (leaves[start], leaves[largest]) = (leaves[largest], leaves[start]);
-            left = leaves[start];
+            left = leaves[start].Node;
             right = BuildRange(start + 1, count - 1);
         }
         else
         {
             Vector3 extent = spread.Max - spread.Min;
             int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
-            for (int i = start; i < start + count; i++) centres[i] = Centre(nodes[leaves[i]].Box)[axis];
-            Array.Sort(centres, leaves, start, count);
-            int half = count / 2;
-            left = BuildRange(start, half);
-            right = BuildRange(start + half, count - half);
+            int leftCount = SplitByArea(start, count, axis, spread.Min[axis], extent[axis]);
+            left = BuildRange(start, leftCount);
+            right = BuildRange(start + leftCount, count - leftCount);
         }
         int parent = Allocate();
         nodes[parent] = new Node
@@ -288,10 +342,82 @@ internal sealed class ShapeTree
         };
         nodes[left].Parent = parent;
         nodes[right].Parent = parent;
+        Mirror(parent);
         return parent;
     }
 
-    static Vector3 Centre(in Aabb box) => (box.Min + box.Max) * 0.5f;
+    /// <summary>
+    /// Orders the range's leaves into two sides and hands back how many go first. The centres are
+    /// dropped into slices along the axis; of the places between slices, the one whose sides'
+    /// areas times their leaf counts add up least is taken. The lowest centre falls in the first
+    /// slice and the highest in the last, so every place has leaves on both sides. Only where every
+    /// centre lies at one place is the range simply halved (and two leaves have but one way to part).
+    /// </summary>
+    int SplitByArea(int start, int count, int axis, float low, float width)
+    {
+        if (count == 2 || !(width > 0f)) return count / 2;
+        // A range of no more leaves than there are slices is split at the middle of its spread:
+        // weighing places there buys little and would cost the rebuild most of its time.
+        if (count <= Bins) return Partition(start, start + count, axis, low, 2f / width, 2, 1);
+        int end = start + count;
+        float scale = Bins / width;
+        var empty = Aabb.Empty;
+        for (int b = 0; b < Bins; b++)
+        {
+            binBoxes[b] = empty;
+            binCounts[b] = 0;
+        }
+        for (int i = start; i < end; i++)
+        {
+            ref Gathered g = ref leaves[i];
+            int b = Slice(g.Doubled, axis, low, scale, Bins);
+            Encapsulate(ref binBoxes[b], g.Box);
+            binCounts[b]++;
+        }
+        Aabb above = empty;
+        for (int b = Bins - 1; b > 0; b--)
+        {
+            Encapsulate(ref above, binBoxes[b]);
+            aboveAreas[b] = Area(above);
+        }
+        Aabb below = empty;
+        int belowCount = 0, split = 1;
+        float bestCost = float.PositiveInfinity;
+        for (int b = 1; b < Bins; b++)
+        {
+            Encapsulate(ref below, binBoxes[b - 1]);
+            belowCount += binCounts[b - 1];
+            float cost = Area(below) * belowCount + aboveAreas[b] * (count - belowCount);
+            if (cost < bestCost)
+            {
+                bestCost = cost;
+                split = b;
+            }
+        }
+        return Partition(start, end, axis, low, scale, Bins, split);
+    }
+
+    /// <summary>Swaps the leaves of the slices below <paramref name="split"/> to the front of the range and hands back how many there are.</summary>
+    int Partition(int start, int end, int axis, float low, float scale, int bins, int split)
+    {
+        int front = start;
+        for (int i = start; i < end; i++)
+        {
+            if (Slice(leaves[i].Doubled, axis, low, scale, bins) >= split) continue;
+            (leaves[front], leaves[i]) = (leaves[i], leaves[front]);
+            front++;
+        }
+        return front - start;
+    }
+
+    static int Slice(Vector128<float> doubled, int axis, float low, float scale, int bins) => Math.Min(bins - 1, (int)((doubled.GetElement(axis) - low) * scale));
+
+    /// <summary>Grows <paramref name="box"/> over <paramref name="other"/>; nothing here is NaN, so the processor's own min and max serve.</summary>
+    static void Encapsulate(ref Aabb box, in Aabb other)
+    {
+        box.Min = Vector128.MinNative(box.Min.AsVector128(), other.Min.AsVector128()).AsVector3();
+        box.Max = Vector128.MaxNative(box.Max.AsVector128(), other.Max.AsVector128()).AsVector3();
+    }
 
     int PushChildren(int top, in Node n) => PushChildren(ref stack, top, n);
 
@@ -323,7 +449,11 @@ internal sealed class ShapeTree
             free = nodes[index].Shape;
             return index;
         }
-        if (used == nodes.Length) Array.Resize(ref nodes, nodes.Length * 2);
+        if (used == nodes.Length)
+        {
+            Array.Resize(ref nodes, nodes.Length * 2);
+            Array.Resize(ref pairs, nodes.Length);
+        }
         return used++;
     }
 
@@ -415,6 +545,7 @@ internal sealed class ShapeTree
             n.Height = 1 + Math.Max(nodes[n.Left].Height, nodes[n.Right].Height);
             n.Box = Union(nodes[n.Left].Box, nodes[n.Right].Box);
             n.Bits = nodes[n.Left].Bits | nodes[n.Right].Bits;
+            Mirror(index);
             index = n.Parent;
         }
     }
@@ -451,6 +582,7 @@ internal sealed class ShapeTree
         nodes[a].Box = Union(nodes[stay].Box, nodes[shorter].Box);
         nodes[a].Height = 1 + Math.Max(nodes[stay].Height, nodes[shorter].Height);
         nodes[a].Bits = nodes[stay].Bits | nodes[shorter].Bits;
+        Mirror(a);
         return up;
     }
 }

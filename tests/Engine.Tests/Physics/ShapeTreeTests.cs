@@ -93,4 +93,55 @@ public class ShapeTreeTests
         tree.Overlapping(new Aabb(new Vector3(-100f), new Vector3(100f)), PhysicsWorld.AllLayers, found);
         Assert.Equal(System.Linq.Enumerable.Range(1, boxes.Count - 1), found);
     }
+
+    // The walk nearest-first reads each node's children from a copy kept beside the nodes; with a
+    // visit that never shortens the ray, it must reach exactly the shapes the plain walk lists,
+    // for every layer mask, while leaves are placed, moved, switched between layers and off,
+    // removed, and the tree rebuilt.
+    [Theory]
+    [InlineData("one place")]
+    [InlineData("cluster and strays")]
+    [InlineData("pile on the dough")]
+    [InlineData("spreading line")]
+    public void The_nearest_first_walk_reaches_what_the_plain_walk_lists(string layout)
+    {
+        List<Aabb> boxes = Layout(layout);
+        var tree = new ShapeTree();
+        var queries = Queries();
+        void Check(string stage)
+        {
+            var listed = new List<int>();
+            var reached = new List<int>();
+            foreach ((_, RayProbe ray) in queries)
+                foreach (int mask in new[] { PhysicsWorld.AllLayers, 1, 2 })
+                {
+                    tree.AlongRay(ray, 20f, mask, listed);
+                    reached.Clear();
+                    tree.NearestAlongRay(ray, 20f, mask, (shape, limit) =>
+                    {
+                        reached.Add(shape);
+                        return limit;
+                    });
+                    reached.Sort();
+                    Assert.True(System.Linq.Enumerable.SequenceEqual(listed, reached), $"{stage}, mask {mask}: listed {string.Join(",", listed)}, reached {string.Join(",", reached)}");
+                }
+        }
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            tree.SetBits(i, 1 + i % 2);
+            tree.Update(i, boxes[i]);
+        }
+        Check("placed");
+        for (int i = 0; i < boxes.Count; i += 3) tree.Update(i, Aabb.Around(boxes[i].Min + new Vector3(0.7f, -0.4f, 0.3f * (i % 5)), new Vector3(0.05f)));
+        Check("moved");
+        for (int i = 1; i < boxes.Count; i += 4) tree.SetBits(i, i % 8 == 1 ? 0 : 2);
+        Check("switched");
+        for (int i = 2; i < boxes.Count; i += 5) tree.Remove(i);
+        Check("removed");
+        tree.Tidy();
+        Check("rebuilt");
+        for (int i = 0; i < boxes.Count; i += 2) tree.Update(i, boxes[i]);
+        tree.SetBits(3, 1);
+        Check("moved back");
+    }
 }
