@@ -17,8 +17,13 @@ public sealed class Coroutine
     }
 
     internal Behaviour? Owner { get; }
-    internal IEnumerator? Body { get; }
+
+    /// <summary>The routine this handle runs: the one it was started with, or the last one it was restarted with.</summary>
+    public IEnumerator? Body { get; internal set; }
+
     internal bool Done { get; set; }
+    /// <summary>Inside a step of its routine, so it cannot be taken again for another run yet.</summary>
+    internal bool Stepping { get; set; }
     internal Wait Waiting { get; set; }
     internal double WakeAt { get; set; }
     internal Func<bool>? Condition { get; set; }
