@@ -66,8 +66,8 @@ public abstract class Behaviour : Component
     /// <summary>
     /// Stops <paramref name="routine"/> and starts <paramref name="body"/> in its place, exactly as
     /// StopCoroutine then StartCoroutine would (the new run goes last in the frame's routine order),
-    /// but on the same handle when it is one of this behaviour's, outside its own step and waited
-    /// on by no routine, so that a routine restarted again and again makes no new handle.
+    /// but on the same handle when it is one of this behaviour's and no routine waits on it, so
+    /// that a routine restarted again and again (from its own step too) makes no new handle.
     /// </summary>
     public Coroutine RestartCoroutine(Coroutine? routine, IEnumerator body) => Routines.Restart(this, routine, body);
 

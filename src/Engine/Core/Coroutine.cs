@@ -22,8 +22,8 @@ public sealed class Coroutine
     public IEnumerator? Body { get; internal set; }
 
     internal bool Done { get; set; }
-    /// <summary>Inside a step of its routine, so it cannot be taken again for another run yet.</summary>
-    internal bool Stepping { get; set; }
+    /// <summary>How many runs the handle has begun; a step that restarted its own handle stops looking at it.</summary>
+    internal int Runs { get; set; }
     internal Wait Waiting { get; set; }
     internal double WakeAt { get; set; }
     internal Func<bool>? Condition { get; set; }

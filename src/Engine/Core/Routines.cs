@@ -21,7 +21,7 @@ internal static class Routines
     /// <summary>Stop then start, on the old handle when nothing can tell it apart from a new one.</summary>
     internal static Coroutine Restart(Behaviour owner, Coroutine? routine, IEnumerator body)
     {
-        if (routine == null || !ReferenceEquals(routine.Owner, owner) || routine.Stepping || IsAwaited(routine))
+        if (routine == null || !ReferenceEquals(routine.Owner, owner) || IsAwaited(routine))
         {
             owner.StopCoroutine(routine);
             return Start(owner, body);
@@ -47,6 +47,7 @@ internal static class Routines
     static Coroutine Launch(Coroutine routine)
     {
         routine.Owner!.RunningRoutines++;
+        routine.Runs++;
         running.Add(routine);
         Step(routine);
         return routine;
@@ -138,7 +139,7 @@ internal static class Routines
     {
         routine.LastStepFrame = Time.frameCount;
         bool more;
-        routine.Stepping = true;
+        int run = routine.Runs;
         try
         {
             more = routine.Body!.MoveNext();
@@ -148,12 +149,9 @@ internal static class Routines
             Debug.LogException(e);
             more = false;
         }
-        finally
-        {
-            routine.Stepping = false;
-        }
-        // The step may have stopped its own routine (or switched its object off).
-        if (routine.Done) return;
+        // The step may have stopped its own routine (or switched its object off), or restarted it
+        // on this handle, whose new run has taken its own first step already.
+        if (routine.Done || routine.Runs != run) return;
         if (!more)
         {
             Stop(routine);

@@ -74,7 +74,7 @@ public class RoutineRestartTests
         { "after it ended", true },
         { "from an earlier routine", true },
         { "from a later routine", true },
-        { "from its own step", false },
+        { "from its own step", true },
         { "while awaited", false },
         { "on a switched-off object", false },
     };

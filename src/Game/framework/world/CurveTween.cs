@@ -19,13 +19,13 @@ public static class CurveTween
     /// <see cref="Run"/> in its place, so one channel never runs two tweens.
     /// </summary>
     /// <remarks>
-    /// The channel's last tween routine and its handle are taken again when they are the owner's
-    /// and not inside their own step (a tween restarted from its own callback gets new ones), so
-    /// a channel moved again and again makes nothing.
+    /// The channel's last tween routine and its handle are taken again when they are the owner's,
+    /// also from inside the tween's own step or callback, so a channel moved again and again
+    /// makes nothing.
     /// </remarks>
     public static Coroutine Restart(Behaviour owner, Coroutine? running, float duration, AnimationCurve? curve, Action<AnimationCurve?, float> step, Action? onFinish)
     {
-        var steps = running != null && running.Body is Steps kept && ReferenceEquals(kept.Owner, owner) && !kept.InStep ? kept : new Steps(owner);
+        var steps = running != null && running.Body is Steps kept && ReferenceEquals(kept.Owner, owner) ? kept : new Steps(owner);
         return owner.RestartCoroutine(running, steps.Begin(duration, curve, step, onFinish));
     }
 
@@ -46,12 +46,10 @@ public static class CurveTween
         Action<AnimationCurve?, float> step = null!;
         Action? onFinish;
         bool landed, over;
+        int begun;
 
         /// <summary>The behaviour whose channel runs it; none for a routine handed out by <see cref="Run"/>.</summary>
         public Behaviour? Owner => owner;
-
-        /// <summary>Inside a step or the callback, where beginning it again would cut its own run short.</summary>
-        public bool InStep { get; private set; }
 
         public object? Current => null;
 
@@ -64,31 +62,26 @@ public static class CurveTween
             elapsed = 0f;
             landed = false;
             over = false;
+            begun++;
             return this;
         }
 
+        /// <summary>A step or callback may begin the tween again; what follows it then leaves the new run alone.</summary>
         public bool MoveNext()
         {
             if (over) return false;
-            InStep = true;
-            try
+            if (landed)
             {
-                if (landed)
-                {
-                    over = true;
-                    onFinish?.Invoke();
-                    return false;
-                }
-                elapsed += Time.deltaTime;
-                float rate = duration > 0f ? Mathf.Clamp01(elapsed / duration) : 1f;
-                step(curve, rate);
-                landed = rate >= 1f;
-                return true;
+                over = true;
+                onFinish?.Invoke();
+                return false;
             }
-            finally
-            {
-                InStep = false;
-            }
+            int run = begun;
+            elapsed += Time.deltaTime;
+            float rate = duration > 0f ? Mathf.Clamp01(elapsed / duration) : 1f;
+            step(curve, rate);
+            if (run == begun) landed = rate >= 1f;
+            return true;
         }
 
         public void Reset() => throw new NotSupportedException();
