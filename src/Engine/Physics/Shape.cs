@@ -125,16 +125,18 @@ internal sealed class Shape
         }
         Vector3[] local = mesh.vertices;
         bool rebuild = seenMesh != mesh || seenTopology != mesh.topologyVersion || worldVertices.Length != local.Length;
+        // New triangles: a spare tree built over them is refit, only failing that is a tree built;
+        // the world arrays that came with it are taken where they fit.
+        if (rebuild && (bvh is null || !bvh.Fits(mesh.triangles)) && spareTrees is not null && spareTrees.Take(mesh.triangles, out var spare))
+        {
+            GiveUp([], [], []);
+            bvh = spare.Tree;
+            TakeWorldArrays(spare, local.Length, mesh.triangles.Length / 3);
+        }
         if (worldVertices.Length != local.Length) worldVertices = new Vector3[local.Length];
         Matrix4x4 toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         for (int i = 0; i < local.Length; i++) worldVertices[i] = Vector3.Transform(local[i], toWorld);
         RefreshFaces(mesh.triangles);
-        // New triangles: a spare tree built over them is refit, only failing that is a tree built.
-        if (rebuild && (bvh is null || !bvh.Fits(mesh.triangles)) && spareTrees?.Take(mesh.triangles) is TriangleBvh spare)
-        {
-            GiveUpTree();
-            bvh = spare;
-        }
         bvh ??= new TriangleBvh();
         if (rebuild && !bvh.Fits(mesh.triangles)) bvh.Build(worldVertices, mesh.triangles);
         else bvh.Refit(worldVertices, mesh.triangles);
@@ -160,11 +162,30 @@ internal sealed class Shape
         }
     }
 
-    /// <summary>Hands the shape's triangle tree to the spares, as the shape goes.</summary>
+    /// <summary>Hands the shape's triangle tree and its world arrays to the spares, as the shape goes; it keeps none of them.</summary>
     public void GiveUpTree()
     {
-        if (bvh is not null) spareTrees?.Keep(bvh);
+        GiveUp(worldVertices, worldFaces, worldTriangleBounds);
+        worldVertices = [];
+        worldFaces = [];
+        worldTriangleBounds = [];
+    }
+
+    void GiveUp(Vector3[] vertices, Vector3[] faces, Aabb[] triangleBounds)
+    {
+        if (bvh is not null) spareTrees?.Keep(new TriangleTreePool.Spare(bvh, vertices, faces, triangleBounds));
         bvh = null;
+    }
+
+    /// <summary>Takes a spare's world arrays of the lengths this mesh needs; they are written over whole before use.</summary>
+    void TakeWorldArrays(TriangleTreePool.Spare spare, int vertices, int triangles)
+    {
+        if (worldVertices.Length != vertices && spare.Vertices.Length == vertices) worldVertices = spare.Vertices;
+        if (worldFaces.Length != triangles && spare.Faces.Length == triangles && spare.TriangleBounds.Length == triangles)
+        {
+            worldFaces = spare.Faces;
+            worldTriangleBounds = spare.TriangleBounds;
+        }
     }
 
     /// <summary>A deforming mesh changes without the shape being told; catch up before use.</summary>

@@ -58,6 +58,8 @@ public class BakePhase : BasePhase
     bool playingAccustomed;
     float timeScale;
     Coroutine? bakeCor;
+    // Made once, so the paddle's withdrawal makes no delegate.
+    Action? onRested;
     float timer;
     float duration;
     Transform? doughParent;
@@ -141,7 +143,7 @@ public class BakePhase : BasePhase
     }
 
     // The paddle rests a moment in the oven, then draws back out of the way.
-    void Withdraw() => pizzaMover.MoveWorldPos(pizzaMover.MyWorldPos, PaddleRestSeconds, OnRested);
+    void Withdraw() => pizzaMover.MoveWorldPos(pizzaMover.MyWorldPos, PaddleRestSeconds, onRested ??= OnRested);
 
     void OnRested() => pizzaMover.MoveWorldPos(pizzaMover.MyWorldPos - WithdrawDistance * pizzaMover.MyForward, WithdrawSeconds, null);
 
