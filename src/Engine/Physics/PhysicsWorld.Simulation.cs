@@ -50,6 +50,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Awake bodies moved this step, in body order, and what each will do.</summary>
     readonly List<Body> movers = [];
     Move[] moves = [];
+    /// <summary>Per mover, the room it may take (see <see cref="Room"/>), packed on their own for the checks that run through them all.</summary>
+    Aabb[] rooms = [];
     const int NotMoving = -1;
     /// <summary>Per shape, its body's place among this step's movers, or <see cref="NotMoving"/>.</summary>
     int[] moverOf = [];
@@ -314,12 +316,12 @@ public sealed partial class PhysicsWorld
     enum SweepState : byte { None, Done, Finish, InTurn }
 
     /// <summary>
-    /// One moving body's plan: the room it may take, the box its sweep reaches, its new turn, its
-    /// whole motion, the motion it is given and how far along the whole its sweep lets it go.
+    /// One moving body's plan: the box its sweep reaches, its new turn, its whole motion, the
+    /// motion it is given and how far along the whole its sweep lets it go.
     /// </summary>
     struct Move
     {
-        public Aabb room, reach;
+        public Aabb reach;
         public Quaternion turned;
         public Vector3 whole, motion;
         public float allowed;
@@ -343,7 +345,11 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].Simulated) movers.Add(bodies[i]);
         int count = movers.Count;
-        if (moves.Length < count) moves = new Move[Math.Max(count, 2 * moves.Length)];
+        if (moves.Length < count)
+        {
+            moves = new Move[Math.Max(count, 2 * moves.Length)];
+            rooms = new Aabb[moves.Length];
+        }
         if (moverOf.Length < shapes.Count)
         {
             int from = moverOf.Length;
@@ -352,7 +358,7 @@ public sealed partial class PhysicsWorld
         }
         for (int i = 0; i < count; i++)
         {
-            moves[i].room = Room(movers[i], dt);
+            rooms[i] = Room(movers[i], dt);
             moverOf[movers[i].shape.id] = i;
         }
         CatchUpMeshes(AllLayers, TriggerRule.Ignore);
@@ -417,7 +423,7 @@ public sealed partial class PhysicsWorld
     bool EarlierMayCross(int mover, in Aabb reach)
     {
         for (int j = 0; j < mover; j++)
-            if (moves[j].room.Overlaps(reach)) return true;
+            if (rooms[j].Overlaps(reach)) return true;
         return false;
     }
 
@@ -425,7 +431,7 @@ public sealed partial class PhysicsWorld
     bool MovesFirstThrough(int shape, int mover, in Aabb reach)
     {
         int j = moverOf[shape];
-        return j != NotMoving && j < mover && moves[j].room.Overlaps(reach);
+        return j != NotMoving && j < mover && rooms[j].Overlaps(reach);
     }
 
     /// <summary>A planned sweep finished against the bodies before it that may have moved through its reach, now they have moved.</summary>
@@ -438,7 +444,7 @@ public sealed partial class PhysicsWorld
         float allowed = m.allowed;
         for (int j = 0; j < mover; j++)
         {
-            if (!moves[j].room.Overlaps(m.reach)) continue;
+            if (!rooms[j].Overlaps(m.reach)) continue;
             Shape? other = Candidate(movers[j].shape.id, AllLayers, TriggerRule.Ignore);
             if (other is not null) allowed = CastFeatures(slot, s, other, d, allowed);
         }
