@@ -10,7 +10,9 @@ namespace Engine.RaylibBackend;
 /// would use, so the picture is the one the batch would draw; the scissor is set the way
 /// Raylib's scissor mode sets it. Quads that would change no pixel are left out: outside the
 /// clip or the window, without area, wholly transparent, or painted over by a later opaque quad
-/// (see <see cref="QuadCover"/>), so the software rasteriser fills fewer pixels. The quads stay
+/// (see <see cref="QuadCover"/>), so the software rasteriser fills fewer pixels; a plain quad
+/// that continues the one before it into one rectangle of one colour joins it
+/// (see <see cref="QuadJoin"/>), so it sets up fewer triangles. The quads stay
 /// in the buffer until the next pass begins, so an unchanged pass is drawn again without being
 /// gathered or uploaded. A pass with more quads than the buffer holds draws what it has and
 /// starts again.
@@ -112,6 +114,8 @@ internal sealed unsafe class UiBatch : IDisposable
     {
         var shape = QuadShape.Of(a, b, c, d, colorA, colorB, colorC, colorD, plain);
         if (!shape.Lights(colorA, colorB, colorC, colorD) || !Clip(ref shape)) return;
+        int last = quadCount - 1;
+        if (last >= runs[^1].firstQuad && QuadJoin.TryJoin(vertices.AsSpan(last * 4, 4), ref shapes[last], shape, colorA)) return;
         if (quadCount == MaxQuads)
         {
             Run open = runs[^1];

@@ -12,7 +12,7 @@ namespace App.Tests.UI;
 /// </summary>
 public sealed class QuadCoverTests
 {
-    const int Side = 128;
+    internal const int Side = 128;
 
     static readonly Color32 Opaque = new(200, 40, 30, 255), Shadow = new(90, 20, 10, 255), Dim = new(0, 0, 0, 115),
         Glass = new(255, 255, 255, 254);
@@ -86,7 +86,7 @@ public sealed class QuadCoverTests
     }
 
     // The quads as the pass holds them, corners round from the top left; each vertex's u carries the quad's number.
-    static (WindowVertex[], QuadShape[]) Build(Q[] quads)
+    internal static (WindowVertex[], QuadShape[]) Build(Q[] quads)
     {
         var vertices = new WindowVertex[quads.Length * 4];
         var shapes = new QuadShape[quads.Length];
@@ -107,7 +107,7 @@ public sealed class QuadCoverTests
     }
 
     // Blends every quad over a grey window in order. A quad's colour at a pixel is its top tint or, below the middle of the quad drawn, its bottom one.
-    static double[] Composite(WindowVertex[] vertices, Q[] quads, Func<int, int> quadOf)
+    internal static double[] Composite(WindowVertex[] vertices, Q[] quads, Func<int, int> quadOf)
     {
         var picture = new double[Side * Side * 3];
         Array.Fill(picture, 0.5);
