@@ -44,11 +44,17 @@ public sealed class Sampler
     {
         long end = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Add(Stopwatch.GetElapsedTime(started, end).TotalMilliseconds, allocated);
+    }
+
+    /// <summary>Adds a sample measured elsewhere, as another sampler's last one.</summary>
+    public void Add(double milliseconds, long allocated)
+    {
         bytes += allocated;
         if (allocated > 0) allocating++;
         largestBytes = Math.Max(largestBytes, allocated);
         lastBytes = allocated;
-        lastMilliseconds = Stopwatch.GetElapsedTime(started, end).TotalMilliseconds;
+        lastMilliseconds = milliseconds;
         samples[count++] = lastMilliseconds;
     }
 

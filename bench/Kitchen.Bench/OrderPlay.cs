@@ -11,7 +11,8 @@ namespace Kitchen.Bench;
 /// take-out at a set share of the bake, the level-clear screen's next button, then the hand-over
 /// and the next customer's arrival. Every frame is timed, into the sampler of its part, with what
 /// the caller does after the engine's frame (the render bench draws it), and logged with the
-/// scripted step it ran in.
+/// scripted step it ran in. Each part's frames are also counted without its set-up frame: the one
+/// that made the new dough (the pizza start), or else the part's first frame (the oven's start).
 /// </summary>
 public sealed class OrderPlay
 {
@@ -31,6 +32,8 @@ public sealed class OrderPlay
     readonly EngineHost host;
     readonly Action? afterFrame;
     readonly Sampler[] parts = new Sampler[Enum.GetValues<Part>().Length];
+    readonly Sampler[] pastSetUp = new Sampler[Enum.GetValues<Part>().Length];
+    SetUp setUp;
     readonly FrameLog log = new(FramesPerPart * 2);
     Part part;
     string step = "";
@@ -40,10 +43,17 @@ public sealed class OrderPlay
     {
         this.host = host;
         this.afterFrame = afterFrame;
-        for (int i = 0; i < parts.Length; i++) parts[i] = new Sampler(FramesPerPart);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i] = new Sampler(FramesPerPart);
+            pastSetUp[i] = new Sampler(FramesPerPart);
+        }
     }
 
     public Sampler this[Part which] => parts[(int)which];
+
+    /// <summary>The part's frames without its set-up frame (see the summary).</summary>
+    public Sampler PastSetUp(Part which) => pastSetUp[(int)which];
 
     /// <summary>The measured order's frames, each with its part and step.</summary>
     public FrameLog Log => log;
@@ -60,7 +70,7 @@ public sealed class OrderPlay
         Enter(Part.Idle, "order shown");
         for (int i = 0; i < IdleFrames; i++) Frame();
 
-        Enter(Part.Stretch, "start tap");
+        Enter(Part.Stretch, "start tap", SetUp.NewDough);
         Tap(ScreensBuilder.StartRect.center);
         step = "new dough, camera to it";
         var stretch = (StretchPhase)phases.GetPhase(PhaseType.Stretch);
@@ -108,10 +118,11 @@ public sealed class OrderPlay
         return null;
     }
 
-    void Enter(Part which, string firstStep)
+    void Enter(Part which, string firstStep, SetUp setUpFrame = SetUp.FirstFrame)
     {
         part = which;
         step = firstStep;
+        setUp = setUpFrame;
     }
 
     /// <summary>Strokes from the middle of the dough out past the outline, the first straight up the screen's middle column.</summary>
@@ -161,11 +172,24 @@ public sealed class OrderPlay
     {
         Sampler sampler = parts[(int)part];
         bool timed = measuring && sampler.Count < FramesPerPart;
+        BaseDough? dough = DoughNow();
         if (timed) sampler.Start();
         host.Step();
         afterFrame?.Invoke();
         if (!timed) return;
         sampler.Stop();
         log.Add(part, step, sampler.LastMilliseconds, sampler.LastBytes);
+        bool setUpFrame = setUp == SetUp.FirstFrame || setUp == SetUp.NewDough && dough != DoughNow();
+        if (setUpFrame) setUp = SetUp.Done;
+        else pastSetUp[(int)part].Add(sampler.LastMilliseconds, sampler.LastBytes);
+    }
+
+    /// <summary>Which frame of the part is its set-up, left out of <see cref="PastSetUp"/>.</summary>
+    enum SetUp { FirstFrame, NewDough, Done }
+
+    static BaseDough? DoughNow()
+    {
+        var cooking = CookingManager.Current;
+        return cooking ? cooking.MyDough : null;
     }
 }

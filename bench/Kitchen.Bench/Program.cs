@@ -8,7 +8,8 @@ namespace Kitchen.Bench;
 /// the kitchen, plays one whole order to warm up, then plays the next and times every frame of it (the engine's whole
 /// frame, no drawing). Prints each part's median, 99th percentile, worst frame and bytes, the worst
 /// frame of the order, and judges: no frame above 4 ms, and no bytes in the steady parts (idle,
-/// stretch, bake), then lists the order's slowest frames and those that allocated most, each with
+/// stretch, bake), nor in the stretch's and the bake's frames past their set-up frame (the pizza
+/// start, the oven's start), then lists the order's slowest frames and those that allocated most, each with
 /// its part and scripted step. The scene load is not part of an order and is not timed.
 /// </summary>
 public static class Program
@@ -35,6 +36,12 @@ public static class Program
             worst = Math.Max(worst, f.Worst);
             bool steady = part is Part.Idle or Part.Stretch or Part.Bake;
             verdict.Frames($"{part} ({f.Samples} frames)", f, WorstFrameLimit, WorstFrameLimit, noBytes: steady);
+        }
+        // The pizza start and the oven's start are one-off set-ups, like a scene load; the frames after them are steady.
+        foreach (Part part in (Part[])[Part.Stretch, Part.Bake])
+        {
+            Figures f = play.PastSetUp(part).Figures;
+            verdict.Frames($"{part} past its set-up frame ({f.Samples} frames)", f, WorstFrameLimit, WorstFrameLimit, noBytes: true);
         }
         verdict.AtMost("worst frame of the order", worst, WorstFrameLimit, "ms");
         play.Log.PrintHeaviest(HeaviestShown);

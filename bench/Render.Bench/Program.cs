@@ -13,7 +13,7 @@ namespace Render.Bench;
 /// clearing the screen); a reference scene (200 lit cubes, a 601-vertex disc deformed every
 /// frame, 50 screen labels in Chinese); a screen of 300 widgets, whose UI pass is timed on its
 /// own, still and with one text changing each frame; and the real kitchen playing a whole order by script, by part. Prints median, 99th
-/// percentile, bytes and meshes drawn per frame, and judges the UI pass and the kitchen's parts.
+/// percentile, bytes and meshes drawn per frame, the kitchen's process CPU per frame, and judges the UI pass and the kitchen's parts.
 /// The software renderer's thread count is fixed (LP_NUM_THREADS, 4 unless given), so runs on
 /// a machine with more or fewer free cores compare.
 /// </summary>
@@ -79,7 +79,10 @@ public static class Program
         overlay = ui;
         var play = new OrderPlay(host, DrawFrame);
         meshDraws = 0;
+        // Process CPU counts the software renderer's threads as well, so it shows the drawing's cost on a busy machine too.
+        TimeSpan cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         string? missing = play.Play(measure: false) ?? play.Play(measure: true);
+        TimeSpan cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         if (missing is not null) Console.WriteLine("never came: " + missing);
         verdict.AtMost("kitchen order steps that never came", missing is null ? 0 : 1, 0, "steps");
         int kitchenFrames = 0;
@@ -94,6 +97,7 @@ public static class Program
         }
         // Both orders were drawn; the counts are of the whole run.
         Console.WriteLine($"kitchen: {(double)meshDraws / (2 * kitchenFrames):F0} meshes drawn per frame on average (both orders)");
+        Console.WriteLine($"kitchen: {cpu.TotalMilliseconds / (2 * kitchenFrames):F2} ms of process CPU per frame on average (both orders)");
         return verdict.Finish();
     }
 

@@ -159,7 +159,7 @@ public sealed class TextFont : IDisposable, Engine.UI.IFontMetrics
         float left = source.X / w, top = source.Y / h, right = (source.X + source.Width) / w, bottom = (source.Y + source.Height) / h;
         float x = target.X, y = target.Y;
         batch.Quad(new Vector2(x, y), new Vector2(x, y + target.Height), new Vector2(x + target.Width, y + target.Height), new Vector2(x + target.Width, y),
-            new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), tint, tint, tint, tint);
+            new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), tint, tint, tint, tint, false);
     }
 
     // The glyph's atlas cell, padding included, placed as Raylib places it on screen.

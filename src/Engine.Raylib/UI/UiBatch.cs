@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,7 +8,9 @@ namespace Engine.RaylibBackend;
 /// texture and a scissor box. When the pass ends the whole buffer goes to the GPU in one upload
 /// and each run is one draw with Raylib's default shader, the matrices and blending the GL batch
 /// would use, so the picture is the one the batch would draw; the scissor is set the way
-/// Raylib's scissor mode sets it. Quads that would light no pixel are left out. The quads stay
+/// Raylib's scissor mode sets it. Quads that would change no pixel are left out: outside the
+/// clip or the window, without area, wholly transparent, or painted over by a later opaque quad
+/// (see <see cref="QuadCover"/>), so the software rasteriser fills fewer pixels. The quads stay
 /// in the buffer until the next pass begins, so an unchanged pass is drawn again without being
 /// gathered or uploaded. A pass with more quads than the buffer holds draws what it has and
 /// starts again.
@@ -20,20 +21,14 @@ internal sealed unsafe class UiBatch : IDisposable
     const int MaxQuads = 16384;
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
-    [StructLayout(LayoutKind.Sequential)]
-    struct GpuVertex
-    {
-        public Vector3 position;
-        public Vector2 uv;
-        public Color32 color;
-    }
-
     readonly struct Run(uint texture, bool clipped, int x, int y, int width, int height, int firstQuad)
     {
         public readonly uint texture = texture;
         public readonly bool clipped = clipped;
         public readonly int x = x, y = y, width = width, height = height;
         public readonly int firstQuad = firstQuad;
+
+        public Run StartingAt(int quad) => new(texture, clipped, x, y, width, height, quad);
 
         public bool Matches(uint otherTexture, bool otherClipped, int ox, int oy, int ow, int oh) =>
             texture == otherTexture && clipped == otherClipped && (!clipped || (x == ox && y == oy && width == ow && height == oh));
@@ -42,7 +37,12 @@ internal sealed unsafe class UiBatch : IDisposable
     // Window drawing keeps its z inside the screen projection's depth range (0 to 1 deep).
     const float Depth = -0.5f;
 
-    readonly GpuVertex[] vertices = new GpuVertex[MaxQuads * 4];
+    readonly WindowVertex[] vertices = new WindowVertex[MaxQuads * 4];
+    readonly QuadShape[] shapes = new QuadShape[MaxQuads];
+    // Where the quads that still show are written, and where each quad's went.
+    readonly WindowVertex[] shown = new WindowVertex[MaxQuads * 4];
+    readonly int[] firstShown = new int[MaxQuads + 1];
+    readonly QuadCover cover = new();
     readonly List<Run> runs = new();
     readonly uint vertexArray, vertexBuffer, indexBuffer;
     int quadCount;
@@ -67,7 +67,7 @@ internal sealed unsafe class UiBatch : IDisposable
         int* locations = Rlgl.GetShaderLocsDefault();
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
-        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertices.Length * sizeof(GpuVertex), true);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertices.Length * sizeof(WindowVertex), true);
         Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 3, GlFloat, false, 0);
         Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, sizeof(Vector3));
         Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, sizeof(Vector3) + sizeof(Vector2));
@@ -77,7 +77,7 @@ internal sealed unsafe class UiBatch : IDisposable
 
     static void Attribute(int location, int size, int type, bool normalized, int offset)
     {
-        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, sizeof(GpuVertex), offset);
+        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, sizeof(WindowVertex), offset);
         Rlgl.EnableVertexAttribute((uint)location);
     }
 
@@ -103,19 +103,24 @@ internal sealed unsafe class UiBatch : IDisposable
         runs.Add(new Run(texture, clipped, x, y, width, height, quadCount));
     }
 
-    /// <summary>One quad of window points, its corners in order around it, each with its texture coordinate and tint.</summary>
+    /// <summary>
+    /// One quad of window points, its corners in order around it, each with its texture coordinate
+    /// and tint; <paramref name="plain"/> when it samples only the atlas's white block.
+    /// </summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD,
-        Color32 colorA, Color32 colorB, Color32 colorC, Color32 colorD)
+        Color32 colorA, Color32 colorB, Color32 colorC, Color32 colorD, bool plain)
     {
-        if (Outside(a, b, c, d)) return;
+        var shape = QuadShape.Of(a, b, c, d, colorA, colorB, colorC, colorD, plain);
+        if (!shape.Lights(colorA, colorB, colorC, colorD) || !Clip(ref shape)) return;
         if (quadCount == MaxQuads)
         {
             Run open = runs[^1];
             Draw();
             Begin(windowWidth, windowHeight);
             HoldsWholePass = false;
-            runs.Add(new Run(open.texture, open.clipped, open.x, open.y, open.width, open.height, 0));
+            runs.Add(open.StartingAt(0));
         }
+        shapes[quadCount] = shape;
         int at = quadCount++ * 4;
         Set(at, a, uvA, colorA);
         Set(at + 1, b, uvB, colorB);
@@ -123,15 +128,18 @@ internal sealed unsafe class UiBatch : IDisposable
         Set(at + 3, d, uvD, colorD);
     }
 
-    // True when the quad's bounds lie wholly outside the run's scissor box or the window: it would
-    // light no pixel (the box and the window hold whole pixels), so it is left out.
-    bool Outside(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    // Gives the quad the box it is drawn in, the run's scissor box or the window; false when its
+    // bounds lie wholly outside that box: it would light no pixel (the box holds whole pixels), so
+    // it is left out.
+    bool Clip(ref QuadShape shape)
     {
-        float xMin = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), xMax = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float yMin = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), yMax = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         Run run = runs[^1];
-        if (xMax <= 0f || yMax <= 0f || xMin >= windowWidth || yMin >= windowHeight) return true;
-        return run.clipped && (xMax <= run.x || yMax <= run.y || xMin >= run.x + run.width || yMin >= run.y + run.height);
+        shape.clipXMin = run.clipped ? run.x : 0f;
+        shape.clipYMin = run.clipped ? run.y : 0f;
+        shape.clipXMax = run.clipped ? run.x + run.width : windowWidth;
+        shape.clipYMax = run.clipped ? run.y + run.height : windowHeight;
+        if (shape.xMax <= 0f || shape.yMax <= 0f || shape.xMin >= windowWidth || shape.yMin >= windowHeight) return false;
+        return !(shape.xMax <= shape.clipXMin || shape.yMax <= shape.clipYMin || shape.xMin >= shape.clipXMax || shape.yMin >= shape.clipYMax);
     }
 
     void Set(int at, Vector2 position, Vector2 uv, Color32 color)
@@ -148,10 +156,21 @@ internal sealed unsafe class UiBatch : IDisposable
         if (quadCount == 0) return;
         if (!uploaded)
         {
-            fixed (GpuVertex* data = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, data, quadCount * 4 * sizeof(GpuVertex), 0);
+            LeaveOutCovered();
+            if (quadCount == 0) return;
+            fixed (WindowVertex* data = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, data, quadCount * 4 * sizeof(WindowVertex), 0);
             uploaded = true;
         }
         DrawRuns();
+    }
+
+    // Keeps only what a later opaque quad does not paint over, in order, and moves the runs to match.
+    void LeaveOutCovered()
+    {
+        int first = cover.Apply(vertices.AsSpan(0, quadCount * 4), shapes.AsSpan(0, quadCount), quadCount, shown, firstShown);
+        quadCount = MaxQuads - first;
+        shown.AsSpan(first * 4, quadCount * 4).CopyTo(vertices);
+        for (int r = 0; r < runs.Count; r++) runs[r] = runs[r].StartingAt(firstShown[runs[r].firstQuad] - first);
     }
 
     void DrawRuns()

@@ -89,7 +89,7 @@ public sealed class UiRenderer : IScreenOverlay, IDisposable
             bool quad = i + 5 < end && Same(vertices[i + 3], a) && Same(vertices[i + 4], c);
             ref readonly var d = ref quad ? ref vertices[i + 5] : ref c;
             batch.Quad(screen.ToWindow(a.position), screen.ToWindow(b.position), screen.ToWindow(c.position), screen.ToWindow(d.position),
-                plain ? white : a.uv, plain ? white : b.uv, plain ? white : c.uv, plain ? white : d.uv, a.color, b.color, c.color, d.color);
+                plain ? white : a.uv, plain ? white : b.uv, plain ? white : c.uv, plain ? white : d.uv, a.color, b.color, c.color, d.color, plain);
             i += quad ? 6 : 3;
         }
     }

@@ -63,6 +63,14 @@ public abstract class Behaviour : Component
     /// <summary>Runs the first step at once; on an inactive object logs an error and returns a finished handle.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Routines.Start(this, routine);
 
+    /// <summary>
+    /// Stops <paramref name="routine"/> and starts <paramref name="body"/> in its place, exactly as
+    /// StopCoroutine then StartCoroutine would (the new run goes last in the frame's routine order),
+    /// but on the same handle when it is one of this behaviour's and no routine waits on it, so
+    /// that a routine restarted again and again (from its own step too) makes no new handle.
+    /// </summary>
+    public Coroutine RestartCoroutine(Coroutine? routine, IEnumerator body) => Routines.Restart(this, routine, body);
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine != null && ReferenceEquals(routine.Owner, this)) Routines.Stop(routine);

@@ -17,8 +17,13 @@ public sealed class Coroutine
     }
 
     internal Behaviour? Owner { get; }
-    internal IEnumerator? Body { get; }
+
+    /// <summary>The routine this handle runs: the one it was started with, or the last one it was restarted with.</summary>
+    public IEnumerator? Body { get; internal set; }
+
     internal bool Done { get; set; }
+    /// <summary>How many runs the handle has begun; a step that restarted its own handle stops looking at it.</summary>
+    internal int Runs { get; set; }
     internal Wait Waiting { get; set; }
     internal double WakeAt { get; set; }
     internal Func<bool>? Condition { get; set; }

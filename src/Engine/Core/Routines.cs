@@ -14,16 +14,50 @@ internal static class Routines
 
     internal static Coroutine Start(Behaviour owner, IEnumerator body)
     {
-        if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
+        if (Refuses(owner)) return Coroutine.Refused;
+        return Launch(new Coroutine(owner, body));
+    }
+
+    /// <summary>Stop then start, on the old handle when nothing can tell it apart from a new one.</summary>
+    internal static Coroutine Restart(Behaviour owner, Coroutine? routine, IEnumerator body)
+    {
+        if (routine == null || !ReferenceEquals(routine.Owner, owner) || IsAwaited(routine))
         {
-            Debug.LogError($"Coroutine couldn't be started because the game object '{owner.gameObject.name}' is inactive.");
-            return Coroutine.Refused;
+            owner.StopCoroutine(routine);
+            return Start(owner, body);
         }
-        var routine = new Coroutine(owner, body);
-        owner.RunningRoutines++;
+        Stop(routine);
+        if (Refuses(owner)) return Coroutine.Refused;
+        // A stopped handle stays listed until the routine pass drops it; its old place is given
+        // to an ended stand-in, so the new run is listed once, last, as a new handle would be.
+        int listed = running.IndexOf(routine);
+        if (listed >= 0) running[listed] = Coroutine.Refused;
+        routine.Body = body;
+        routine.Done = false;
+        return Launch(routine);
+    }
+
+    static bool Refuses(Behaviour owner)
+    {
+        if (!owner.IsDestroyed && owner.gameObject.activeInHierarchy) return false;
+        Debug.LogError($"Coroutine couldn't be started because the game object '{owner.gameObject.name}' is inactive.");
+        return true;
+    }
+
+    static Coroutine Launch(Coroutine routine)
+    {
+        routine.Owner!.RunningRoutines++;
+        routine.Runs++;
         running.Add(routine);
         Step(routine);
         return routine;
+    }
+
+    static bool IsAwaited(Coroutine routine)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (!running[i].Done && ReferenceEquals(running[i].Awaited, routine)) return true;
+        return false;
     }
 
     internal static void Stop(Coroutine routine)
@@ -105,6 +139,7 @@ internal static class Routines
     {
         routine.LastStepFrame = Time.frameCount;
         bool more;
+        int run = routine.Runs;
         try
         {
             more = routine.Body!.MoveNext();
@@ -114,8 +149,9 @@ internal static class Routines
             Debug.LogException(e);
             more = false;
         }
-        // The step may have stopped its own routine (or switched its object off).
-        if (routine.Done) return;
+        // The step may have stopped its own routine (or switched its object off), or restarted it
+        // on this handle, whose new run has taken its own first step already.
+        if (routine.Done || routine.Runs != run) return;
         if (!more)
         {
             Stop(routine);

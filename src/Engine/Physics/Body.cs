@@ -112,19 +112,9 @@ internal sealed class Body
         inertiaZ = mask.Z * (local.X * x.Z * x + local.Y * y.Z * y + local.Z * z.Z * z);
     }
 
-    /// <summary>Inverse mass seen along <paramref name="axis"/> at world offset <paramref name="arm"/>, from the solver's view.</summary>
-    public float EffectiveInverseMass(Vector3 arm, Vector3 axis) =>
-        Vector3.Dot(axis * solverInverseMass, axis) + Vector3.Dot(Vector3.Cross(SolverInertia(Vector3.Cross(arm, axis)), arm), axis);
+    /// <summary>Inverse mass per axis from the solver's view.</summary>
+    public Vector3 SolverInverseMass => solverInverseMass;
 
-    Vector3 SolverInertia(Vector3 v) => new(Vector3.Dot(inertiaX, v), Vector3.Dot(inertiaY, v), Vector3.Dot(inertiaZ, v));
-
-    /// <summary>An impulse at world offset <paramref name="arm"/>, through the solver's view, on the solve's copy of the body's velocities.</summary>
-    public void ApplyImpulse(Vector3 impulse, Vector3 arm, ref Vector3 linear, ref Vector3 angular)
-    {
-        linear += impulse * solverInverseMass;
-        angular += SolverInertia(Vector3.Cross(arm, impulse));
-    }
-
-    /// <summary>Velocity of a body's material at world offset <paramref name="arm"/> from its centre.</summary>
-    public static Vector3 PointVelocity(Vector3 linear, Vector3 angular, Vector3 arm) => linear + Vector3.Cross(angular, arm);
+    /// <summary>The solver's world inverse inertia applied to <paramref name="v"/>.</summary>
+    public Vector3 SolverInertia(Vector3 v) => new(Vector3.Dot(inertiaX, v), Vector3.Dot(inertiaY, v), Vector3.Dot(inertiaZ, v));
 }

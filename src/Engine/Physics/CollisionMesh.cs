@@ -30,8 +30,27 @@ public sealed class CollisionMesh
     public void SetTriangles(ReadOnlySpan<int> indices)
     {
         if (indices.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(indices));
-        triangles = indices.ToArray();
+        triangles = SharedTriangles(indices);
         version++;
         topologyVersion++;
+    }
+
+    // Triangle lists are never written in place, so meshes of the same triangles (every pizza's
+    // dough has the last one's) share one array instead of copying them again.
+    const int TriangleListsKept = 4;
+    static readonly List<int[]> recentTriangles = new(TriangleListsKept);
+    static readonly System.Threading.Lock recentLock = new();
+
+    static int[] SharedTriangles(ReadOnlySpan<int> indices)
+    {
+        lock (recentLock)
+        {
+            for (int i = 0; i < recentTriangles.Count; i++)
+                if (indices.SequenceEqual(recentTriangles[i])) return recentTriangles[i];
+            int[] copy = indices.ToArray();
+            if (recentTriangles.Count == TriangleListsKept) recentTriangles.RemoveAt(0);
+            recentTriangles.Add(copy);
+            return copy;
+        }
     }
 }

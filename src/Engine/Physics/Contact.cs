@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>One contact point between a body and another shape, with its solver state.</summary>
+/// <summary>One contact point between a body and another shape, as the search found it.</summary>
 internal struct Contact
 {
     public Body a;
@@ -16,8 +16,4 @@ internal struct Contact
 
     /// <summary>Whether the solve moves <see cref="b"/>: only an awake dynamic body is moved, the rest only push.</summary>
     public bool movesB;
-    public Vector3 armA, armB, tangent1, tangent2;
-    public float normalMass, tangentMass1, tangentMass2;
-    public float target;
-    public float normalImpulse, tangentImpulse1, tangentImpulse2;
 }

@@ -36,48 +36,52 @@ public sealed partial class PhysicsWorld
     /// <summary>Per island, its contacts negated, the key that sorts the largest first.</summary>
     int[] islandSizes = [];
     int islandCount;
+    /// <summary>Per body, by its place in the list, what the solve works on.</summary>
+    SolverBody[] solveBodies = [];
+    /// <summary>Per contact in island order, what the solve works on.</summary>
+    ContactRow[] rows = [];
     float solveStep;
     float solveShare;
     readonly IslandSolve islandSolve;
 
-    /// <summary>The bodies' solver views, read by every island's contacts, so worked out before any island is set up.</summary>
+    /// <summary>
+    /// The bodies' solver views and the solve's copies of their velocities, read by every
+    /// island's contacts, so worked out before any island is set up.
+    /// </summary>
     void PrepareBodies()
     {
         for (int i = 0; i < bodies.Count; i++)
         {
-            bodies[i].index = i;
-            bodies[i].PrepareSolver();
+            Body b = bodies[i];
+            b.index = i;
+            b.PrepareSolver();
+            solveBodies[i] = new SolverBody { linear = b.velocity, angular = b.angularVelocity, inverseMass = b.SolverInverseMass };
         }
     }
 
-    /// <summary>A contact's arms, tangents, masses and target speed, from the bodies' solver views alone.</summary>
-    void PrepareContact(ref Contact c)
+    /// <summary>A contact's row: its axes with their levers and masses, and its target speed, from the bodies' solver views alone.</summary>
+    void PrepareRow(ref ContactRow row, in Contact c)
     {
         Body a = c.a;
-        c.armA = c.point - a.shape.worldCenter;
-        c.armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
+        Body? moved = c.movesB ? c.b : null;
+        Vector3 armA = c.point - a.shape.worldCenter;
+        Vector3 armB = c.b is null ? Vector3.Zero : c.point - c.b.shape.worldCenter;
+        // What only pushes keeps its velocity through the solve, so its share of each speed is fixed.
+        Vector3 stillLinear = c.b is null || c.movesB ? Vector3.Zero : c.b.velocity;
+        Vector3 stillAngular = c.b is null || c.movesB ? Vector3.Zero : c.b.angularVelocity;
         Vector3 n = c.normal;
-        c.tangent1 = Geometry.SafeNormal(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX), Vector3.UnitX);
-        c.tangent2 = Vector3.Cross(n, c.tangent1);
-        c.normalMass = InverseEffectiveMass(ref c, n);
-        c.tangentMass1 = InverseEffectiveMass(ref c, c.tangent1);
-        c.tangentMass2 = InverseEffectiveMass(ref c, c.tangent2);
+        Vector3 tangent1 = Geometry.SafeNormal(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX), Vector3.UnitX);
+        row.a = a.index;
+        row.b = moved is null ? -1 : moved.index;
+        row.normal.Prepare(n, armA, armB, a, moved, stillLinear, stillAngular);
+        row.tangent1.Prepare(tangent1, armA, armB, a, moved, stillLinear, stillAngular);
+        row.tangent2.Prepare(Vector3.Cross(n, tangent1), armA, armB, a, moved, stillLinear, stillAngular);
         // A gap may close this step, an overlap is pushed out gently, a hard hit bounces a little.
-        Vector3 vb = c.b is null ? Vector3.Zero : c.b.velocity, wb = c.b is null ? Vector3.Zero : c.b.angularVelocity;
-        float approach = Vector3.Dot(RelativeVelocity(c, a.velocity, a.angularVelocity, vb, wb), n);
-        c.target = c.depth < 0f ? c.depth / solveStep : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / solveStep;
-        if (c.depth >= -TouchTolerance && approach < -BounceThreshold) c.target = MathF.Max(c.target, -bounciness * approach);
+        Vector3 vb = moved is null ? Vector3.Zero : moved.velocity, wb = moved is null ? Vector3.Zero : moved.angularVelocity;
+        float approach = row.normal.Speed(a.velocity, a.angularVelocity, vb, wb);
+        row.target = c.depth < 0f ? c.depth / solveStep : PositionCorrection * MathF.Max(c.depth - PenetrationSlop, 0f) / solveStep;
+        if (c.depth >= -TouchTolerance && approach < -BounceThreshold) row.target = MathF.Max(row.target, -bounciness * approach);
     }
-
-    static float InverseEffectiveMass(ref Contact c, Vector3 axis)
-    {
-        float k = c.a.EffectiveInverseMass(c.armA, axis);
-        if (c.b is not null) k += c.b.EffectiveInverseMass(c.armB, axis);
-        return k > Geometry.Epsilon ? 1f / k : 0f;
-    }
-
-    static Vector3 RelativeVelocity(in Contact c, Vector3 va, Vector3 wa, Vector3 vb, Vector3 wb) =>
-        Body.PointVelocity(va, wa, c.armA) - (c.b is null ? Vector3.Zero : Body.PointVelocity(vb, wb, c.armB));
 
     /// <summary>Room for the islands of as many bodies and contacts as their lists have room for, so a step seldom makes any.</summary>
     void ReserveIslands()
@@ -92,11 +96,13 @@ public sealed partial class PhysicsWorld
             islandBodies = new int[bodies.Capacity];
             islandBodiesFrom = new int[bodies.Capacity + 1];
             islandContactsFrom = new int[bodies.Capacity + 1];
+            solveBodies = new SolverBody[bodies.Capacity];
         }
         if (contactIsland.Length < contacts.Capacity)
         {
             contactIsland = new int[contacts.Capacity];
             islandContacts = new int[contacts.Capacity];
+            rows = new ContactRow[contacts.Capacity];
         }
     }
 
@@ -183,49 +189,55 @@ public sealed partial class PhysicsWorld
 
     void SolveIsland(int island)
     {
-        Span<Contact> all = CollectionsMarshal.AsSpan(contacts);
+        ReadOnlySpan<Contact> all = CollectionsMarshal.AsSpan(contacts);
         int from = islandContactsFrom[island], to = islandContactsFrom[island + 1];
-        for (int k = from; k < to; k++) PrepareContact(ref all[islandContacts[k]]);
+        Span<ContactRow> islandRows = rows.AsSpan(from, to - from);
+        for (int k = 0; k < islandRows.Length; k++) PrepareRow(ref islandRows[k], all[islandContacts[from + k]]);
         for (int pass = 0; pass < SolverIterations; pass++)
         {
-            for (int k = from; k < to; k++) SolveContact(ref all[islandContacts[k]]);
+            for (int k = 0; k < islandRows.Length; k++) SolveRow(ref islandRows[k]);
             ResistRolling(island);
+        }
+        for (int k = islandBodiesFrom[island]; k < islandBodiesFrom[island + 1]; k++)
+        {
+            int i = islandBodies[k];
+            bodies[i].velocity = solveBodies[i].linear;
+            bodies[i].angularVelocity = solveBodies[i].angular;
         }
     }
 
     /// <summary>One pass over one contact: the normal impulse, then friction along both tangents from the same relative velocity.</summary>
-    void SolveContact(ref Contact c)
+    void SolveRow(ref ContactRow c)
     {
-        Body a = c.a;
-        Body? b = c.b;
-        Vector3 va = a.velocity, wa = a.angularVelocity;
-        Vector3 vb = b is null ? Vector3.Zero : b.velocity, wb = b is null ? Vector3.Zero : b.angularVelocity;
-        Vector3 v = RelativeVelocity(c, va, wa, vb, wb);
-        float vn = Vector3.Dot(v, c.normal);
-        float before = c.normalImpulse;
-        c.normalImpulse = MathF.Max(before + (c.target - vn) * c.normalMass, 0f);
-        Push(c, c.normal * (c.normalImpulse - before), ref va, ref wa, ref vb, ref wb);
+        ref SolverBody a = ref solveBodies[c.a];
+        Vector3 va = a.linear, wa = a.angular, ma = a.inverseMass;
+        Vector3 vb = Vector3.Zero, wb = Vector3.Zero, mb = Vector3.Zero;
+        if (c.b >= 0)
+        {
+            ref SolverBody b = ref solveBodies[c.b];
+            vb = b.linear;
+            wb = b.angular;
+            mb = b.inverseMass;
+        }
+        float before = c.normal.impulse;
+        c.normal.impulse = MathF.Max(before + (c.target - c.normal.Speed(va, wa, vb, wb)) * c.normal.mass, 0f);
+        c.normal.Push(c.normal.impulse - before, ma, mb, ref va, ref wa, ref vb, ref wb);
 
-        float limit = friction * c.normalImpulse;
-        v = RelativeVelocity(c, va, wa, vb, wb);
-        before = c.tangentImpulse1;
-        c.tangentImpulse1 = Math.Clamp(before - Vector3.Dot(v, c.tangent1) * c.tangentMass1, -limit, limit);
-        Push(c, c.tangent1 * (c.tangentImpulse1 - before), ref va, ref wa, ref vb, ref wb);
-        before = c.tangentImpulse2;
-        c.tangentImpulse2 = Math.Clamp(before - Vector3.Dot(v, c.tangent2) * c.tangentMass2, -limit, limit);
-        Push(c, c.tangent2 * (c.tangentImpulse2 - before), ref va, ref wa, ref vb, ref wb);
+        float limit = friction * c.normal.impulse;
+        float along1 = c.tangent1.Speed(va, wa, vb, wb), along2 = c.tangent2.Speed(va, wa, vb, wb);
+        before = c.tangent1.impulse;
+        c.tangent1.impulse = Math.Clamp(before - along1 * c.tangent1.mass, -limit, limit);
+        c.tangent1.Push(c.tangent1.impulse - before, ma, mb, ref va, ref wa, ref vb, ref wb);
+        before = c.tangent2.impulse;
+        c.tangent2.impulse = Math.Clamp(before - along2 * c.tangent2.mass, -limit, limit);
+        c.tangent2.Push(c.tangent2.impulse - before, ma, mb, ref va, ref wa, ref vb, ref wb);
 
-        a.velocity = va;
-        a.angularVelocity = wa;
-        if (!c.movesB) return;
-        b!.velocity = vb;
-        b.angularVelocity = wb;
-    }
-
-    static void Push(in Contact c, Vector3 impulse, ref Vector3 va, ref Vector3 wa, ref Vector3 vb, ref Vector3 wb)
-    {
-        c.a.ApplyImpulse(impulse, c.armA, ref va, ref wa);
-        if (c.b is not null) c.b.ApplyImpulse(-impulse, c.armB, ref vb, ref wb);
+        a.linear = va;
+        a.angular = wa;
+        if (c.b < 0) return;
+        ref SolverBody moved = ref solveBodies[c.b];
+        moved.linear = vb;
+        moved.angular = wb;
     }
 
     /// <summary>Between solver passes, so contact friction has to slow the body's travel and not only its spin.</summary>
@@ -233,8 +245,8 @@ public sealed partial class PhysicsWorld
     {
         for (int k = islandBodiesFrom[island]; k < islandBodiesFrom[island + 1]; k++)
         {
-            Body b = bodies[islandBodies[k]];
-            if (b.touched) b.angularVelocity = Slowed(b.angularVelocity, RollingFriction * solveShare);
+            int i = islandBodies[k];
+            if (bodies[i].touched) solveBodies[i].angular = Slowed(solveBodies[i].angular, RollingFriction * solveShare);
         }
     }
 

@@ -2,7 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Trigger overlaps by sweep and prune: enabled shapes stay sorted along X from step to step (so
-/// the insertion sort has little to do), and only pairs whose X ranges meet are tested.
+/// the insertion sort has little to do), and only pairs whose X ranges meet are tested. The pair
+/// lists keep room for a pair per swept shape, made as shapes join the sweep, so the step in which
+/// triggers are first reached (the stretch's judge points, say) grows no list.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -53,6 +55,7 @@ public sealed partial class PhysicsWorld
             else s.inSweep = false;
         }
         sweep.RemoveRange(kept, sweep.Count - kept);
+        int before = sweep.Count;
         for (int i = 0; i < shapes.Count; i++)
         {
             Shape? s = shapes[i];
@@ -60,6 +63,7 @@ public sealed partial class PhysicsWorld
             s.inSweep = true;
             sweep.Add(s);
         }
+        if (sweep.Count > before) ReserveTriggerPairs(sweep.Count);
         for (int i = 0; i < sweep.Count; i++) sweep[i].EnsureCurrent();
         for (int i = 1; i < sweep.Count; i++)
         {
@@ -72,6 +76,15 @@ public sealed partial class PhysicsWorld
             }
             sweep[at] = s;
         }
+    }
+
+    void ReserveTriggerPairs(int pairs)
+    {
+        foundTriggers.EnsureCapacity(pairs);
+        triggerOrder.EnsureCapacity(pairs);
+        triggerEnters.EnsureCapacity(pairs);
+        triggerExits.EnsureCapacity(pairs);
+        triggerBook.Reserve(pairs);
     }
 
     static bool Before(Shape a, Shape b) =>

@@ -9,7 +9,7 @@ internal sealed class SearchSlot
     public readonly List<Vector4> features = [];
     public readonly List<Vector4> otherFeatures = [];
     /// <summary>Triangles of a mesh near a body's features, found once for all of them.</summary>
-    public readonly List<int> nearTriangles = [];
+    public readonly NearTriangles nearTriangles = new();
     public readonly List<int> nearby = [];
     /// <summary>This thread's walk of the broad phase.</summary>
     public int[] walk = new int[64];

@@ -1,3 +1,7 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Engine;
 
 /// <summary>
@@ -39,6 +43,8 @@ internal sealed class Shape
     public Vector3 worldCenter;
     public float worldRadius;
     public Vector3 half;
+    /// <summary>A box's own axes in world space, worked out with its pose, so its contacts need no rotation.</summary>
+    Vector3 axisX, axisY, axisZ;
     public Vector3 segA, segB;
     public Aabb bounds;
     public Vector3[] worldVertices = [];
@@ -72,7 +78,11 @@ internal sealed class Shape
                 break;
             case ShapeKind.Box:
                 half = size * absScale * 0.5f;
-                bounds = Aabb.Around(worldCenter, BoxExtent(rotation, half));
+                Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(rotation);
+                axisX = new Vector3(turn.M11, turn.M12, turn.M13);
+                axisY = new Vector3(turn.M21, turn.M22, turn.M23);
+                axisZ = new Vector3(turn.M31, turn.M32, turn.M33);
+                bounds = Aabb.Around(worldCenter, BoxExtent(turn, half));
                 break;
             case ShapeKind.Capsule:
                 RefreshCapsule(absScale);
@@ -84,14 +94,13 @@ internal sealed class Shape
         tree?.Update(id, bounds);
     }
 
-    static Vector3 BoxExtent(Quaternion rotation, Vector3 half)
-    {
-        Matrix4x4 m = Matrix4x4.CreateFromQuaternion(rotation);
-        return new Vector3(
+    static Vector3 BoxExtent(Quaternion rotation, Vector3 half) => BoxExtent(Matrix4x4.CreateFromQuaternion(rotation), half);
+
+    static Vector3 BoxExtent(in Matrix4x4 m, Vector3 half) =>
+        new(
             MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
             MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
-    }
 
     void RefreshCapsule(Vector3 absScale)
     {
@@ -116,16 +125,18 @@ internal sealed class Shape
         }
         Vector3[] local = mesh.vertices;
         bool rebuild = seenMesh != mesh || seenTopology != mesh.topologyVersion || worldVertices.Length != local.Length;
+        // New triangles: a spare tree built over them is refit, only failing that is a tree built;
+        // the world arrays that came with it are taken where they fit.
+        if (rebuild && (bvh is null || !bvh.Fits(mesh.triangles)) && spareTrees is not null && spareTrees.Take(mesh.triangles, out var spare))
+        {
+            GiveUp([], [], []);
+            bvh = spare.Tree;
+            TakeWorldArrays(spare, local.Length, mesh.triangles.Length / 3);
+        }
         if (worldVertices.Length != local.Length) worldVertices = new Vector3[local.Length];
         Matrix4x4 toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         for (int i = 0; i < local.Length; i++) worldVertices[i] = Vector3.Transform(local[i], toWorld);
         RefreshFaces(mesh.triangles);
-        // New triangles: a spare tree built over them is refit, only failing that is a tree built.
-        if (rebuild && (bvh is null || !bvh.Fits(mesh.triangles)) && spareTrees?.Take(mesh.triangles) is TriangleBvh spare)
-        {
-            GiveUpTree();
-            bvh = spare;
-        }
         bvh ??= new TriangleBvh();
         if (rebuild && !bvh.Fits(mesh.triangles)) bvh.Build(worldVertices, mesh.triangles);
         else bvh.Refit(worldVertices, mesh.triangles);
@@ -151,11 +162,30 @@ internal sealed class Shape
         }
     }
 
-    /// <summary>Hands the shape's triangle tree to the spares, as the shape goes.</summary>
+    /// <summary>Hands the shape's triangle tree and its world arrays to the spares, as the shape goes; it keeps none of them.</summary>
     public void GiveUpTree()
     {
-        if (bvh is not null) spareTrees?.Keep(bvh);
+        GiveUp(worldVertices, worldFaces, worldTriangleBounds);
+        worldVertices = [];
+        worldFaces = [];
+        worldTriangleBounds = [];
+    }
+
+    void GiveUp(Vector3[] vertices, Vector3[] faces, Aabb[] triangleBounds)
+    {
+        if (bvh is not null) spareTrees?.Keep(new TriangleTreePool.Spare(bvh, vertices, faces, triangleBounds));
         bvh = null;
+    }
+
+    /// <summary>Takes a spare's world arrays of the lengths this mesh needs; they are written over whole before use.</summary>
+    void TakeWorldArrays(TriangleTreePool.Spare spare, int vertices, int triangles)
+    {
+        if (worldVertices.Length != vertices && spare.Vertices.Length == vertices) worldVertices = spare.Vertices;
+        if (worldFaces.Length != triangles && spare.Faces.Length == triangles && spare.TriangleBounds.Length == triangles)
+        {
+            worldFaces = spare.Faces;
+            worldTriangleBounds = spare.TriangleBounds;
+        }
     }
 
     /// <summary>A deforming mesh changes without the shape being told; catch up before use.</summary>
@@ -403,7 +433,7 @@ internal sealed class Shape
     /// <paramref name="inside"/> (the body's centre) says which side of a mesh the body is on.
     /// For a mesh, <paramref name="nearTriangles"/> holds what <see cref="FindNearTriangles"/> found for the body's features.
     /// </summary>
-    public bool Contact(Vector3 p, float r, float margin, Vector3 inside, List<int> nearTriangles, out Vector3 normal, out float depth)
+    public bool Contact(Vector3 p, float r, float margin, Vector3 inside, NearTriangles nearTriangles, out Vector3 normal, out float depth)
     {
         normal = Vector3.Zero;
         float gap;
@@ -430,99 +460,123 @@ internal sealed class Shape
 
     float BoxGap(Vector3 p, float r, out Vector3 normal)
     {
-        Vector3 local = Geometry.ToLocal(p, worldCenter, rotation);
+        Vector3 offset = p - worldCenter;
+        Vector3 local = new(Vector3.Dot(offset, axisX), Vector3.Dot(offset, axisY), Vector3.Dot(offset, axisZ));
         Vector3 clamped = Vector3.Clamp(local, -half, half);
         if (clamped != local)
         {
             Vector3 away = local - clamped;
             float distance = away.Length();
-            normal = Vector3.Transform(away / distance, rotation);
+            normal = BoxToWorld(away / distance);
             return distance - r;
         }
         // Inside: leave through the nearest face.
         Vector3 room = half - Vector3.Abs(local);
         int axis = room.X <= room.Y && room.X <= room.Z ? 0 : room.Y <= room.Z ? 1 : 2;
-        Vector3 n = Vector3.Zero;
-        n[axis] = local[axis] >= 0f ? 1f : -1f;
-        normal = Vector3.Transform(n, rotation);
+        Vector3 face = axis == 0 ? axisX : axis == 1 ? axisY : axisZ;
+        normal = local[axis] >= 0f ? face : -face;
         return -room[axis] - r;
     }
 
+    Vector3 BoxToWorld(Vector3 local) => axisX * local.X + axisY * local.Y + axisZ * local.Z;
+
     /// <summary>
-    /// How far from a feature a triangle it touches can lie. A feature may sink below the surface
-    /// by up to its distance from the body's centre and still be pushed back out on the body's
-    /// side; otherwise it must come within its radius and the margin. The small slack covers the
-    /// tolerance of the test for a point above a triangle's face.
+    /// Where the triangles a feature can touch lie. A feature touches a triangle within its radius
+    /// and the margin of it; sunk below a triangle's plane, it touches only a triangle holding its
+    /// foot on that plane. The plane then parts the feature from the body's centre, so the foot
+    /// lies in the ball with the feature and the centre at the ends of a diameter. The small slack
+    /// covers the tolerance of the test for a point above a triangle's face, and rounding.
     /// </summary>
     const float ReachSlack = 1e-3f;
 
-    static float TriangleReach(Vector3 p, float r, float margin, Vector3 inside, out float sink)
+    readonly struct FeatureReach(Vector3 p, float r, float margin, Vector3 inside)
     {
-        sink = Vector3.Distance(p, inside) + r;
-        return MathF.Max(sink, r + margin) + ReachSlack;
+        public readonly float touch = r + margin + ReachSlack;
+        public readonly Vector3 sunkCentre = (p + inside) * 0.5f;
+        public readonly float sunkRadius = 0.5f * Vector3.Distance(p, inside) + ReachSlack;
+
+        public Aabb Bounds(Vector3 p)
+        {
+            Aabb box = Aabb.Around(p, new Vector3(touch));
+            box.Encapsulate(Aabb.Around(sunkCentre, new Vector3(sunkRadius)));
+            return box;
+        }
     }
 
     /// <summary>The triangles any of a body's features could touch, in one walk of the triangle tree, into <paramref name="into"/>.</summary>
-    public void FindNearTriangles(List<Vector4> features, float margin, Vector3 inside, List<int> into)
+    public void FindNearTriangles(List<Vector4> features, float margin, Vector3 inside, NearTriangles into)
     {
-        into.Clear();
+        into.triangles.Clear();
         if (kind != ShapeKind.Mesh || bvh is null || features.Count == 0) return;
         Aabb reach = Aabb.Empty;
         for (int k = 0; k < features.Count; k++)
         {
             Vector3 p = new(features[k].X, features[k].Y, features[k].Z);
-            reach.Encapsulate(Aabb.Around(p, new Vector3(TriangleReach(p, features[k].W, margin, inside, out _))));
+            reach.Encapsulate(new FeatureReach(p, features[k].W, margin, inside).Bounds(p));
         }
-        bvh.Overlapping(reach, into);
+        bvh.Overlapping(reach, into.triangles);
+        into.TakeBounds(worldTriangleBounds);
     }
 
-    bool MeshContact(Vector3 p, float r, float margin, Vector3 inside, List<int> nearTriangles, out Vector3 normal, out float depth)
+    /// <summary>The deepest contact of a feature with the near triangles it may touch, a few triangles sifted at a time in their found order.</summary>
+    bool MeshContact(Vector3 p, float r, float margin, Vector3 inside, NearTriangles near, out Vector3 normal, out float depth)
     {
         normal = Vector3.Zero;
         depth = float.MinValue;
         if (mesh is null || bvh is null) return false;
-        Aabb reach = Aabb.Around(p, new Vector3(TriangleReach(p, r, margin, inside, out float sink)));
-        float touch = r + margin + ReachSlack;
+        var reach = new FeatureReach(p, r, margin, inside);
+        float sink = Vector3.Distance(p, inside) + r;
         bool any = false;
-        for (int i = 0; i < nearTriangles.Count; i++)
+        ReadOnlySpan<int> found = CollectionsMarshal.AsSpan(near.triangles);
+        for (int from = 0; from < found.Length; from += Vector128<float>.Count)
         {
-            int t = nearTriangles[i];
-            // Whatever of a triangle the feature can touch lies within its reach.
-            if (!reach.Overlaps(worldTriangleBounds[t])) continue;
-            Triangle(t, out Vector3 a, out Vector3 b, out Vector3 c);
-            Vector3 face = worldFaces[t];
-            if (Vector3.Dot(face, inside - a) < 0f) face = -face;
-            float height = Vector3.Dot(p - a, face);
-            // Farther above the plane than it reaches, the feature is farther still from the triangle.
-            if (height > r + margin) continue;
-            // Not sunk below the plane by more than it reaches, it touches only a triangle within
-            // its reach: one whose bounds lie farther off lies beside it.
-            if (height >= -touch && worldTriangleBounds[t].DistanceSquaredTo(p) > touch * touch) continue;
-            Vector3 q = Geometry.ClosestOnTriangle(p, a, b, c);
-            Vector3 n;
-            float gap;
-            if (Vector3.DistanceSquared(p - face * height, q) < 1e-8f)
+            uint may = near.Within(from, p, reach.touch) | near.Within(from, reach.sunkCentre, reach.sunkRadius);
+            for (; may != 0; may &= may - 1)
             {
-                if (height < -sink) continue;
-                n = face;
-                gap = height - r;
-            }
-            else
-            {
-                Vector3 away = p - q;
-                float distance = away.Length();
-                if (distance < Geometry.Epsilon || Vector3.Dot(away, face) < 0f) continue;
-                n = away / distance;
-                gap = distance - r;
-            }
-            if (gap <= margin && -gap > depth)
-            {
-                depth = -gap;
-                normal = n;
-                any = true;
+                int t = found[from + BitOperations.TrailingZeroCount(may)];
+                if (TriangleContact(t, p, r, margin, inside, reach.touch, sink, out Vector3 n, out float gap) && -gap > depth)
+                {
+                    depth = -gap;
+                    normal = n;
+                    any = true;
+                }
             }
         }
         return any;
+    }
+
+    /// <summary>A feature's contact with one triangle whose bounds lie within its reach, if the gap is at most the margin.</summary>
+    bool TriangleContact(int t, Vector3 p, float r, float margin, Vector3 inside, float touch, float sink, out Vector3 normal, out float gap)
+    {
+        normal = Vector3.Zero;
+        gap = 0f;
+        int[] tris = mesh!.triangles;
+        Vector3 a = worldVertices[tris[3 * t]];
+        Vector3 face = worldFaces[t];
+        if (Vector3.Dot(face, inside - a) < 0f) face = -face;
+        float height = Vector3.Dot(p - a, face);
+        // Farther above the plane than it reaches, the feature is farther still from the triangle.
+        if (height > r + margin) return false;
+        // Not sunk below the plane by more than it reaches, it touches only a triangle within
+        // its reach: one whose bounds lie farther off lies beside it.
+        if (height >= -touch && worldTriangleBounds[t].DistanceSquaredTo(p) > touch * touch) return false;
+        Vector3 b = worldVertices[tris[3 * t + 1]], c = worldVertices[tris[3 * t + 2]];
+        Vector3 q = Geometry.ClosestOnTriangle(p, a, b, c);
+        if (Vector3.DistanceSquared(p - face * height, q) < 1e-8f)
+        {
+            if (height < -sink) return false;
+            normal = face;
+            gap = height - r;
+        }
+        else
+        {
+            Vector3 away = p - q;
+            float distance = away.Length();
+            if (distance < Geometry.Epsilon || Vector3.Dot(away, face) < 0f) return false;
+            normal = away / distance;
+            gap = distance - r;
+        }
+        return gap <= margin;
     }
 
     /// <summary>Sphere features standing for the solid when it is a body.</summary>
@@ -543,7 +597,7 @@ internal sealed class Shape
                 for (int i = 0; i < 8; i++)
                 {
                     Vector3 corner = new((i & 1) != 0 ? half.X : -half.X, (i & 2) != 0 ? half.Y : -half.Y, (i & 4) != 0 ? half.Z : -half.Z);
-                    features.Add(new Vector4(worldCenter + Vector3.Transform(corner, rotation), 0f));
+                    features.Add(new Vector4(worldCenter + BoxToWorld(corner), 0f));
                 }
                 features.Add(new Vector4(worldCenter, MathF.Min(half.X, MathF.Min(half.Y, half.Z))));
                 break;

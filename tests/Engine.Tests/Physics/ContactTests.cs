@@ -102,4 +102,49 @@ public class ContactTests
         for (int i = 0; i < 10; i++) world.Step();
         Assert.True(world.GetPosition(piece).Y < -0.05f, $"piece stayed at {world.GetPosition(piece)}");
     }
+
+    /// <summary>A flat square of fine cells in the plane y = 0, so a sunk corner's own cell lies far below its reach.</summary>
+    static CollisionMesh FineFloor(float half, int cells)
+    {
+        var vertices = new Vector3[(cells + 1) * (cells + 1)];
+        for (int z = 0; z <= cells; z++)
+            for (int x = 0; x <= cells; x++)
+                vertices[z * (cells + 1) + x] = new Vector3(-half + 2f * half * x / cells, 0f, -half + 2f * half * z / cells);
+        var triangles = new List<int>();
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+            {
+                int at = z * (cells + 1) + x;
+                triangles.AddRange([at, at + cells + 1, at + 1, at + 1, at + cells + 1, at + cells + 2]);
+            }
+        var mesh = new CollisionMesh();
+        mesh.SetVertices(vertices);
+        mesh.SetTriangles([.. triangles]);
+        return mesh;
+    }
+
+    // Tilted slabs whose low corners sit 0.05 below the floor while the centre stays clear of it:
+    // only the sunk corners can push them out.
+    [Theory]
+    [InlineData(0f, 30f)]
+    [InlineData(90f, 30f)]
+    [InlineData(45f, 25f)]
+    public void A_slab_with_corners_sunk_into_a_fine_mesh_is_pushed_out_and_comes_to_rest_on_it(float yawDegrees, float tiltDegrees)
+    {
+        var world = new PhysicsWorld();
+        int floor = world.AddMesh(FineFloor(1f, 40));
+        int slab = world.AddBox(new Vector3(0.4f, 0.1f, 0.4f));
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tiltDegrees * MathF.PI / 180f);
+        Place(world, slab, Vector3.Zero, turn);
+        float lowest = world.GetBounds(slab).min.Y;
+        Place(world, slab, new Vector3(0f, -0.05f - lowest, 0f), turn);
+        world.AddBody(slab, 0.05f);
+        world.Step();
+        Assert.True(world.GetContact(new ShapePair(slab, floor), out _, out Vector3 normal), "no contact from the sunk corners");
+        Assert.True(normal.Y > 0.99f, $"normal {normal}");
+        Assert.True(world.GetVelocity(slab).Y > 0f, $"velocity {world.GetVelocity(slab)}");
+        for (int i = 0; i < 150; i++) world.Step();
+        Assert.InRange(world.GetBounds(slab).min.Y, -0.01f, 0.01f);
+        Assert.InRange(world.GetPosition(slab).Y, 0.04f, 0.06f);
+    }
 }

@@ -164,6 +164,37 @@ public class RigidBodyTests
         Assert.True(world.GetPosition(box).Y > 0.4f);
     }
 
+    // A fast ball 0.03 beside a sleeping box is within its contact reach either way: going past,
+    // it never touches the box; heading in, it hits it within the step.
+    [Theory]
+    [InlineData(-1.5f, 0f, 2f, false)]
+    [InlineData(0f, -2f, 0f, true)]
+    public void A_fast_ball_wakes_a_sleeping_box_it_hits_but_not_one_it_passes_close_by(float startZ, float speedX, float speedZ, bool wakes)
+    {
+        var world = new PhysicsWorld();
+        int floor = world.AddBox(new Vector3(6f, 1f, 6f));
+        Place(world, floor, new Vector3(0f, -0.5f, 0f));
+        int box = world.AddBox(new Vector3(0.5f));
+        Place(world, box, new Vector3(0f, 0.25f, 0f));
+        world.AddBody(box);
+        int ball = world.AddSphere(0.1f);
+        Place(world, ball, new Vector3(0.38f, 0.25f, startZ));
+        world.AddBody(ball);
+        world.SetUseGravity(ball, false);
+        Run(world, 60);
+        Assert.True(world.IsSleeping(box));
+        Vector3 rested = world.GetPosition(box);
+        world.SetVelocity(ball, new Vector3(speedX, 0f, speedZ));
+        bool woke = false;
+        for (int i = 0; i < 75; i++)
+        {
+            world.Step();
+            woke |= !world.IsSleeping(box);
+        }
+        Assert.Equal(wakes, woke);
+        if (!wakes) Assert.Equal(rested, world.GetPosition(box));
+    }
+
     [Fact]
     public void A_stack_of_boxes_rests_on_the_floor_without_sinking()
     {

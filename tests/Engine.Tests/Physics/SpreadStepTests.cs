@@ -47,4 +47,34 @@ public class SpreadStepTests
             Assert.Equal(alone.IsSleeping(a[i]), spread.IsSleeping(b[i]));
         }
     }
+    /// <summary>
+    /// A slow ball, first in body order, drifts sideways across the lane of a fast continuous ball
+    /// that is too far away for a contact: the fast ball's sweep must see the slow one where it
+    /// has just moved, not where the step found it, so it stops against it only when it drifted in.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f, true)]
+    [InlineData(0.02f, -1f, false)]
+    public void A_sweep_meets_a_body_moved_before_it_in_the_same_step(float slowX, float slowSpeed, bool stopped)
+    {
+        foreach (bool alone in new[] { true, false })
+        {
+            var world = new PhysicsWorld { RunsAlone = alone };
+            int slow = world.AddSphere(0.1f), fast = world.AddSphere(0.1f);
+            world.SetPose(slow, new Vector3(slowX, 0f, 0f), Quaternion.Identity, Vector3.One);
+            world.SetPose(fast, new Vector3(0.21f, 0f, -1f), Quaternion.Identity, Vector3.One);
+            foreach (int ball in new[] { slow, fast })
+            {
+                world.AddBody(ball, 1f);
+                world.SetUseGravity(ball, false);
+                world.SetContinuous(ball, true);
+            }
+            world.SetVelocity(slow, new Vector3(slowSpeed, 0f, 0f));
+            world.SetVelocity(fast, new Vector3(0f, 0f, 100f));
+            world.Step();
+            float z = world.GetPosition(fast).Z;
+            if (stopped) Assert.InRange(z, -0.2f, 0f);
+            else Assert.Equal(1f, z, 1e-4f);
+        }
+    }
 }

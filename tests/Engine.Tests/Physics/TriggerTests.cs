@@ -49,6 +49,32 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Triggers_first_reached_after_they_joined_grow_no_list()
+    {
+        // A row of trigger points, as the stretch's judge points, that a growing disc reaches all at once.
+        const int Points = 200;
+        var world = new PhysicsWorld();
+        for (int i = 0; i < Points; i++)
+        {
+            int point = world.AddSphere(0.05f);
+            world.SetTrigger(point, true);
+            world.SetPose(point, new Vector3(i * 0.2f, 0f, 0f), Quaternion.Identity, Vector3.One);
+        }
+        int disc = world.AddBox(new Vector3(0.1f));
+        world.SetPose(disc, new Vector3(0f, 5f, 0f), Quaternion.Identity, Vector3.One);
+        world.Step();
+        Assert.Empty(world.TriggerEnters);
+
+        world.SetPose(disc, new Vector3(Points * 0.1f, 0f, 0f), Quaternion.Identity, new Vector3(Points * 2.5f, 1f, 1f));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Points, world.TriggerEnters.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Two_triggers_make_one_pair()
     {
         var world = new PhysicsWorld();

@@ -18,6 +18,30 @@ public class DoughMeshLayoutTests
         Assert.Equal(indices, dough.MyMesh.GetTriangleData(0).Length);
     }
 
+    [Theory]
+    [InlineData(40, 15, 6, 3)]
+    [InlineData(6, 3, 40, 15)]
+    [InlineData(40, 15, 40, 15)]
+    public void A_dough_built_after_another_has_the_mesh_of_one_built_first(int angles, int rings, int earlierAngles, int earlierRings)
+    {
+        Vector3[] vertices;
+        Vector2[] uvs;
+        int[] triangles;
+        using (var host = DoughFixture.Host())
+        {
+            var first = DoughFixture.Make(angles, rings);
+            (vertices, uvs, triangles) = (first.MyMesh.vertices, first.MyMesh.uv, first.MyMesh.GetTriangleData(0).ToArray());
+        }
+
+        using var later = DoughFixture.Host();
+        DoughFixture.Make(earlierAngles, earlierRings);
+        var dough = DoughFixture.Make(angles, rings);
+
+        Assert.Equal(vertices, dough.MyMesh.vertices);
+        Assert.Equal(uvs, dough.MyMesh.uv);
+        Assert.Equal(triangles, dough.MyMesh.GetTriangleData(0).ToArray());
+    }
+
     public static TheoryData<int, float, float> RingVertices => new()
     {
         // index, degrees, radius

@@ -31,6 +31,8 @@ public sealed class CameraMover : MapObject
     public AnimationCurve? movingCurveToPlace;
 
     Coroutine? lerpMoveCor;
+    // Made once, so a move makes no delegate.
+    Action<AnimationCurve?, float>? lerpStep;
     readonly BezierRoute route = new();
     readonly List<Transform> middles = new();
     readonly float[] zoomConditions = new float[2];
@@ -146,7 +148,7 @@ public sealed class CameraMover : MapObject
     void StartMove(Transform endTrans, AnimationCurve? curve, float duration, Action? onFinish)
     {
         route.Through(endTrans);
-        lerpMoveCor = CurveTween.Restart(this, lerpMoveCor, CurveTween.AtLeast(duration), curve, LerpMove, onFinish);
+        lerpMoveCor = CurveTween.Restart(this, lerpMoveCor, CurveTween.AtLeast(duration), curve, lerpStep ??= LerpMove, onFinish);
     }
 
     void JumpTo(Transform point)

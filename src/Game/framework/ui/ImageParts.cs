@@ -14,6 +14,8 @@ public class ImageParts : uGUIParts
     public Color startColor, endColor;
     public AnimationCurve? imageColorCurve;
     protected Coroutine? colorCor;
+    // Made once, so a colour change makes no delegate.
+    Action<AnimationCurve?, float>? colorStep;
 
     public Image? MyImage => image;
 
@@ -62,7 +64,7 @@ public class ImageParts : uGUIParts
     {
         startColor = start;
         endColor = ideal;
-        colorCor = RestartTween(colorCor, CurveTween.AtLeast(duration), imageColorCurve, ChangeColor, onFinish);
+        colorCor = RestartTween(colorCor, CurveTween.AtLeast(duration), imageColorCurve, colorStep ??= ChangeColor, onFinish);
     }
 
     public void ChangeColor(Color ideal, float duration, Action? onFinish) =>

@@ -34,6 +34,8 @@ public class uGUIParts : Behaviour
 
     protected float startAlpha, endAlpha;
     protected Coroutine? alphaCor;
+    // The channels' steps, made once, so a change makes no delegate.
+    Action<AnimationCurve?, float>? moveStep, worldMoveStep, scaleStep, rotateStep, alphaStep;
     protected CanvasGroup? canvasGroup;
 
     RectTransform? rect;
@@ -161,7 +163,7 @@ public class uGUIParts : Behaviour
     {
         startPos = MyAnchoredPos;
         endPos = ideal;
-        movementCor = RestartTween(movementCor, CurveTween.AtLeast(duration), curve, MovePosition, onFinish);
+        movementCor = RestartTween(movementCor, CurveTween.AtLeast(duration), curve, moveStep ??= MovePosition, onFinish);
     }
 
     public void MovePosition(AnimationCurve? curve, float rate) =>
@@ -172,7 +174,7 @@ public class uGUIParts : Behaviour
         Vector3 world = MyWorldPos;
         startPos = new Vector2(world.X, world.Y);
         endPos = ideal;
-        movementCor = RestartTween(movementCor, CurveTween.AtLeast(duration), curve, MoveWorldPosition, onFinish);
+        movementCor = RestartTween(movementCor, CurveTween.AtLeast(duration), curve, worldMoveStep ??= MoveWorldPosition, onFinish);
     }
 
     public void MoveWorldPosition(AnimationCurve? curve, float rate) =>
@@ -187,7 +189,7 @@ public class uGUIParts : Behaviour
     {
         startScale = start;
         endScale = end;
-        scaleCor = RestartTween(scaleCor, CurveTween.AtLeast(duration), curve, ChangeScale, onFinish);
+        scaleCor = RestartTween(scaleCor, CurveTween.AtLeast(duration), curve, scaleStep ??= ChangeScale, onFinish);
     }
 
     public void ChangeScale(Vector3 ideal, float duration, Action? onFinish) =>
@@ -220,7 +222,7 @@ public class uGUIParts : Behaviour
     {
         startRotation = start;
         endRotation = end;
-        rotationCor = RestartTween(rotationCor, duration, curve, Rotate, onFinish);
+        rotationCor = RestartTween(rotationCor, duration, curve, rotateStep ??= Rotate, onFinish);
     }
 
     // ---- alpha channel (linear, needs a canvas group on the widget's object) ----
@@ -229,7 +231,7 @@ public class uGUIParts : Behaviour
     {
         startAlpha = sValue;
         endAlpha = eValue;
-        alphaCor = RestartTween(alphaCor, duration, null, ChangeCanvasAlpha, onFinish);
+        alphaCor = RestartTween(alphaCor, duration, null, alphaStep ??= ChangeCanvasAlpha, onFinish);
     }
 
     public void ChangeCanvasAlpha(AnimationCurve? curve, float rate)

@@ -18,10 +18,15 @@ public static class CurveTween
     /// Ends <paramref name="running"/> on <paramref name="owner"/> without its callback and starts
     /// <see cref="Run"/> in its place, so one channel never runs two tweens.
     /// </summary>
+    /// <remarks>
+    /// The channel's last tween routine and its handle are taken again when they are the owner's,
+    /// also from inside the tween's own step or callback, so a channel moved again and again
+    /// makes nothing.
+    /// </remarks>
     public static Coroutine Restart(Behaviour owner, Coroutine? running, float duration, AnimationCurve? curve, Action<AnimationCurve?, float> step, Action? onFinish)
     {
-        owner.StopCoroutine(running);
-        return owner.StartCoroutine(Run(duration, curve, step, onFinish));
+        var steps = running != null && running.Body is Steps kept && ReferenceEquals(kept.Owner, owner) ? kept : new Steps(owner);
+        return owner.RestartCoroutine(running, steps.Begin(duration, curve, step, onFinish));
     }
 
     /// <summary>
@@ -30,19 +35,56 @@ public static class CurveTween
     /// <paramref name="onFinish"/> one frame after the step at rate 1. The duration is taken as given;
     /// one of zero or less is over at once (0 / 0 would leave the rate undefined and the tween endless).
     /// </summary>
-    public static IEnumerator Run(float duration, AnimationCurve? curve, Action<AnimationCurve?, float> step, Action? onFinish)
+    public static IEnumerator Run(float duration, AnimationCurve? curve, Action<AnimationCurve?, float> step, Action? onFinish) =>
+        new Steps(null).Begin(duration, curve, step, onFinish);
+
+    /// <summary>The tween's routine, begun again for each tween of a channel.</summary>
+    sealed class Steps(Behaviour? owner) : IEnumerator
     {
-        float elapsed = 0f;
-        float rate;
-        do
+        float duration, elapsed;
+        AnimationCurve? curve;
+        Action<AnimationCurve?, float> step = null!;
+        Action? onFinish;
+        bool landed, over;
+        int begun;
+
+        /// <summary>The behaviour whose channel runs it; none for a routine handed out by <see cref="Run"/>.</summary>
+        public Behaviour? Owner => owner;
+
+        public object? Current => null;
+
+        public Steps Begin(float duration, AnimationCurve? curve, Action<AnimationCurve?, float> step, Action? onFinish)
         {
-            elapsed += Time.deltaTime;
-            rate = duration > 0f ? Mathf.Clamp01(elapsed / duration) : 1f;
-            step(curve, rate);
-            yield return null;
+            this.duration = duration;
+            this.curve = curve;
+            this.step = step;
+            this.onFinish = onFinish;
+            elapsed = 0f;
+            landed = false;
+            over = false;
+            begun++;
+            return this;
         }
-        while (rate < 1f);
-        onFinish?.Invoke();
+
+        /// <summary>A step or callback may begin the tween again; what follows it then leaves the new run alone.</summary>
+        public bool MoveNext()
+        {
+            if (over) return false;
+            if (landed)
+            {
+                over = true;
+                onFinish?.Invoke();
+                return false;
+            }
+            int run = begun;
+            elapsed += Time.deltaTime;
+            float rate = duration > 0f ? Mathf.Clamp01(elapsed / duration) : 1f;
+            step(curve, rate);
+            if (run == begun) landed = rate >= 1f;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>The share of the way at this rate: a missing curve is linear, an overshooting one is flattened at the end points.</summary>

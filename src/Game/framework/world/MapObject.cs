@@ -39,6 +39,9 @@ public class MapObject : Behaviour
     protected Vector3 startRotation, endRotation;
     protected Coroutine? rotationCor;
 
+    // The channels' steps, made once, so a move makes no delegate.
+    Action<AnimationCurve?, float>? lookStep, worldMoveStep, localMoveStep, scaleStep, worldTurnStep, localTurnStep, forwardStep;
+
     protected Transform? lookingTarget;
     protected Vector3 startForward, endForward;
 
@@ -173,7 +176,7 @@ public class MapObject : Behaviour
     public void Looking(Transform target, float duration, Action? onFinish)
     {
         lookingTarget = target;
-        rotationCor = RestartChannel(rotationCor, rotationCurve, duration, Looking, onFinish);
+        rotationCor = RestartChannel(rotationCor, rotationCurve, duration, lookStep ??= Looking, onFinish);
     }
 
     public void Looking(AnimationCurve? curve, float currentRate)
@@ -202,7 +205,7 @@ public class MapObject : Behaviour
     {
         startPos = MyWorldPos;
         endPos = ideal;
-        movementCor = RestartChannel(movementCor, curve, duration, MoveWorldPos, onFinish);
+        movementCor = RestartChannel(movementCor, curve, duration, worldMoveStep ??= MoveWorldPos, onFinish);
     }
 
     public void MoveWorldPos(AnimationCurve? curve, float currentRate) =>
@@ -223,7 +226,7 @@ public class MapObject : Behaviour
     {
         startPos = MyLocalPos;
         endPos = ideal;
-        movementCor = RestartChannel(movementCor, curve, duration, MoveLocalPos, onFinish);
+        movementCor = RestartChannel(movementCor, curve, duration, localMoveStep ??= MoveLocalPos, onFinish);
     }
 
     public void MoveLocalPos(AnimationCurve? curve, float currentRate) =>
@@ -246,7 +249,7 @@ public class MapObject : Behaviour
     {
         startScale = MyScale;
         endScale = ideal;
-        scaleCor = RestartChannel(scaleCor, curve, duration, ChangeScale, onFinish);
+        scaleCor = RestartChannel(scaleCor, curve, duration, scaleStep ??= ChangeScale, onFinish);
     }
 
     public void ChangeScale(AnimationCurve? curve, float currentRate) =>
@@ -269,7 +272,7 @@ public class MapObject : Behaviour
     {
         startRotation = MyWorldRotation;
         endRotation = ideal;
-        rotationCor = RestartChannel(rotationCor, curve, duration, UpdateWorldRotation, onFinish);
+        rotationCor = RestartChannel(rotationCor, curve, duration, worldTurnStep ??= UpdateWorldRotation, onFinish);
     }
 
     public void UpdateWorldRotation(AnimationCurve? curve, float currentRate) =>
@@ -290,7 +293,7 @@ public class MapObject : Behaviour
     {
         startRotation = MyLocalRotation;
         endRotation = ideal;
-        rotationCor = RestartChannel(rotationCor, curve, duration, UpdateLocalRotation, onFinish);
+        rotationCor = RestartChannel(rotationCor, curve, duration, localTurnStep ??= UpdateLocalRotation, onFinish);
     }
 
     public void UpdateLocalRotation(AnimationCurve? curve, float currentRate) =>
@@ -309,7 +312,7 @@ public class MapObject : Behaviour
     {
         startForward = MyForward;
         endForward = ideal;
-        rotationCor = RestartChannel(rotationCor, curve, duration, UpdateForward, onFinish);
+        rotationCor = RestartChannel(rotationCor, curve, duration, forwardStep ??= UpdateForward, onFinish);
     }
 
     public void UpdateForward(AnimationCurve? curve, float currentRate) =>

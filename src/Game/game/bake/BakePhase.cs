@@ -58,6 +58,9 @@ public class BakePhase : BasePhase
     bool playingAccustomed;
     float timeScale;
     Coroutine? bakeCor;
+    // Made once, so the paddle's withdrawal and the take-out make no delegate or routine.
+    Action? onRested, onCameraOut;
+    DelayedCall? lidCloses, accustomedTakeOut;
     float timer;
     float duration;
     Transform? doughParent;
@@ -141,7 +144,7 @@ public class BakePhase : BasePhase
     }
 
     // The paddle rests a moment in the oven, then draws back out of the way.
-    void Withdraw() => pizzaMover.MoveWorldPos(pizzaMover.MyWorldPos, PaddleRestSeconds, OnRested);
+    void Withdraw() => pizzaMover.MoveWorldPos(pizzaMover.MyWorldPos, PaddleRestSeconds, onRested ??= OnRested);
 
     void OnRested() => pizzaMover.MoveWorldPos(pizzaMover.MyWorldPos - WithdrawDistance * pizzaMover.MyForward, WithdrawSeconds, null);
 
@@ -204,11 +207,11 @@ public class BakePhase : BasePhase
         if (playingAccustomed)
         {
             Mover.LerpMove(Mover.lookBakeMiddlePizzaPoint, Mover.goalPoint, CameraOutSeconds, null);
-            StartCoroutine(AccustomedTakeOut());
+            (accustomedTakeOut ??= new DelayedCall(this, AccustomedWaitSeconds, AccustomedPaddleBack)).Start();
         }
         else
         {
-            Mover.LerpMove(Mover.lookBakeMiddlePizzaPoint, Mover.goalPoint, CameraOutSeconds, OnCameraOut);
+            Mover.LerpMove(Mover.lookBakeMiddlePizzaPoint, Mover.goalPoint, CameraOutSeconds, onCameraOut ??= OnCameraOut);
         }
         Judge(timer / duration);
     }
@@ -232,11 +235,7 @@ public class BakePhase : BasePhase
         StartCoroutine(Takeout(HandleWaitSeconds));
     }
 
-    IEnumerator AccustomedTakeOut()
-    {
-        yield return new WaitForSeconds(AccustomedWaitSeconds);
-        pizzaMover.MoveToKama(AccustomedPaddleBackSeconds, OnAccustomedPaddleBack);
-    }
+    void AccustomedPaddleBack() => pizzaMover.MoveToKama(AccustomedPaddleBackSeconds, OnAccustomedPaddleBack);
 
     void OnAccustomedPaddleBack()
     {
@@ -269,10 +268,12 @@ public class BakePhase : BasePhase
     void OpenLidAWhile()
     {
         kamadoFutaRenderer.enabled = false;
-        StartCoroutine(UpdateFuta(LidClosesAfterSeconds, true));
+        (lidCloses ??= new DelayedCall(this, LidClosesAfterSeconds, CloseLid)).Start();
     }
 
     // ---- routines ----
+
+    void CloseLid() => kamadoFutaRenderer.enabled = true;
 
     public IEnumerator UpdateFuta(float prevInterval, bool state)
     {

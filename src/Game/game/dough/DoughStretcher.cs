@@ -11,11 +11,14 @@ public partial class DoughStretcher : Behaviour
 {
     static readonly Vector2 UvCentre = new(0.5f, 0.5f);
 
+    // The build's lists, shared by every dough: the game runs on one thread, the mesh takes a copy
+    // of each, and nothing reads them after the build, so a new dough grows none.
+    static readonly List<Vector3> vertices = new();
+    static readonly List<Vector2> uvs = new();
+    static readonly List<int> tris = new();
+
     /// <summary>Height of the dome's centre.</summary>
     public float MaxHeight = 1f;
-    public List<Vector3> vertices = new();
-    public List<Vector2> uvs = new();
-    public List<int> tris = new();
     public List<LineInfo> lineList = new();
 
     public List<LineInfo> MyLineList => lineList;
@@ -23,9 +26,12 @@ public partial class DoughStretcher : Behaviour
     public void CreateMesh(ref Mesh myMesh, Vector3 centerPos, float halfRadius, int angleNum, int distanceDivisionNum)
     {
         int vertexCount = 1 + angleNum * distanceDivisionNum;
-        vertices = new List<Vector3>(vertexCount);
-        uvs = new List<Vector2>(vertexCount);
-        tris = new List<int>(3 * angleNum * (2 * distanceDivisionNum - 1));
+        vertices.Clear();
+        uvs.Clear();
+        tris.Clear();
+        vertices.EnsureCapacity(vertexCount);
+        uvs.EnsureCapacity(vertexCount);
+        tris.EnsureCapacity(3 * angleNum * (2 * distanceDivisionNum - 1));
         lineList = new List<LineInfo>(angleNum);
         myMesh = new Mesh("Dough");
 
@@ -48,7 +54,7 @@ public partial class DoughStretcher : Behaviour
     }
 
     /// <summary>Appends the vertex of ring <paramref name="cDistanceCount"/> − 1 on the line of <paramref name="angleCount"/>.</summary>
-    public void AddVerts(int angleCount, int cDistanceCount, int distanceDivisionNum)
+    void AddVerts(int angleCount, int cDistanceCount, int distanceDivisionNum)
     {
         LineInfo line = lineList[angleCount];
         line.currentDistance = Mathf.Clamp01((float)cDistanceCount / distanceDivisionNum) * line.maxDistance;
@@ -60,17 +66,10 @@ public partial class DoughStretcher : Behaviour
         uvs.Add(new Vector2(MathF.Cos(theta) + 0.5f, MathF.Sin(theta) + 0.5f));
     }
 
-    public void SetFirstPoint(Vector3 pos)
+    void SetFirstPoint(Vector3 pos)
     {
         vertices.Add(pos);
         uvs.Add(UvCentre);
-    }
-
-    public void ResetMesh()
-    {
-        vertices.Clear();
-        uvs.Clear();
-        tris.Clear();
     }
 
     public void UpdateMesh() { }

@@ -188,26 +188,36 @@ public partial class NeoDough
         return reached;
     }
 
-    /// <summary>Restarts the per-frame update.</summary>
-    public override void StartStretch()
-    {
-        StopCoroutine(stretchCor);
-        stretchCor = StartCoroutine(Stretch());
-    }
+    /// <summary>
+    /// Restarts the per-frame update, last in the frame's routine order as a new routine would be;
+    /// the handle and the loop are the dough's own and taken again, so a stroke makes nothing.
+    /// </summary>
+    public override void StartStretch() => stretchCor = RestartCoroutine(stretchCor, (stretchLoop ??= new StretchLoop(this)).Rewound());
 
-    public override void EndStretch()
-    {
-        StopCoroutine(stretchCor);
-        stretchCor = null;
-    }
+    /// <summary>Stops the update; the stopped handle is kept for the next start.</summary>
+    public override void EndStretch() => StopCoroutine(stretchCor);
 
-    IEnumerator Stretch()
+    /// <summary>The stretch's routine: waits a frame, then updates the vertices once every frame.</summary>
+    sealed class StretchLoop(NeoDough dough) : IEnumerator
     {
-        while (true)
+        bool started;
+
+        public object? Current => null;
+
+        public StretchLoop Rewound()
         {
-            yield return null;
-            UpdateVerts(Time.deltaTime * StretchStepScale);
+            started = false;
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            if (started) dough.UpdateVerts(Time.deltaTime * StretchStepScale);
+            started = true;
+            return true;
+        }
+
+        public void Reset() => Rewound();
     }
 
     /// <summary>One step of the stretch: moves, snaps and holds the vertices, keeps the rings in order and refreshes the mesh and its collider.</summary>

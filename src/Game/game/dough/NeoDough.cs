@@ -35,6 +35,7 @@ public partial class NeoDough : BaseDough
     public AnimationCurve? edgeCurve;
     public AnimationCurve? depthCurve;
     Coroutine? stretchCor;
+    StretchLoop? stretchLoop;
     public CheeseMolder? cheeseMolder;
     /// <summary>Steam shown when the pizza comes out of the oven.</summary>
     public BaseEffect? steamEffect;
