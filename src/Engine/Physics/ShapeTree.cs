@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Engine;
@@ -244,6 +245,7 @@ internal sealed class ShapeTree
     }
 
     /// <summary>How a <see cref="Pair"/> names a child: an inner node by its index, a leaf by the complement of its shape handle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     int ChildCode(int index) => nodes[index].Height == 0 ? ~nodes[index].Shape : index;
 
     /// <summary>Writes the inner node's <see cref="Pair"/> from its children as they stand.</summary>
@@ -353,8 +355,10 @@ internal sealed class ShapeTree
     /// slice and the highest in the last, so every place has leaves on both sides. Only where every
     /// centre lies at one place is the range simply halved (and two leaves have but one way to part).
     /// </summary>
-    int SplitByArea(int start, int count, int axis, float low, float width)
+    int SplitByArea(int start, int count, int axisIndex, float low, float width)
     {
+        // The axis in every lane, so one shuffle picks a centre's coordinate along it.
+        var axis = Vector128.Create(axisIndex);
         if (count == 2 || !(width > 0f)) return count / 2;
         // A range of no more leaves than there are slices is split at the middle of its spread:
         // weighing places there buys little and would cost the rebuild most of its time.
@@ -398,7 +402,7 @@ internal sealed class ShapeTree
     }
 
     /// <summary>Swaps the leaves of the slices below <paramref name="split"/> to the front of the range and hands back how many there are.</summary>
-    int Partition(int start, int end, int axis, float low, float scale, int bins, int split)
+    int Partition(int start, int end, Vector128<int> axis, float low, float scale, int bins, int split)
     {
         int front = start;
         for (int i = start; i < end; i++)
@@ -410,9 +414,11 @@ internal sealed class ShapeTree
         return front - start;
     }
 
-    static int Slice(Vector128<float> doubled, int axis, float low, float scale, int bins) => Math.Min(bins - 1, (int)((doubled.GetElement(axis) - low) * scale));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int Slice(Vector128<float> doubled, Vector128<int> axis, float low, float scale, int bins) => Math.Min(bins - 1, (int)((Vector128.Shuffle(doubled, axis).ToScalar() - low) * scale));
 
     /// <summary>Grows <paramref name="box"/> over <paramref name="other"/>; nothing here is NaN, so the processor's own min and max serve.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void Encapsulate(ref Aabb box, in Aabb other)
     {
         box.Min = Vector128.MinNative(box.Min.AsVector128(), other.Min.AsVector128()).AsVector3();
