@@ -9,8 +9,13 @@ namespace Engine;
 /// </summary>
 internal sealed class NearTriangles
 {
-    public readonly List<int> triangles = [];
-    public float[] minX = [], minY = [], minZ = [], maxX = [], maxY = [], maxZ = [];
+    // Room for what a piece finds on the finest dough, made with the slot, so a search in play
+    // seldom has to grow the list or its lanes.
+    const int Room = 256;
+
+    public readonly List<int> triangles = new(Room);
+    public float[] minX = new float[Room], minY = new float[Room], minZ = new float[Room],
+        maxX = new float[Room], maxY = new float[Room], maxZ = new float[Room];
 
     public int Count => triangles.Count;
 
@@ -21,7 +26,8 @@ internal sealed class NearTriangles
         int padded = (count + lanes - 1) / lanes * lanes;
         if (minX.Length < padded)
         {
-            int room = Math.Max(padded, 2 * minX.Length);
+            // As much room as the triangle list has, so the lanes grow only when the list does.
+            int room = (Math.Max(triangles.Capacity, count) + lanes - 1) / lanes * lanes;
             minX = new float[room];
             minY = new float[room];
             minZ = new float[room];

@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     {
         contactSearch = new ContactSearch(this);
         islandSolve = new IslandSolve(this);
+        sweepJob = new SweepJob(this);
         visitRay = VisitRay;
         visitSphere = VisitSphere;
     }

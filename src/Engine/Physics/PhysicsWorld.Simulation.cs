@@ -56,8 +56,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Per shape, its body's place among this step's movers, or <see cref="NotMoving"/>.</summary>
     int[] moverOf = [];
     readonly SweepSlot[] sweepSlots = NewSweepSlots();
-    /// <summary>Made at the first step that moves bodies, as it needs the world.</summary>
-    SweepJob? sweepJob;
+    readonly SweepJob sweepJob;
     float integrateStep;
     readonly List<ShapePair> foundTriggers = [];
     readonly PairBook contactBook = new();
@@ -350,10 +349,11 @@ public sealed partial class PhysicsWorld
             moves = new Move[Math.Max(count, 2 * moves.Length)];
             rooms = new Aabb[moves.Length];
         }
-        if (moverOf.Length < shapes.Count)
+        // As long as the shape list's room, so this grows only when that list has grown.
+        if (moverOf.Length < shapes.Capacity)
         {
             int from = moverOf.Length;
-            Array.Resize(ref moverOf, Math.Max(shapes.Count, 2 * from));
+            Array.Resize(ref moverOf, shapes.Capacity);
             Array.Fill(moverOf, NotMoving, from, moverOf.Length - from);
         }
         for (int i = 0; i < count; i++)
@@ -363,7 +363,6 @@ public sealed partial class PhysicsWorld
         }
         CatchUpMeshes(AllLayers, TriggerRule.Ignore);
         integrateStep = dt;
-        sweepJob ??= new SweepJob(this);
         WorkerPool.Shared.Run(sweepJob, count, SearchersPerTake, spread: !RunsAlone && count >= SpreadMovers);
         for (int i = 0; i < count; i++)
         {

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// Trigger overlaps by sweep and prune: enabled shapes stay sorted along X from step to step (so
 /// the insertion sort has little to do), and only pairs whose X ranges meet are tested. The pair
-/// lists keep room for a pair per swept shape, made as shapes join the sweep, so the step in which
-/// triggers are first reached (the stretch's judge points, say) grows no list.
+/// lists keep room for a pair per trigger in the sweep, made as triggers join it, so the step in
+/// which they are first reached (the stretch's judge points, say) grows no list, and pieces that
+/// join make none.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -55,15 +56,16 @@ public sealed partial class PhysicsWorld
             else s.inSweep = false;
         }
         sweep.RemoveRange(kept, sweep.Count - kept);
-        int before = sweep.Count;
+        bool triggerJoined = false;
         for (int i = 0; i < shapes.Count; i++)
         {
             Shape? s = shapes[i];
             if (s is null || !s.enabled || s.inSweep) continue;
             s.inSweep = true;
             sweep.Add(s);
+            triggerJoined |= s.isTrigger;
         }
-        if (sweep.Count > before) ReserveTriggerPairs(sweep.Count);
+        if (triggerJoined) ReserveTriggerPairs(TriggersInSweep());
         for (int i = 0; i < sweep.Count; i++) sweep[i].EnsureCurrent();
         for (int i = 1; i < sweep.Count; i++)
         {
@@ -76,6 +78,14 @@ public sealed partial class PhysicsWorld
             }
             sweep[at] = s;
         }
+    }
+
+    int TriggersInSweep()
+    {
+        int count = 0;
+        for (int i = 0; i < sweep.Count; i++)
+            if (sweep[i].isTrigger) count++;
+        return count;
     }
 
     void ReserveTriggerPairs(int pairs)
