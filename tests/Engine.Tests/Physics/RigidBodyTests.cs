@@ -14,6 +14,17 @@ public class RigidBodyTests
         for (int i = 0; i < steps; i++) world.Step();
     }
 
+    /// <summary>A half-metre box body resting on a wide floor, set down in place.</summary>
+    static int BoxOnFloor(PhysicsWorld world)
+    {
+        int floor = world.AddBox(new Vector3(6f, 1f, 6f));
+        Place(world, floor, new Vector3(0f, -0.5f, 0f));
+        int box = world.AddBox(new Vector3(0.5f));
+        Place(world, box, new Vector3(0f, 0.25f, 0f));
+        world.AddBody(box);
+        return box;
+    }
+
     static void Place(PhysicsWorld world, int shape, Vector3 at) => world.SetPose(shape, at, Quaternion.Identity, Vector3.One);
 
     [Fact]
@@ -151,11 +162,7 @@ public class RigidBodyTests
     public void A_sleeping_body_wakes_when_given_velocity()
     {
         var world = new PhysicsWorld();
-        int floor = world.AddBox(new Vector3(6f, 1f, 6f));
-        Place(world, floor, new Vector3(0f, -0.5f, 0f));
-        int box = world.AddBox(new Vector3(0.5f));
-        Place(world, box, new Vector3(0f, 0.25f, 0f));
-        world.AddBody(box);
+        int box = BoxOnFloor(world);
         Run(world, 60);
         Assert.True(world.IsSleeping(box));
         world.SetVelocity(box, new Vector3(0f, 3f, 0f));
@@ -172,11 +179,7 @@ public class RigidBodyTests
     public void A_fast_ball_wakes_a_sleeping_box_it_hits_but_not_one_it_passes_close_by(float startZ, float speedX, float speedZ, bool wakes)
     {
         var world = new PhysicsWorld();
-        int floor = world.AddBox(new Vector3(6f, 1f, 6f));
-        Place(world, floor, new Vector3(0f, -0.5f, 0f));
-        int box = world.AddBox(new Vector3(0.5f));
-        Place(world, box, new Vector3(0f, 0.25f, 0f));
-        world.AddBody(box);
+        int box = BoxOnFloor(world);
         int ball = world.AddSphere(0.1f);
         Place(world, ball, new Vector3(0.38f, 0.25f, startZ));
         world.AddBody(ball);
