@@ -3,6 +3,8 @@ namespace Engine.Tests.Physics;
 public class ShapeTreeTests
 {
     /// <summary>Boxes of half size 0.05 laid out by name; the pile lies within one wide box (the dough under its pieces).</summary>
+    public static TheoryData<string> Layouts => new() { "one place", "cluster and strays", "pile on the dough", "spreading line" };
+
     static List<Aabb> Layout(string name)
     {
         var random = new System.Random(7);
@@ -60,10 +62,7 @@ public class ShapeTreeTests
     // tree grown by insertions did, every leaf must still be found, and leaves must still move and
     // leave afterwards.
     [Theory]
-    [InlineData("one place")]
-    [InlineData("cluster and strays")]
-    [InlineData("pile on the dough")]
-    [InlineData("spreading line")]
+    [MemberData(nameof(Layouts))]
     public void Rebuilding_keeps_what_every_query_finds(string layout)
     {
         List<Aabb> boxes = Layout(layout);
@@ -99,10 +98,7 @@ public class ShapeTreeTests
     // for every layer mask, while leaves are placed, moved, switched between layers and off,
     // removed, and the tree rebuilt.
     [Theory]
-    [InlineData("one place")]
-    [InlineData("cluster and strays")]
-    [InlineData("pile on the dough")]
-    [InlineData("spreading line")]
+    [MemberData(nameof(Layouts))]
     public void The_nearest_first_walk_reaches_what_the_plain_walk_lists(string layout)
     {
         List<Aabb> boxes = Layout(layout);
